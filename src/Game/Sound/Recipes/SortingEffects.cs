@@ -9,8 +9,7 @@ internal static class SortingEffects
     public static Signal Conveyor()
     {
         const float length = 2f;
-        var s = new Signal(length, loop: true);
-        s.Mix(Kit.Noise(length, Adsr.Soft(0f, 0f), 40).LowPass(220f), 0f, 0.8f);
+        var s = Kit.NoiseLoop(length, 40).LowPass(220f).Gain(0.8f);
         s.Add(new Tone(Wave.Triangle, 60f, length, Adsr.Soft(0f, 0f), 0.2f));
         s.Add(new Tone(Wave.Sine, 120f, length, Adsr.Soft(0f, 0f), 0.1f));
         for (var i = 0; i < 8; i++) Kit.Click(s, i * length / 8, 420f, 0.18f, 0.04f);

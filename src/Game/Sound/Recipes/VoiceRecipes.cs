@@ -50,13 +50,13 @@ internal static class VoiceRecipes
     /// <summary>"Hoo-ray!": a short lift, then a long bright call that rises and settles.</summary>
     private static Syllable[] Cheer() => new[]
     {
-        new Syllable(0f, 0.16f, Vowel.U, Vowel.U, 1.05f, 1.1f, 1.1f) { Breath = 0.4f, Gain = 0.7f },
-        new Syllable(0.2f, 0.5f, Vowel.E, Vowel.A, 1.25f, 1.55f, 1.3f),
+        new Syllable(0f, 0.16f, Vowel.U, Vowel.U, 1.1f, 1.15f, 1.15f) { Breath = 0.4f, Gain = 0.7f },
+        new Syllable(0.2f, 0.5f, Vowel.E, Vowel.A, 1.2f, 1.45f, 1.25f),
     };
 
     /// <summary>A curious "oh?": dipping, then rising at the end like a question.</summary>
     private static Syllable[] Curious() => new[]
     {
-        new Syllable(0f, 0.5f, Vowel.O, Vowel.U, 1.05f, 0.98f, 1.45f) { Breath = 0.25f },
+        new Syllable(0f, 0.5f, Vowel.O, Vowel.U, 1.15f, 1.1f, 1.5f) { Breath = 0.25f },
     };
 }
