@@ -15,7 +15,9 @@ public static class SoundBank
     private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> Rendered = new();
 
     /// <summary>Every path of both tables: the 78 general clips in id order, then the 36 voices.</summary>
-    public static IReadOnlyList<string> AllPaths { get; } = SoundPaths.Clips.Concat(SoundPaths.Voices).ToArray();
+    public static IReadOnlyList<string> AllPaths => Paths;
+
+    private static readonly string[] Paths = SoundPaths.Clips.Concat(SoundPaths.Voices).ToArray();
 
     public static void Register()
     {
@@ -26,7 +28,7 @@ public static class SoundBank
     /// Synthesizes every clip on worker threads so that the first loads find them ready; a load
     /// that comes first renders its clip itself, and the worker then takes the finished one.
     /// </summary>
-    public static Task WarmUp() => Task.Run(() => Parallel.ForEach(AllPaths, path => Clip(path)));
+    public static Task WarmUp() => Task.Run(() => Parallel.ForEach(Partitioner.Create(Paths, loadBalance: true), path => Clip(path)));
 
     /// <summary>The built-in clip of a path, synthesized on the first call.</summary>
     public static AudioClip Clip(string path) =>
