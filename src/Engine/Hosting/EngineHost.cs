@@ -1,0 +1,272 @@
+using System.Collections.Concurrent;
+
+namespace Engine.Hosting;
+
+/// <summary>
+/// Owns one game loop: the world, its clock, pointer, random source, store and services. The
+/// static facades (Time, Input, Random, …) read the current host, so two hosts never share state.
+/// Each frame runs: pointer events → overlaps → Start/Update → routines → delayed calls →
+/// animators and particles → LateUpdate → main-thread queue → destruction → scene load → render.
+/// </summary>
+public abstract class EngineHost : IDisposable
+{
+    private static volatile EngineHost? current;
+
+    private readonly PointerDispatcher pointerDispatcher;
+    private readonly List<MonoBehaviour> behaviourScratch = new();
+    private readonly List<Coroutine> routineScratch = new();
+    private readonly List<DelayedCall> callScratch = new();
+    private int? pendingSceneLoad;
+    private ScreenOrientation orientation;
+
+    protected EngineHost(int width, int height, PrefsStore prefs)
+    {
+        World = new World();
+        Physics = new PhysicsWorld(World);
+        pointerDispatcher = new PointerDispatcher(this);
+        ScreenWidth = width;
+        ScreenHeight = height;
+        Prefs = prefs;
+        orientation = Screen0Orientation();
+        MakeCurrent();
+    }
+
+    public static EngineHost? Current => current;
+
+    public static EngineHost Require() => current ?? throw new InvalidOperationException("No engine host is running");
+
+    internal World World { get; }
+    internal PhysicsWorld Physics { get; }
+    internal ConcurrentDictionary<string, object?> TemplateCache { get; } = new();
+
+    public GameClock Time { get; } = new();
+    public PointerState Pointer { get; } = new();
+    public RandomSource Random { get; } = new();
+    public MainThreadQueue MainThread { get; } = new();
+    public AudioBus Audio { get; } = new();
+    public AppServices App { get; } = new();
+    public PrefsStore Prefs { get; protected set; }
+    public ILogSink Log { get; set; } = new ConsoleLogSink();
+    public ITextMeasurer TextMeasurer { get; set; } = new ApproximateTextMeasurer();
+    public string AssetsRoot { get; set; } = Path.Combine(AppContext.BaseDirectory, "assets");
+
+    public int ScreenWidth { get; private set; }
+    public int ScreenHeight { get; private set; }
+    public float Dpi { get; set; } = 96f;
+    public int SleepTimeout { get; set; } = Engine.SleepTimeout.SystemSetting;
+
+    public List<SceneDefinition> BuildList { get; } = new();
+    public Scene ActiveScene { get; private set; } = new(-1, "");
+    public bool Paused { get; private set; }
+
+    public event Action<Scene>? SceneLoaded;
+    public event Action<ScreenOrientation>? OrientationChanged;
+
+    public int ObjectCount => World.Objects.Count;
+
+    /// <summary>The live camera tagged "MainCamera" (the lowest depth among several).</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            Camera? best = null;
+            foreach (var camera in World.Cameras)
+                if (camera.IsLive && camera.CompareTag("MainCamera") && (best is null || camera.depth < best.depth)) best = camera;
+            return best;
+        }
+    }
+
+    public void MakeCurrent() => current = this;
+
+    /// <summary>Builds objects outside the frame loop; their life-cycle calls follow the builder.</summary>
+    public void Build(Action builder)
+    {
+        MakeCurrent();
+        World.Deferred(builder);
+    }
+
+    /// <summary>Loads a scene of the build list now (hosts use it to start; game code loads at the end of a frame).</summary>
+    public void LoadScene(int buildIndex)
+    {
+        MakeCurrent();
+        if (buildIndex < 0 || buildIndex >= BuildList.Count)
+        {
+            Debug.LogError($"Scene {buildIndex} is not in the build list");
+            return;
+        }
+        World.ClearForLoad();
+        var definition = BuildList[buildIndex];
+        ActiveScene = new Scene(buildIndex, definition.Name);
+        World.Deferred(definition.Build);
+        SceneLoaded?.Invoke(ActiveScene);
+    }
+
+    internal void RequestSceneLoad(int buildIndex) => pendingSceneLoad = buildIndex;
+
+    public void SetScreenSize(int width, int height)
+    {
+        ScreenWidth = Math.Max(1, width);
+        ScreenHeight = Math.Max(1, height);
+        var now = Screen0Orientation();
+        if (now == orientation) return;
+        orientation = now;
+        OrientationChanged?.Invoke(now);
+    }
+
+    private ScreenOrientation Screen0Orientation()
+        => ScreenHeight > ScreenWidth ? ScreenOrientation.Portrait : ScreenOrientation.LandscapeLeft;
+
+    /// <summary>Focus loss pauses the game as a phone app is paused in the background.</summary>
+    public void SetFocus(bool focused)
+    {
+        if (App.IsFocused == focused) return;
+        MakeCurrent();
+        App.IsFocused = focused;
+        Paused = !focused;
+        foreach (var behaviour in World.Behaviours.ToArray())
+        {
+            if (!behaviour.isActiveAndEnabled) continue;
+            World.Safe(behaviour, () => behaviour.OnApplicationFocus(focused), nameof(MonoBehaviour.OnApplicationFocus));
+            World.Safe(behaviour, () => behaviour.OnApplicationPause(!focused), nameof(MonoBehaviour.OnApplicationPause));
+        }
+    }
+
+    /// <summary>Asks the loop to end after this frame; behaviours hear OnApplicationQuit and the store is saved.</summary>
+    public void RequestQuit()
+    {
+        if (App.QuitRequested) return;
+        App.QuitRequested = true;
+        foreach (var behaviour in World.Behaviours.ToArray())
+            if (behaviour.isActiveAndEnabled)
+                World.Safe(behaviour, behaviour.OnApplicationQuit, nameof(MonoBehaviour.OnApplicationQuit));
+        Prefs.Save();
+    }
+
+    /// <summary>Runs one frame with the given real time since the last one.</summary>
+    public void Frame(float realDelta)
+    {
+        MakeCurrent();
+        Time.Advance(realDelta);
+        var deltaTime = Time.DeltaTime;
+        World.FrameCount = Time.FrameCount;
+
+        Pointer.BeginFrame();
+        pointerDispatcher.Dispatch();
+        Physics.StepOverlaps();
+        RunUpdates(late: false);
+        RunRoutines(deltaTime);
+        RunDelayedCalls(deltaTime);
+        StepAnimation(deltaTime);
+        RunUpdates(late: true);
+        MainThread.RunPending();
+        World.TickTimedDestroys(deltaTime);
+        World.ProcessDestroyQueue();
+        if (pendingSceneLoad is { } index)
+        {
+            pendingSceneLoad = null;
+            LoadScene(index);
+        }
+        Render();
+        if (!Audio.HasDevice) Audio.Discard();
+    }
+
+    /// <summary>Draws the frame; the headless host draws nothing.</summary>
+    protected virtual void Render() { }
+
+    private void RunUpdates(bool late)
+    {
+        World.RunPendingStarts();
+        behaviourScratch.Clear();
+        behaviourScratch.AddRange(World.Behaviours);
+        foreach (var behaviour in behaviourScratch)
+        {
+            if (behaviour.IsDestroyed || !behaviour.EnableCalled || !behaviour.StartCalled || !behaviour.isActiveAndEnabled) continue;
+            var declared = behaviour.Declared;
+            if (late ? !declared.LateUpdate : !declared.Update) continue;
+            try
+            {
+                if (late) behaviour.LateUpdate();
+                else behaviour.Update();
+            }
+            catch (Exception e)
+            {
+                Debug.LogError($"{behaviour.GetType().Name}.{(late ? "LateUpdate" : "Update")} on {behaviour.name} failed: {e}");
+            }
+        }
+    }
+
+    private static readonly Predicate<Coroutine> RoutineFinished = r => r.IsDone;
+    private static readonly Predicate<DelayedCall> CallFinished = c => c.Cancelled || c.Fired;
+
+    private void RunRoutines(float deltaTime)
+    {
+        routineScratch.Clear();
+        routineScratch.AddRange(World.RoutineList);
+        var frame = World.FrameCount;
+        foreach (var routine in routineScratch)
+        {
+            if (routine.IsDone || routine.StartFrame == frame) continue;
+            if (!routine.ReadyToResume(deltaTime)) continue;
+            routine.Advance();
+            if (routine.IsDone) routine.Owner.Routines.Remove(routine);
+        }
+        World.RoutineList.RemoveAll(RoutineFinished);
+    }
+
+    private void RunDelayedCalls(float deltaTime)
+    {
+        callScratch.Clear();
+        callScratch.AddRange(World.DelayedCallList);
+        foreach (var call in callScratch)
+        {
+            if (call.Cancelled || call.Fired || call.Owner.IsDestroyed) continue;
+            if (!call.Tick(deltaTime)) continue;
+            call.Owner.DelayedCalls.Remove(call);
+            call.Fire();
+        }
+        World.DelayedCallList.RemoveAll(CallFinished);
+    }
+
+    private void StepAnimation(float deltaTime)
+    {
+        foreach (var animator in World.Animators)
+            if (!animator.IsDestroyed && animator.gameObject.activeInHierarchy) animator.Step(deltaTime);
+        foreach (var particles in World.ParticleSystems)
+            if (!particles.IsDestroyed && particles.gameObject.activeInHierarchy) particles.Simulate(deltaTime);
+    }
+
+    /// <summary>Renderers the camera draws, in draw order: sorting order, then farther first.</summary>
+    public void CollectVisible(Camera camera, List<Renderer> into)
+    {
+        into.Clear();
+        foreach (var renderer in World.Renderers)
+            if (renderer.IsVisible && camera.DrawsLayer(renderer.gameObject.layer)) into.Add(renderer);
+        into.Sort(DrawOrder);
+    }
+
+    private static readonly Comparison<Renderer> DrawOrder = (a, b) =>
+    {
+        var byOrder = a.sortingOrder.CompareTo(b.sortingOrder);
+        if (byOrder != 0) return byOrder;
+        var byDepth = b.transform.position.Z.CompareTo(a.transform.position.Z);
+        return byDepth != 0 ? byDepth : a.GetInstanceID().CompareTo(b.GetInstanceID());
+    };
+
+    /// <summary>Live cameras in drawing order (lowest depth first).</summary>
+    public void CollectCameras(List<Camera> into)
+    {
+        into.Clear();
+        foreach (var camera in World.Cameras)
+            if (camera.IsLive) into.Add(camera);
+        into.Sort((a, b) => a.depth.CompareTo(b.depth));
+    }
+
+    public IEnumerable<AudioSource> AudioSources => World.AudioSources;
+
+    public virtual void Dispose()
+    {
+        Prefs.Save();
+        if (current == this) current = null;
+        GC.SuppressFinalize(this);
+    }
+}

@@ -1,0 +1,92 @@
+using System.Collections;
+using System.Text.RegularExpressions;
+
+namespace Engine;
+
+/// <summary>A running routine: a stack of iterators driven one step per frame by the host.</summary>
+public sealed partial class Coroutine
+{
+    private readonly Stack<IEnumerator> stack = new();
+    private object? waitingOn;
+    private float waitElapsed;
+
+    internal Coroutine(MonoBehaviour owner, string name, IEnumerator routine, int startFrame)
+    {
+        Owner = owner;
+        Name = name;
+        StartFrame = startFrame;
+        stack.Push(routine);
+    }
+
+    public string Name { get; }
+    public bool IsDone { get; private set; }
+    internal MonoBehaviour Owner { get; }
+    internal int StartFrame { get; set; }
+
+    internal void Stop()
+    {
+        IsDone = true;
+        stack.Clear();
+        waitingOn = null;
+    }
+
+    /// <summary>True when what the routine yielded last lets it go on this frame.</summary>
+    internal bool ReadyToResume(float deltaTime)
+    {
+        waitElapsed += deltaTime;
+        return waitingOn switch
+        {
+            null => true,
+            YieldInstruction instruction => instruction.IsDone(waitElapsed),
+            Coroutine other => other.IsDone,
+            _ => true,
+        };
+    }
+
+    /// <summary>Runs the routine up to its next yield (or its end).</summary>
+    internal void Advance()
+    {
+        while (!IsDone)
+        {
+            if (stack.Count == 0) { IsDone = true; return; }
+            var top = stack.Peek();
+            bool moved;
+            try
+            {
+                moved = top.MoveNext();
+            }
+            catch (Exception e)
+            {
+                Debug.LogError($"Routine {Name} on {Owner.name} failed: {e}");
+                Stop();
+                return;
+            }
+            if (IsDone) return;
+            if (!moved)
+            {
+                stack.Pop();
+                continue;
+            }
+            var yielded = top.Current;
+            if (yielded is IEnumerator nested)
+            {
+                stack.Push(nested);
+                continue;
+            }
+            waitingOn = yielded;
+            waitElapsed = 0f;
+            return;
+        }
+    }
+
+    /// <summary>The iterator method's name, read from the compiler's generated type name.</summary>
+    internal static string NameOf(IEnumerator routine)
+    {
+        var typeName = routine.GetType().Name;
+        var match = IteratorName().Match(typeName);
+        return match.Success ? match.Groups[1].Value : typeName;
+    }
+
+    [GeneratedRegex("^<([^>]+)>d__")]
+    private static partial Regex IteratorName();
+}
