@@ -76,6 +76,7 @@ public sealed class ViewParentControl : AView, IViewParentControl
 
     private void Place(float _t)
     {
+        _t = Mathf.Clamp01(_t);
         mc_spRenFon.color = mc_spRenFon.color with { a = M_BACKDROP_ALPHA * _t };
         var p = mh_trans.localPosition;
         mh_trans.localPosition = p with { Y = SlideStart * -mac_hideng.Evaluate(_t) };
@@ -154,7 +155,7 @@ public sealed class ViewParentControl : AView, IViewParentControl
         while (t > 0)
         {
             t -= M_SHOW_SPEED * Time.deltaTime;
-            Place(Mathf.Max(t, 0));
+            Place(t);
             yield return null;
         }
         mc_spRenFon.color = mc_spRenFon.color with { a = 0 };
