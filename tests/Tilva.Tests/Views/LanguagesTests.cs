@@ -85,4 +85,19 @@ public sealed class LanguagesTests
         Assert.Equal(-0.68f - 1f, fifth.Y, 4);
         Assert.Equal(0.64f, h.Languages.mh_transListButtonsLanguages.localScale.X, 4);
     }
+
+    [Fact]
+    public void With_one_language_the_language_button_is_grey_and_does_nothing()
+    {
+        using var h = new ViewsHost();
+        Locales.Create(Resources.Load<TextAsset>(ViewsAssets.M_LOCALE_PATH)!.text, new[] { ("10_english", (Sprite?)Sprite.Solid(1, 1)) });
+        h.OpenSettings();
+        var language = h.Settings.mc_subViewSettingMain.mmh_buttons[0];
+        Assert.Equal(h.Views.GetButtonColorDisabled(), language.mh_spRen!.color);
+        h.Press(language);
+        h.Host.RunSeconds(1.5f);
+        Assert.False(h.Languages.gameObject.activeSelf);
+        Assert.False(h.Fader.gameObject.activeSelf);
+        Assert.True(h.Settings.gameObject.activeSelf);
+    }
 }

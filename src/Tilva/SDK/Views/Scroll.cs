@@ -17,7 +17,6 @@ public sealed class Scroll : MonoBehaviour
     public const float M_IMPULSE_DIVIDER = 80f;
 
     public Camera m_camera = null!;
-    public bool m_isVertical = true;
     public Transform mh_trans = null!;
     public BoxCollider2D mh_colliderScroll = null!;
     public Transform mh_transParentPoint = null!;
