@@ -15,6 +15,9 @@ public abstract class ASubViewSetting : MonoBehaviour, IASubViewSetting
     public ButtonTextLine mh_butLink = null!;
     public Transform mh_transButtons = null!;
 
+    /// <summary>The page buttons' font for the current orientation.</summary>
+    protected int m_fontSize = 65;
+
     public string _category => m_keyCategory;
 
     public void Show()
@@ -44,13 +47,28 @@ public abstract class ASubViewSetting : MonoBehaviour, IASubViewSetting
     public virtual void SetLanguage() { }
 
     /// <summary>Page buttons share one look: the rounded rectangle in the active colour.</summary>
-    protected static void LayoutButton(AButton _button, Vector2 _position, int _fontSize)
+    protected void LayoutButton(AButton _button, Vector2 _position, int _fontSize)
     {
         var views = TilvaViews._this!;
+        m_fontSize = _fontSize;
         _button.SetBgSprite(views._resources._rect_180_angle_34_pivol_center);
         _button.SetBgColliderSize(SubViewLayout.M_BUTTON_SIZE);
         _button.transform.localPosition = new Vector3(_position.X, _position.Y, -0.1f);
-        if (_button.mh_text is not null) _button.mh_text.fontSize = _fontSize;
+        FitButtonText(_button);
+    }
+
+    /// <summary>Texts stay inside the button; a button with an icon leaves the icon its room.</summary>
+    protected void FitButtonText(AButton _button)
+    {
+        var room = _button.mh_text?.transform.localPosition.X > 0 ? SubViewLayout.M_TEXT_WIDTH_WITH_ICON : SubViewLayout.M_TEXT_WIDTH;
+        ViewsText.FitWidth(_button.mh_text, m_fontSize, room);
+    }
+
+    /// <summary>Sets a button's text in the active language and keeps it inside the button.</summary>
+    protected void SetButtonText(AButton _button, string _key)
+    {
+        _button.SetLanguage(Locale(_category + _key));
+        FitButtonText(_button);
     }
 
     public virtual void SetPortrait()
@@ -72,4 +90,6 @@ public abstract class ASubViewSetting : MonoBehaviour, IASubViewSetting
 public static class SubViewLayout
 {
     public static readonly Vector2 M_BUTTON_SIZE = new(0.89f, 0.2f);
+    public const float M_TEXT_WIDTH = 0.8f;
+    public const float M_TEXT_WIDTH_WITH_ICON = 0.6f;
 }

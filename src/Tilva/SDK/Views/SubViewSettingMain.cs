@@ -63,7 +63,7 @@ public sealed class SubViewSettingMain : ASubViewSetting
         mc_butMusic.SetLanguage(Locale(_category + "music"));
         mc_butSound.SetLanguage(Locale(_category + "sound"));
         for (var i = 0; i < mmh_buttons.Length && i < m_buttonKeys.Length; i++)
-            mmh_buttons[i].SetLanguage(Locale(_category + m_buttonKeys[i]));
+            SetButtonText(mmh_buttons[i], m_buttonKeys[i]);
     }
 
     public override void SetPortrait()

@@ -16,7 +16,7 @@ public sealed class SubViewSettingSupport : ASubViewSetting
     public override void SetLanguage()
     {
         for (var i = 0; i < mmh_buttons.Length && i < m_buttonKeys.Length; i++)
-            mmh_buttons[i].SetLanguage(Locale(_category + m_buttonKeys[i]));
+            SetButtonText(mmh_buttons[i], m_buttonKeys[i]);
     }
 
     public override void SetPortrait()

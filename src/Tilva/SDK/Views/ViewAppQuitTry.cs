@@ -73,7 +73,7 @@ public sealed class ViewAppQuitTry : AView, IViewAppQuitTry
         mh_spRenBg.drawMode = SpriteDrawMode.Sliced;
         mh_spRenBg.size = panel;
 
-        mh_textTitle1.fontSize = _portrait ? 55 : 110;
+        ViewsText.FitWidth(mh_textTitle1, _portrait ? 55 : 110, (_portrait ? 1.78f : 1.64f) * w);
         mh_textTitle1.transform.localPosition = p + (_portrait ? new Vector3(-0.89f * w, 0.14f, -0.1f) : new Vector3(-0.82f * w, 0.3f, -0.1f));
 
         m_title2Font = _portrait ? 40 : 80;
