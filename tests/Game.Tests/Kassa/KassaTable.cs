@@ -106,7 +106,7 @@ internal sealed class KassaTable : IDisposable
     {
         Assert.True(Play(Pointer.Tap(Desk.mh_kassaCollider)));
         var open = Kassa._deskMove.Evaluate(1f);
-        Assert.True(RunUntil(() => Mathf.Abs(Kassa.mh_kassaDesk.localPosition.Y - open) < 0.001f), "the drawer never opened");
+        Assert.True(RunUntil(() => Kassa.mh_kassaDesk.localPosition.Y == open), "the drawer never opened");
     }
 
     public void ReachRegister(int country = 3)
