@@ -16,5 +16,6 @@ internal static class TilvaSingletons
         TilvaSDK.Reset();
         TilvaNotification.Reset();
         TilvaPreloader.m_taskReCreateTilva = null;
+        TilvaViews.Forget();
     }
 }
