@@ -7,7 +7,7 @@ using System.Text;
 namespace Tilva.Tests.Core;
 
 /// <summary>One request the loopback server received.</summary>
-internal sealed record ReceivedRequest(string Method, string Path, string Query, string? AcceptEncoding, IReadOnlyList<KeyValuePair<string, string>> Fields)
+public sealed record ReceivedRequest(string Method, string Path, string Query, string? AcceptEncoding, IReadOnlyList<KeyValuePair<string, string>> Fields)
 {
     public string[] FieldNames => Fields.Select(f => f.Key).ToArray();
 
@@ -15,7 +15,7 @@ internal sealed record ReceivedRequest(string Method, string Path, string Query,
 }
 
 /// <summary>What the server answers: a status and a body, or no answer at all.</summary>
-internal sealed record Answer(int Status, byte[] Body, bool Hang = false)
+public sealed record Answer(int Status, byte[] Body, bool Hang = false)
 {
     public static Answer Ok(string _text) => new(200, Encoding.UTF8.GetBytes(_text));
 
