@@ -1,6 +1,6 @@
 namespace Tilva;
 
-/// <summary>Forgets every SDK singleton, so a test starts from a fresh SDK on a fresh host.</summary>
+/// <summary>Forgets every SDK singleton: after a failed creation, so the retry starts afresh, and between tests.</summary>
 internal static class TilvaSingletons
 {
     public static void Reset()
