@@ -5,7 +5,7 @@ namespace Game;
 /// <summary>The menu: once the buttons are in, the first trip presses play, later trips press a family.</summary>
 public sealed class MenuScript : ScreenScript
 {
-    private static C_UIController? Ui => C_UIController.mc_this is { IsDestroyed: false } ui ? ui : null;
+    private static C_UIController? Ui => GameObject.Find("UIController")?.GetComponent<C_UIController>();
 
     public override bool IsShowing() => GameObject.Find("Meny") is not null && Ui is { mc_buttonPlay._activ: true };
 
