@@ -105,8 +105,8 @@ public static class FigureLayout
             new(FigurePart.Torso, FigurePart.Pose, new(0, 36 * p.Legs), 0, p.Body, false, null, 0),
             new(FigurePart.Body, FigurePart.Torso, new(0, -8), 0, 1, false, $"{species}_body", 2),
             new(FigurePart.Outfit, FigurePart.Torso, new(0, -8), 0, 1, false, OutfitOf(pol), 3),
-            new(FigurePart.ArmLeft, FigurePart.Torso, new(-27, 40), -8, 1, false, $"{species}_arm", 4),
-            new(FigurePart.ArmRight, FigurePart.Torso, new(27, 40), 8, 1, false, $"{species}_arm", 4),
+            new(FigurePart.ArmLeft, FigurePart.Torso, new(-27, 40), -8, 1, false, $"{species}_arm", 8),
+            new(FigurePart.ArmRight, FigurePart.Torso, new(27, 40), 8, 1, false, $"{species}_arm", 8),
             new(FigurePart.Head, FigurePart.Torso, new(0, 44), 0, headScale, false, $"{species}_head", 6),
         };
         if (type == AnimalType.Croko)

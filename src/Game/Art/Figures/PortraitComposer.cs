@@ -28,8 +28,9 @@ public static class PortraitComposer
         var parts = FigureLayout.Parts(type, pol);
         var world = new Dictionary<FigurePart, Matrix3x2>();
         var drawn = new List<(PartPlacement Part, Matrix3x2 Matrix, string Svg, SvgViewBox Box)>();
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
+        var headMin = new Vector2(float.MaxValue);
+        var headMax = new Vector2(float.MinValue);
+        var top = float.MinValue;
         foreach (var part in parts)
         {
             var local = Matrix3x2.CreateScale(part.Scale) * Matrix3x2.CreateRotation(part.Angle * MathF.PI / 180f)
@@ -45,11 +46,13 @@ public static class PortraitComposer
             foreach (var corner in Corners(box))
             {
                 var p = Vector2.Transform(corner, full);
-                min = Vector2.Min(min, p);
-                max = Vector2.Max(max, p);
+                top = Math.Max(top, p.Y);
+                if (part.Part != FigurePart.Head) continue;
+                headMin = Vector2.Min(headMin, p);
+                headMax = Vector2.Max(headMax, p);
             }
         }
-        var frame = portrait ? PhotoFrame(min, max, world[FigurePart.Head].Translation.Y) : StandingFrame(drawn);
+        var frame = portrait ? PhotoFrame(headMin, headMax, top, world[FigurePart.Head].Translation.Y) : StandingFrame(drawn);
         drawn.Sort((a, b) => a.Part.SortOffset.CompareTo(b.Part.SortOffset));
         return Write(drawn, frame, portrait);
     }
@@ -70,15 +73,20 @@ public static class PortraitComposer
         yield return new(b.X + b.Width, b.Y + b.Height);
     }
 
-    /// <summary>A photo rectangle (left, bottom, width, height; y up) around the head, down to the shoulders.</summary>
-    private static Vector4 PhotoFrame(Vector2 min, Vector2 max, float neckY)
+    /// <summary>
+    /// A photo rectangle (left, bottom, width, height; y up) framed on the head, so every member
+    /// fills the photo alike: accessories on top, a little of the shoulders below.
+    /// </summary>
+    private static Vector4 PhotoFrame(Vector2 headMin, Vector2 headMax, float top, float neckY)
     {
-        var top = max.Y + 6;
-        var bottom = neckY - 26;
-        var height = top - bottom;
-        var width = Math.Max(max.X - min.X + 12, height * Aspect);
-        height = width / Aspect;
-        var centre = (min.X + max.X) / 2;
+        top += 5;
+        var headHeight = headMax.Y - neckY;
+        var height = top - (neckY - 0.35f * headHeight);
+        var width = Math.Max(headMax.X - headMin.X + 10, height * Aspect);
+        var extra = width / Aspect - height;
+        height += extra;
+        top += extra / 2;
+        var centre = (headMin.X + headMax.X) / 2;
         return new Vector4(centre - width / 2, top - height, width, height);
     }
 
