@@ -60,8 +60,8 @@ public sealed partial class TilvaCenter : MonoBehaviour, ITilvaCenter, ITilvaCen
         catch (Exception e)
         {
             Debug.LogError($"Tilva: the SDK could not be created: {e}");
-            mi_this = null;
             Destroy(root);
+            TilvaSingletons.Reset();
             _onResult?.Invoke(ETilvaResult._ERROR);
         }
     }
