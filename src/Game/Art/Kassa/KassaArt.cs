@@ -9,6 +9,9 @@ namespace Game;
 public static class KassaArt
 {
     private const string Folder = "Art/Kassa/";
+    /// <summary>The passport paper: a stamp's carved lines leave it showing.</summary>
+    private const string Paper = "#fffaf0";
+
     private const string EmptySvg = "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 1 1\"/>";
 
     /// <summary>Landmark drawing and colour of each country, by country id.</summary>
@@ -62,7 +65,7 @@ public static class KassaArt
         => "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 100 100\">"
            + $"<circle cx=\"50\" cy=\"50\" r=\"46\" fill=\"{colour}\" stroke=\"#3a2a3a\" stroke-width=\"3.5\"/>"
            + "<ellipse cx=\"34\" cy=\"22\" rx=\"14\" ry=\"7\" fill=\"#ffffff\" opacity=\"0.35\" transform=\"rotate(-30 34 22)\"/>"
-           + "<g transform=\"translate(50 51) scale(0.74) translate(-50 -50)\">"
+           + "<g transform=\"translate(50 51) scale(0.86) translate(-50 -50)\">"
            + Glyph(file, "#ffffff", "#3a2a3a")
            + "</g></svg>";
 
@@ -71,7 +74,7 @@ public static class KassaArt
            + $"<circle cx=\"50\" cy=\"50\" r=\"45\" fill=\"none\" stroke=\"{ink}\" stroke-width=\"5\"/>"
            + $"<circle cx=\"50\" cy=\"50\" r=\"37\" fill=\"none\" stroke=\"{ink}\" stroke-width=\"2\" stroke-dasharray=\"5 4\"/>"
            + "<g transform=\"translate(50 50) scale(0.6) translate(-50 -50)\">"
-           + Glyph(file, ink, ink)
+           + Glyph(file, ink, Paper)
            + "</g></g></svg>";
 
     private static string Glyph(string file, string ink, string line)

@@ -19,8 +19,8 @@ internal static class KassaOrder
     public const int Backdrop = SortingOrders.Touch + 40;
     public const int Drawer = SortingOrders.Touch + 41;
     public const int DrawerNote = SortingOrders.Touch + 44;
+    /// <summary>First of eight: banknote i of a pile and its number take Banknote + 2i and + 2i + 1.</summary>
     public const int Banknote = SortingOrders.Touch + 45;
-    public const int BanknoteText = SortingOrders.Touch + 46;
-    public const int DrawerText = SortingOrders.Touch + 47;
-    public const int KassaTop = SortingOrders.Touch + 48;
+    public const int DrawerText = SortingOrders.Touch + 53;
+    public const int KassaTop = SortingOrders.Touch + 54;
 }

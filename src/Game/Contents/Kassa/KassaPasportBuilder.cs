@@ -5,6 +5,9 @@ internal static class KassaPasportBuilder
 {
     private const float StampHeight = 0.46f;
 
+    /// <summary>A stamp shows its country's map badge, so the child matches it with the country chosen on the map.</summary>
+    private const float StampPicture = 0.2f;
+
     /// <summary>Where the passport and the rack come to rest in the desk root (their holders' offsets plus the slide's end).</summary>
     public static readonly Vector3 PasportHolder = new(0f, -0.6f, 0f);
     public static readonly Vector3 PrintingHolder = new(0f, -0.1f, 0f);
@@ -59,7 +62,7 @@ internal static class KassaPasportBuilder
         var spot = new Vector3(SpotOnPage, -0.02f);
         pasport.mh_stampSpriteRenderer = KassaParts.Picture("StampMark", page.transform, spot, KassaArt.StampMark(0, 0.5f, "page"), KassaOrder.PasportPrint);
         pasport.ms_stampSprite = Enumerable.Range(0, KassaArt.CountryCount).Select(id => KassaArt.StampMark(id, 0.5f, "page")).ToArray();
-        pasport.ms_printingSprite = Enumerable.Range(0, KassaArt.CountryCount).Select(id => KassaArt.StampMark(id, 0.2f, "handle")).ToArray();
+        pasport.ms_printingSprite = Enumerable.Range(0, KassaArt.CountryCount).Select(id => KassaArt.CountryBadge(id, StampPicture)).ToArray();
         var stampSpot = KassaParts.Make("Stamp", page.transform, spot with { Z = -0.05f });
         KassaParts.Box(stampSpot, new Vector2(0.76f, 0.58f));
 
@@ -83,7 +86,7 @@ internal static class KassaPasportBuilder
         KassaParts.Draw(go, KassaArt.Drawing("stamp", 0.34f, StampHeight, new Vector2(0.5f, 0.03f)), KassaOrder.Stamp);
         var stamp = go.AddComponent<C_Stamp>();
         stamp.mb_collider = KassaParts.Box(go, new Vector2(0.38f, StampHeight), new Vector2(0f, StampHeight / 2f));
-        stamp.mh_spriteRenderer = KassaParts.Picture("Picture", go.transform, new Vector3(0f, 0.13f, -0.01f), KassaArt.StampMark(index, 0.2f, "handle"), KassaOrder.StampPicture);
+        stamp.mh_spriteRenderer = KassaParts.Picture("Picture", go.transform, new Vector3(0f, 0.14f, -0.01f), pasport.ms_printingSprite[index], KassaOrder.StampPicture);
         stamp.c_kassaController = desk;
         stamp.c_pasport = pasport;
         stamp.c_particle = particle;

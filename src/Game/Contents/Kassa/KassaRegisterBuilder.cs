@@ -79,8 +79,9 @@ internal static class KassaRegisterBuilder
     private static C_Banknotes BuildBanknote(Transform pile, C_Kassa kassa, int value, int index, Transform compartment)
     {
         var go = KassaParts.Make($"Banknote_{value}_{index}", pile, new Vector3(0.85f, 2.5f, 0f));
-        KassaParts.Draw(go, KassaArt.Banknote(value, NoteSize.X, NoteSize.Y), KassaOrder.Banknote);
-        KassaParts.Label("Value", go.transform, new Vector3(0f, 0f, -0.01f), 0.15f, Palette.Outline, KassaOrder.BanknoteText).text = Text(value);
+        // Later banknotes of a pile lie on top, each with its own number.
+        KassaParts.Draw(go, KassaArt.Banknote(value, NoteSize.X, NoteSize.Y), KassaOrder.Banknote + 2 * index);
+        KassaParts.Label("Value", go.transform, new Vector3(0f, 0f, -0.01f), 0.15f, Palette.Outline, KassaOrder.Banknote + 2 * index + 1).text = Text(value);
         var note = go.AddComponent<C_Banknotes>();
         note.c_kassa = kassa;
         note.mh_parent = pile;

@@ -43,20 +43,20 @@ public static class KassaSceneBuilder
 
     private static void BuildHall(Transform root)
     {
-        KassaParts.Picture("Hall", root, new Vector3(0f, -0.05f, -0.1f), KassaArt.Drawing("hall", 7f, 3.2f), KassaOrder.Hall);
-        KassaParts.Picture("Counter", root, new Vector3(0f, -0.49f, -3f), KassaArt.Drawing("counter", 5f, 1.7f), KassaOrder.Counter);
+        KassaParts.Picture("Hall", root, new Vector3(0f, 0.35f, -0.1f), KassaArt.Drawing("hall", 7f, 3.2f), KassaOrder.Hall);
+        KassaParts.Picture("Counter", root, new Vector3(0f, -0.73f, -3f), KassaArt.Drawing("counter", 5f, 1.7f), KassaOrder.Counter);
     }
 
     private static void BuildCounterButtons(Transform root, C_KassaController desk, C_UIController ui)
     {
-        var map = KassaParts.Make("MapButton", root, new Vector3(-1.15f, -0.2f, -4f));
+        var map = KassaParts.Make("MapButton", root, new Vector3(-1.15f, -0.3f, -4f));
         KassaParts.Button(map, E_Enums.mapButton, ui);
         desk.mh_mapCollider = KassaParts.Box(map, new Vector2(0.5f, 0.52f));
         desk.mh_mapButton = map;
         desk.mh_mapButtonAnim = KassaParts.Picture("Globe", map.transform, new Vector3(0f, -0.23f, 0f),
             KassaArt.Drawing("globe", 0.42f, 0.46f, new Vector2(0.5f, 0.03f)), KassaOrder.CounterProp).transform;
 
-        var printer = KassaParts.Make("PrinterButton", root, new Vector3(-0.55f, -0.28f, -4f));
+        var printer = KassaParts.Make("PrinterButton", root, new Vector3(-0.55f, -0.38f, -4f));
         KassaParts.Button(printer, E_Enums.printingButton, ui);
         desk.mh_printingCollider = KassaParts.Box(printer, new Vector2(0.52f, 0.42f));
         desk.mh_printingParent = printer;
@@ -65,7 +65,7 @@ public static class KassaSceneBuilder
         desk.mh_printingButtonAnim = KassaParts.Picture("PrinterKey", printer.transform, new Vector3(0.146f, -0.036f, -0.01f),
             KassaArt.Drawing("printer_button", 0.13f, 0.13f), KassaOrder.CounterProp + 1).transform;
 
-        var register = KassaParts.Make("KassaButton", root, new Vector3(1.1f, -0.22f, -4f));
+        var register = KassaParts.Make("KassaButton", root, new Vector3(1.1f, -0.32f, -4f));
         KassaParts.Button(register, E_Enums.kassaButton, ui);
         desk.mh_kassaCollider = KassaParts.Box(register, new Vector2(0.56f, 0.5f));
         desk.mh_kassaParent = register;
