@@ -40,15 +40,51 @@ public static class GalleryTiles
         label.color = Palette.Outline;
         label.sortingOrder = CaptionOrder;
         label.characterSize = em * 100f / label.fontSize;
+        return Fit(label, maxWidth);
+    }
+
+    /// <summary>
+    /// A resource path as a caption: the name on the last line and the folders above it, broken at
+    /// slashes over as few lines (up to <paramref name="maxLines"/>) as fit the width at the given size.
+    /// </summary>
+    public static TextLabel PathCaption(Transform parent, string path, Vector2 position, float em, float maxWidth, int maxLines,
+        TextAlignment alignment = TextAlignment.Center, Vector2? anchor = null)
+    {
+        var label = Caption(parent, path, position, em, float.MaxValue, alignment, anchor);
+        var cut = path.LastIndexOf('/');
+        if (cut < 0) return Fit(label, maxWidth);
+        var folders = path[..(cut + 1)].Split('/', StringSplitOptions.RemoveEmptyEntries).Select(f => f + "/").ToArray();
+        var name = path[(cut + 1)..];
+        string[]? best = null;
+        for (var lines = 2; lines <= Math.Min(maxLines, folders.Length + 1); lines++)
+        {
+            best = Splits(folders, lines - 1).Select(s => s.Append(name).ToArray()).MinBy(l => l.Max(label.MeasureWidth))!;
+            if (best.Max(label.MeasureWidth) <= maxWidth) break;
+        }
+        label.text = string.Join("\n", best ?? new[] { path });
+        return Fit(label, maxWidth);
+    }
+
+    private static TextLabel Fit(TextLabel label, float maxWidth)
+    {
         var width = label.MeasuredWidth;
         if (width > maxWidth) label.characterSize *= maxWidth / width;
         return label;
     }
 
-    /// <summary>A resource path broken after its folder, so long names fit a narrow tile.</summary>
-    public static string TwoLines(string path)
+    /// <summary>Every way to join the parts, in order, into the given number of lines.</summary>
+    private static IEnumerable<List<string>> Splits(string[] parts, int lines)
     {
-        var cut = path.LastIndexOf('/');
-        return cut < 0 ? path : path[..(cut + 1)] + "\n" + path[(cut + 1)..];
+        if (lines == 1)
+        {
+            yield return new List<string> { string.Concat(parts) };
+            yield break;
+        }
+        for (var i = 1; i <= parts.Length - lines + 1; i++)
+        foreach (var rest in Splits(parts[i..], lines - 1))
+        {
+            rest.Insert(0, string.Concat(parts[..i]));
+            yield return rest;
+        }
     }
 }

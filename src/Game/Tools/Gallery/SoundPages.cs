@@ -29,8 +29,8 @@ public static class SoundPages
                 var left = -size.X / 2 + Margin;
                 speaker.transform.localPosition = new Vector3(left + speakerSize / 2, 0, -0.05f);
                 var textLeft = left + speakerSize + Margin;
-                GalleryTiles.Caption(tile.transform, GalleryTiles.TwoLines(path), new Vector2(textLeft, 0), CaptionEm,
-                    size.X / 2 - Margin - textLeft, TextAlignment.Left, new Vector2(0f, 0.5f));
+                GalleryTiles.PathCaption(tile.transform, path, new Vector2(textLeft, 0), CaptionEm,
+                    size.X / 2 - Margin - textLeft, 3, TextAlignment.Left, new Vector2(0f, 0.5f));
             }
         }
     }

@@ -22,8 +22,8 @@ public static class SpritePages
                 var path = chunks[p][i];
                 var tile = GalleryTiles.Tile(page, pager, GalleryLayout.TileCenter(i, Columns, Rows), size, path, clickPath);
                 var captionHeight = 2 * CaptionEm * 1.15f;
-                GalleryTiles.Caption(tile.transform, GalleryTiles.TwoLines(path), new Vector2(0, -size.Y / 2 + Margin), CaptionEm,
-                    size.X - 2 * Margin, TextAlignment.Center, new Vector2(0.5f, 0f));
+                GalleryTiles.PathCaption(tile.transform, path, new Vector2(0, -size.Y / 2 + Margin), CaptionEm,
+                    size.X - 2 * Margin, 2, TextAlignment.Center, new Vector2(0.5f, 0f));
                 var area = new Vector2(size.X - 2 * Margin, size.Y - captionHeight - 3 * Margin);
                 var areaCenter = new Vector2(0, size.Y / 2 - Margin - area.Y / 2);
                 Picture(tile, path, area, areaCenter);
