@@ -42,7 +42,8 @@ public sealed class AssetCheckCommandTests : IDisposable
         Assert.Equal(0, code);
         var summary = Assert.Single(lines);
         Assert.Contains($"{SoundBank.AllPaths.Count} clips", summary);
-        Assert.Contains($"{ArtCatalog.AllSpritePaths.Count} sprites", summary);
+        var sprites = Resources.BuiltInPaths<Sprite>().Union(ArtCatalog.AllSpritePaths).Count();
+        Assert.Contains($"{sprites} sprites", summary);
         Assert.EndsWith("0 missing or invalid", summary);
     }
 
