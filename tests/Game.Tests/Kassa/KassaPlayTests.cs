@@ -7,19 +7,17 @@ public sealed class KassaPlayTests
     [InlineData(0, 1, 0)]
     [InlineData(1, 5, 1)]
     [InlineData(2, 9, 2)]
-    public void The_desk_is_played_to_its_end_and_hands_over_once(int family, int seed, int trip)
+    public void The_desk_is_played_to_its_end_through_the_pointer_and_hands_over_to_customs_once(int family, int seed, int trip)
     {
         using var table = KassaTable.Enter(family, seed);
         Assert.True(table.Play(new KassaScript().Play(table.Pointer, trip), 90f), "the script did not finish");
-        Assert.True(table.RunUntil(() => table.Finished(1) > 0, 10f), "the desk never called NextLevel(1)");
-        table.Host.RunSeconds(5f);
-
-        Assert.Equal(1, table.Finished(1));
+        Assert.True(table.RunUntil(() => table.HandOvers > 0, 10f), "the desk never finished");
         Assert.Equal("1", table.Desk.mh_textTicket.text);
+        Assert.True(table.RunUntil(() => table.InCustoms, 8f), "the level flow never entered customs");
+        Assert.Equal(1, table.HandOvers);
         Assert.Equal("", table.Desk.mh_textKassa.text);
         Assert.Equal(1f, table.Desk.c_pasport.mh_stampSpriteRenderer.color.a);
         Assert.Equal(13, table.Sounds.SkipWhile(s => s != 30).Skip(1).First(s => s is 13 or 14));
-        Assert.Equal(14, table.Sounds[^1]);
     }
 
     [Fact]

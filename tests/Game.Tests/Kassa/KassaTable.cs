@@ -1,62 +1,63 @@
 using System.Collections;
 using Engine.Hosting;
+using Game.Tests.Support;
 
 namespace Game.Tests.Kassa;
 
-/// <summary>The ticket desk alone on a headless host, entered with a family and played through the pointer.</summary>
+/// <summary>
+/// The game on a headless host, entered at the ticket desk with a family the way the level flow
+/// enters it; the desk is then played through the pointer. Sounds are read from the one-shot channel.
+/// </summary>
 internal sealed class KassaTable : IDisposable
 {
-    private C_GameMananger flow = null!;
+    private readonly GameHarness game;
+    private readonly List<AudioCommand> commands = new();
+    private readonly List<int> sounds = new();
 
-    private KassaTable(int seed)
+    private KassaTable(GameHarness game)
     {
-        Host = new HeadlessHost();
-        Host.Seed(seed);
-        Pointer = new AutoplayPointer(Host);
-        C_Audio.Played.Clear();
+        this.game = game;
+        Pointer = new AutoplayPointer(game.Host);
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => game.Host;
     public AutoplayPointer Pointer { get; }
-    public C_KassaController Desk { get; private set; } = null!;
+    public C_KassaController Desk => game.Flow.c_kassaController;
     public C_Kassa Kassa => Desk.c_kassa;
-    public Camera Camera { get; private set; } = null!;
+    public Camera Camera => Desk.mh_camera;
 
-    /// <summary>Sound ids played since the last <see cref="ClearSounds"/>.</summary>
-    public IReadOnlyList<int> Sounds => C_Audio.Played;
+    /// <summary>Sound ids played on the one-shot channel since the last <see cref="ClearSounds"/>.</summary>
+    public IReadOnlyList<int> Sounds
+    {
+        get
+        {
+            Host.Audio.Drain(commands);
+            foreach (var c in commands)
+                if (c.Kind == AudioCommandKind.PlayOneShot && c.Source == C_Audio.au_sound) sounds.Add(Array.IndexOf(C_Audio.mmp_clip, c.Clip));
+            commands.Clear();
+            return sounds;
+        }
+    }
 
-    public int Finished(int station) => flow.Levels.Count(l => l == station);
+    public void ClearSounds()
+    {
+        _ = Sounds;
+        sounds.Clear();
+    }
 
-    public void ClearSounds() => C_Audio.Played.Clear();
+    /// <summary>How often the desk called <c>NextLevel(1)</c>: each call sends the level flow's "tamozna" event.</summary>
+    public int HandOvers => game.Sdk.Events.Count(e => e.SubName == nameof(C_GameMananger.ScenaName.tamozna) && e.Extra == "Input");
+
+    public bool InCustoms => game.Flow._indexLevel == 1 && game.Flow.mh_tamognyObgect.activeSelf && !game.Flow.mh_registrationObgect.activeSelf;
 
     public static KassaTable Enter(int family = 0, int seed = 3)
     {
-        var table = new KassaTable(seed);
-        table.Host.Build(table.BuildScene);
-        table.Host.Step();
-        table.Desk.StartGame();
-        table.Desk.ActivRegistration(family);
+        var table = new KassaTable(GameHarness.Start(seed));
+        table.Host.Audio.HasDevice = true;
+        table.game.Flow.StartPlay(family);
+        Assert.True(table.RunUntil(() => table.Desk.gameObject.activeInHierarchy, 10f), "the ticket desk was never entered");
+        table.ClearSounds();
         return table;
-    }
-
-    private void BuildScene()
-    {
-        var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
-        Camera = cameraObject.AddComponent<Camera>();
-        var context = new GameSceneContext
-        {
-            Camera = Camera,
-            GameMananger = new GameObject("GameMananger").AddComponent<C_GameMananger>(),
-            UIController = new GameObject("UIController").AddComponent<C_UIController>(),
-            Player = new GameObject("Player").AddComponent<C_Player>(),
-            Arrows = new GameObject("Arrows").AddComponent<C_Arrows>(),
-            Particle = new GameObject("Particle").AddComponent<C_Particle>(),
-        };
-        flow = context.GameMananger;
-        var root = new GameObject("Registration");
-        root.transform.localPosition = new Vector3(0, 0, 10);
-        Desk = KassaSceneBuilder.Build(context, root);
-        context.UIController.c_kassaController = Desk;
     }
 
     /// <summary>Runs pointer steps, one frame per yield; false if they did not end in time.</summary>
@@ -158,5 +159,5 @@ internal sealed class KassaTable : IDisposable
 
     public C_Stamp WrongStamp => Desk.c_pasport.c_stamp.First(s => s._id != Desk._idCountry);
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose() => game.Dispose();
 }
