@@ -14,13 +14,13 @@ internal sealed class FontAtlas : IDisposable
 {
     private readonly Font font;
     private readonly Dictionary<int, Glyph> glyphs = new();
-    private readonly bool owned;
+    private readonly bool loaded;
 
-    private FontAtlas(Font font, GpuTexture texture, bool owned)
+    private FontAtlas(Font font, bool loaded)
     {
         this.font = font;
-        Texture = texture;
-        this.owned = owned;
+        Texture = new GpuTexture(font.Texture.Id, font.Texture.Width, font.Texture.Height);
+        this.loaded = loaded;
         Fallback = Lookup('?') ?? default;
     }
 
@@ -34,22 +34,31 @@ internal sealed class FontAtlas : IDisposable
     {
         var font = Raylib.LoadFontEx(file, pixelSize, codePoints, codePoints.Length);
         if (!Raylib.IsFontValid(font) || font.GlyphCount == 0) return null;
-        return new FontAtlas(font, Premultiply(font), owned: true);
+        return new FontAtlas(WithCoverageTexture(font, unloadOld: true), loaded: true);
     }
 
     /// <summary>raylib's built-in bitmap font (ASCII only), the last resort.</summary>
-    public static FontAtlas Default()
-    {
-        var font = Raylib.GetFontDefault();
-        return new FontAtlas(font, Premultiply(font), owned: false);
-    }
+    public static FontAtlas Default() => new(WithCoverageTexture(Raylib.GetFontDefault(), unloadOld: false), loaded: false);
 
-    private static GpuTexture Premultiply(Font font)
+    /// <summary>
+    /// raylib's atlas is white with the glyph coverage in alpha. Writing the coverage into the grey
+    /// channel too makes it premultiplied (grey and alpha stay two bytes a pixel, so large atlases
+    /// stay small); mipmaps keep text drawn below the atlas size smooth.
+    /// </summary>
+    private static unsafe Font WithCoverageTexture(Font font, bool unloadOld)
     {
         var image = Raylib.LoadImageFromTexture(font.Texture);
-        var texture = TextureUpload.FromImage(ref image, mipmaps: true);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
+        var pixels = (byte*)image.Data;
+        var count = image.Width * image.Height;
+        for (var i = 0; i < count; i++) pixels[2 * i] = pixels[2 * i + 1];
+        var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        return texture;
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        if (unloadOld) Raylib.UnloadTexture(font.Texture);
+        font.Texture = texture;
+        return font;
     }
 
     public Glyph Get(char c) => Lookup(c) ?? Fallback;
@@ -78,9 +87,10 @@ internal sealed class FontAtlas : IDisposable
         return glyph;
     }
 
+    /// <summary>Frees the atlas texture; a loaded font frees its glyph data too (the built-in one belongs to raylib).</summary>
     public void Dispose()
     {
-        TextureUpload.Unload(Texture);
-        if (owned) Raylib.UnloadFont(font);
+        if (loaded) Raylib.UnloadFont(font);
+        else TextureUpload.Unload(Texture);
     }
 }
