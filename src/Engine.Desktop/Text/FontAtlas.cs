@@ -13,7 +13,7 @@ public readonly record struct Glyph(float OffsetX, float OffsetY, float Width, f
 internal sealed class FontAtlas : IDisposable
 {
     private readonly Font font;
-    private readonly Dictionary<int, Glyph> glyphs = new();
+    private readonly Dictionary<char, Glyph> glyphs = new();
     private readonly bool loaded;
 
     private FontAtlas(Font font, bool loaded)
@@ -61,13 +61,17 @@ internal sealed class FontAtlas : IDisposable
         return font;
     }
 
-    public Glyph Get(char c) => Lookup(c) ?? Fallback;
-
-    public bool Has(char c) => Lookup(c) is not null;
+    /// <summary>The glyph of a character; one the font lacks draws as '?'.</summary>
+    public Glyph Get(char c)
+    {
+        if (glyphs.TryGetValue(c, out var known)) return known;
+        var glyph = Lookup(c) ?? Fallback;
+        glyphs[c] = glyph;
+        return glyph;
+    }
 
     private unsafe Glyph? Lookup(int codePoint)
     {
-        if (glyphs.TryGetValue(codePoint, out var known)) return known;
         var index = -1;
         for (var i = 0; i < font.GlyphCount; i++)
             if (font.Glyphs[i].Value == codePoint) { index = i; break; }
@@ -77,14 +81,12 @@ internal sealed class FontAtlas : IDisposable
         var size = (float)font.BaseSize;
         var pad = font.GlyphPadding;
         var advance = info.AdvanceX > 0 ? info.AdvanceX : rect.Width;
-        var glyph = new Glyph(
+        return new Glyph(
             (info.OffsetX - pad) / size, (info.OffsetY - pad) / size,
             (rect.Width + 2 * pad) / size, (rect.Height + 2 * pad) / size,
             advance / size,
             (rect.X - pad) / Texture.Width, (rect.Y - pad) / Texture.Height,
             (rect.X + rect.Width + pad) / Texture.Width, (rect.Y + rect.Height + pad) / Texture.Height);
-        glyphs[codePoint] = glyph;
-        return glyph;
     }
 
     /// <summary>Frees the atlas texture; a loaded font frees its glyph data too (the built-in one belongs to raylib).</summary>
