@@ -68,4 +68,21 @@ public sealed class KassaMapTests
             Assert.InRange(screen.Y, 0.05f, 0.95f);
         }
     }
+
+    [Fact]
+    public void Leaving_the_desk_during_the_swoop_stops_the_camera_where_it_is()
+    {
+        using var table = KassaTable.Enter();
+        table.OpenMap();
+        Assert.True(table.Play(table.Pointer.Tap(table.Desk.mh_buttonCity[8])));
+        table.Host.RunSeconds(0.5f);
+        table.Desk.DiectivGame();
+        var camera = (table.Camera.transform.position, table.Camera.orthographicSize);
+        var map = table.Desk.mh_map.localPosition;
+
+        table.Host.RunSeconds(2f);
+        Assert.Equal(camera, (table.Camera.transform.position, table.Camera.orthographicSize));
+        Assert.Equal(map, table.Desk.mh_map.localPosition);
+        Assert.False(table.Desk.mh_kassaCollider.enabled);
+    }
 }

@@ -44,7 +44,7 @@ public static class KassaSceneBuilder
     private static void BuildHall(Transform root)
     {
         KassaParts.Picture("Hall", root, new Vector3(0f, 0.35f, -0.1f), KassaArt.Drawing("hall", 7f, 3.2f), KassaOrder.Hall);
-        KassaParts.Picture("Counter", root, new Vector3(0f, -0.73f, -3f), KassaArt.Drawing("counter", 5f, 1.7f), KassaOrder.Counter);
+        KassaParts.Picture("Counter", root, new Vector3(0f, -0.68f, -3f), KassaArt.Drawing("counter", 5f, 1.7f), KassaOrder.Counter);
     }
 
     private static void BuildCounterButtons(Transform root, C_KassaController desk, C_UIController ui)
