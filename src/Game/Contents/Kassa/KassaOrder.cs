@@ -18,9 +18,10 @@ internal static class KassaOrder
     public const int StampPicture = SortingOrders.Touch + 27;
     public const int Backdrop = SortingOrders.Touch + 40;
     public const int Drawer = SortingOrders.Touch + 41;
-    public const int DrawerNote = SortingOrders.Touch + 44;
+    public const int DrawerNote = SortingOrders.Touch + 42;
+    public const int KassaTop = SortingOrders.Touch + 43;
+    public const int DrawerText = SortingOrders.Touch + 44;
+
     /// <summary>First of eight: banknote i of a pile and its number take Banknote + 2i and + 2i + 1.</summary>
     public const int Banknote = SortingOrders.Touch + 45;
-    public const int DrawerText = SortingOrders.Touch + 53;
-    public const int KassaTop = SortingOrders.Touch + 54;
 }

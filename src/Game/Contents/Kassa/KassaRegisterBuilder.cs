@@ -22,7 +22,7 @@ internal static class KassaRegisterBuilder
         kassa._speed = 2.2f;
         kassa._foonCurve = KassaParts.Ease((0f, 0f), (1f, 0.6f));
         kassa._kassaMove = KassaParts.Ease((0f, 2.3f), (0.8f, 0.38f), (1f, 0.42f));
-        kassa._deskMove = KassaParts.Ease((0f, 0f), (0.8f, -0.82f), (1f, -0.78f));
+        kassa._deskMove = KassaParts.Ease((0f, -1.75f), (0.8f, -0.32f), (1f, -0.36f));
 
         kassa.mh_fonSpriteRenderer = KassaParts.Picture("Fon", view.transform, new Vector3(0f, 0f, 0.2f),
             KassaArt.Drawing("backdrop", 9f, 5.4f), KassaOrder.Backdrop);
@@ -33,7 +33,9 @@ internal static class KassaRegisterBuilder
         KassaParts.Box(top, new Vector2(1.9f, 0.85f));
         kassa.mh_kassaTop = top.transform;
 
-        var drawer = KassaParts.Make("KassaDesk", top.transform, new Vector3(0f, 0f, 0.05f));
+        // The drawer rises from below the view to meet the top, so banknotes dragged across the top stay in sight.
+        var drawerHolder = KassaParts.Make("KassaDeskHolder", view.transform, new Vector3(-0.4f, 0f, 0f));
+        var drawer = KassaParts.Make("KassaDesk", drawerHolder.transform, new Vector3(0f, -1.75f, 0.05f));
         KassaParts.Draw(drawer, KassaArt.Drawing("drawer", 1.8f, 0.72f), KassaOrder.Drawer);
         kassa.mh_kassaDesk = drawer.transform;
 
