@@ -35,8 +35,6 @@ public static class KassaArt
 
     public static string CountryKey(int id) => Countries[id].File;
 
-    public static Color NoteColour(int value) => Color.Hex(Notes[value].Body);
-
     public static Sprite Drawing(string name, float width, float height, Vector2? pivot = null)
         => Sprite.FromSvg("kassa/" + name, () => Read(name + ".svg"), width, height, pivot);
 
@@ -58,8 +56,15 @@ public static class KassaArt
         return Sprite.FromSvg($"kassa/stamp_{use}_{file}", () => Mark(file, Ink(colour)), size, size);
     }
 
-    public static Sprite Portrait(AnimalType type, AnimalPol pol, float height)
-        => Sprite.FromSvg($"kassa/portrait_{(int)type}_{(int)pol}", () => PortraitComposer.Compose(type, pol), height * PortraitComposer.Aspect, height);
+    /// <summary>The member's passport portrait from the art catalog; composed here if the catalog has none.</summary>
+    public static Sprite Portrait(AnimalType type, AnimalPol pol)
+    {
+        var path = ArtCatalog.PortraitPath(type, pol);
+        if (Resources.Load<Sprite>(path) is { } sprite) return sprite;
+        Debug.LogError($"Portrait {path} is not registered; the ticket desk composes its own");
+        var height = ArtCatalog.PortraitHeight;
+        return Sprite.FromSvg("kassa/" + path, () => PortraitComposer.Compose(type, pol), height * PortraitComposer.Aspect, height);
+    }
 
     private static string Badge(string file, string colour)
         => "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 100 100\">"

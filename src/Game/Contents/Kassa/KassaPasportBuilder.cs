@@ -51,7 +51,7 @@ internal static class KassaPasportBuilder
         pasport.mh_pasportSpriteRenderer = KassaParts.Draw(page, KassaArt.Drawing("passport_cover", 1.3f, 1.6f), KassaOrder.Pasport);
         pasport.pasportColor = CoverColours;
         KassaParts.Picture("Paper", page.transform, new Vector3(0.05f, 0f, -0.01f), KassaArt.Drawing("passport_paper", 1.12f, 1.46f), KassaOrder.PasportPaper);
-        pasport.mh_plyerSpriteRenderer = KassaParts.Picture("Portrait", page.transform, new Vector3(-0.24f, 0.33f, -0.02f), KassaArt.Portrait(AnimalType.Hippo, AnimalPol.Father, 0.5f), KassaOrder.PasportPrint);
+        pasport.mh_plyerSpriteRenderer = KassaParts.Picture("Portrait", page.transform, new Vector3(-0.24f, 0.33f, -0.02f), KassaArt.Portrait(AnimalType.Hippo, AnimalPol.Father), KassaOrder.PasportPrint);
         pasport.ms_playerSprite_0 = Portraits(AnimalType.Hippo);
         pasport.ms_playerSprite_1 = Portraits(AnimalType.Croko);
         pasport.ms_playerSprite_2 = Portraits(AnimalType.Elephant);
@@ -77,7 +77,7 @@ internal static class KassaPasportBuilder
     }
 
     private static Sprite[] Portraits(AnimalType type)
-        => Enum.GetValues<AnimalPol>().Select(pol => KassaArt.Portrait(type, pol, 0.5f)).ToArray();
+        => Enum.GetValues<AnimalPol>().Select(pol => KassaArt.Portrait(type, pol)).ToArray();
 
     private static C_Stamp BuildStamp(Transform rack, int index, C_KassaController desk, C_Pasport pasport, C_Particle particle)
     {
