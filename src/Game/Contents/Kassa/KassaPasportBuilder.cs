@@ -56,8 +56,8 @@ internal static class KassaPasportBuilder
         pasport.ms_playerSprite_1 = Portraits(AnimalType.Croko);
         pasport.ms_playerSprite_2 = Portraits(AnimalType.Elephant);
 
-        pasport.mh_textName = KassaParts.Label("Name", page.transform, new Vector3(0.3f, 0.46f, -0.02f), 0.085f, Palette.Outline, KassaOrder.PasportPrint);
-        pasport.mh_textCountry = KassaParts.Label("Country", page.transform, new Vector3(0.3f, 0.24f, -0.02f), 0.1f, Palette.SkyDeep, KassaOrder.PasportPrint);
+        pasport.mh_textName = KassaParts.Label("Name", page.transform, new Vector3(0.28f, 0.46f, -0.02f), 0.072f, Palette.Outline, KassaOrder.PasportPrint);
+        pasport.mh_textCountry = KassaParts.Label("Country", page.transform, new Vector3(0.28f, 0.24f, -0.02f), 0.1f, Palette.SkyDeep, KassaOrder.PasportPrint);
 
         var spot = new Vector3(SpotOnPage, -0.02f);
         pasport.mh_stampSpriteRenderer = KassaParts.Picture("StampMark", page.transform, spot, KassaArt.StampMark(0, 0.5f, "page"), KassaOrder.PasportPrint);

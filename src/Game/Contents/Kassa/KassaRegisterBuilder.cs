@@ -11,8 +11,11 @@ internal static class KassaRegisterBuilder
     private const int BanknotesPerValue = 4;
     private static readonly Vector2 NoteSize = new(0.5f, 0.26f);
 
-    /// <summary>The piles the drawn banknotes fan out on, right of the register, one row per value.</summary>
-    private static readonly float[] PileHeights = { 0.62f, 0.22f, -0.18f, -0.58f };
+    /// <summary>
+    /// The piles the drawn banknotes fan out on, right of the register, one row per value. The ones
+    /// are dealt first and lie lowest, so every later banknote falls in from above without crossing a pile.
+    /// </summary>
+    private static readonly float[] PileHeights = { -0.58f, -0.18f, 0.22f, 0.62f };
 
     public static C_Kassa Build(Transform root, C_KassaController desk)
     {
