@@ -11,6 +11,9 @@ public static class KassaSceneBuilder
 {
     public const string ControllerName = "KassaController";
 
+    /// <summary>How far above its object the game's hint arrow hangs.</summary>
+    private const float HintHeight = 0.5f;
+
     private static readonly Color Ink = Palette.Outline;
 
     public static C_KassaController Build(GameSceneContext context, GameObject station)
@@ -52,14 +55,14 @@ public static class KassaSceneBuilder
         var map = KassaParts.Make("MapButton", root, new Vector3(-1.15f, -0.3f, -4f));
         KassaParts.Button(map, E_Enums.mapButton, ui);
         desk.mh_mapCollider = KassaParts.Box(map, new Vector2(0.5f, 0.52f));
-        desk.mh_mapButton = map;
+        desk.mh_mapButton = ArrowAnchor(map, 0.216f);
         desk.mh_mapButtonAnim = KassaParts.Picture("Globe", map.transform, new Vector3(0f, -0.23f, 0f),
             KassaArt.Drawing("globe", 0.42f, 0.46f, new Vector2(0.5f, 0.03f)), KassaOrder.CounterProp).transform;
 
         var printer = KassaParts.Make("PrinterButton", root, new Vector3(-0.55f, -0.38f, -4f));
         KassaParts.Button(printer, E_Enums.printingButton, ui);
         desk.mh_printingCollider = KassaParts.Box(printer, new Vector2(0.52f, 0.42f));
-        desk.mh_printingParent = printer;
+        desk.mh_printingParent = ArrowAnchor(printer, 0.175f);
         KassaParts.Picture("Printer", printer.transform, new Vector3(0f, -0.17f, 0f),
             KassaArt.Drawing("printer", 0.46f, 0.345f, new Vector2(0.5f, 0f)), KassaOrder.CounterProp);
         desk.mh_printingButtonAnim = KassaParts.Picture("PrinterKey", printer.transform, new Vector3(0.146f, -0.036f, -0.01f),
@@ -68,7 +71,7 @@ public static class KassaSceneBuilder
         var register = KassaParts.Make("KassaButton", root, new Vector3(1.1f, -0.32f, -4f));
         KassaParts.Button(register, E_Enums.kassaButton, ui);
         desk.mh_kassaCollider = KassaParts.Box(register, new Vector2(0.56f, 0.5f));
-        desk.mh_kassaParent = register;
+        desk.mh_kassaParent = ArrowAnchor(register, 0.241f);
         desk.mh_kassaButtonAnim = KassaParts.Picture("Register", register.transform, new Vector3(0f, -0.2f, 0f),
             KassaArt.Drawing("register_small", 0.5f, 0.455f, new Vector2(0.5f, 0.03f)), KassaOrder.CounterProp).transform;
 
@@ -79,4 +82,11 @@ public static class KassaSceneBuilder
         desk.mh_textTicket = KassaParts.Label("Tickets", tickets.transform, new Vector3(0.1f, 0f, -0.01f), 0.15f, Ink, KassaOrder.CounterText);
         desk.mh_textTicket.text = "0";
     }
+
+    /// <summary>
+    /// The object a hint arrow hangs from: the arrow sits half a unit above it, so the anchor is
+    /// placed to put the arrow's tip just over the top of the button's picture.
+    /// </summary>
+    private static GameObject ArrowAnchor(GameObject button, float pictureTop)
+        => KassaParts.Make("ArrowAnchor", button.transform, new Vector3(0f, pictureTop - 0.03f - HintHeight, 0f));
 }
