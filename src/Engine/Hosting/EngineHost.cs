@@ -19,16 +19,18 @@ public abstract class EngineHost : IDisposable
     private int? pendingSceneLoad;
     private ScreenOrientation orientation;
 
-    protected EngineHost(int width, int height, PrefsStore prefs)
+    /// <param name="openStore">Opens the store once logging and the host are in place, so a broken file is reported.</param>
+    protected EngineHost(int width, int height, ILogSink log, Func<PrefsStore> openStore)
     {
+        Log = log;
         World = new World();
         Physics = new PhysicsWorld(World);
         pointerDispatcher = new PointerDispatcher(this);
         ScreenWidth = width;
         ScreenHeight = height;
-        Prefs = prefs;
         orientation = Screen0Orientation();
         MakeCurrent();
+        Prefs = openStore();
     }
 
     public static EngineHost? Current => current;
@@ -45,8 +47,8 @@ public abstract class EngineHost : IDisposable
     public MainThreadQueue MainThread { get; } = new();
     public AudioBus Audio { get; } = new();
     public AppServices App { get; } = new();
-    public PrefsStore Prefs { get; protected set; }
-    public ILogSink Log { get; set; } = new ConsoleLogSink();
+    public PrefsStore Prefs { get; }
+    public ILogSink Log { get; set; }
     public ITextMeasurer TextMeasurer { get; set; } = new ApproximateTextMeasurer();
     public string AssetsRoot { get; set; } = Path.Combine(AppContext.BaseDirectory, "assets");
 

@@ -6,11 +6,11 @@ namespace Engine.Hosting;
 /// </summary>
 public sealed class HeadlessHost : EngineHost
 {
-    public HeadlessHost(int width = 1280, int height = 720, float step = 1f / 60f, string? prefsPath = null)
-        : base(width, height, new PrefsStore(prefsPath))
+    public HeadlessHost(int width = 1280, int height = 720, float step = 1f / 60f, string? prefsPath = null, LogRecorder? log = null)
+        : base(width, height, log ??= new LogRecorder(), () => new PrefsStore(prefsPath))
     {
         StepSeconds = step;
-        Log = Recorder = new LogRecorder();
+        Recorder = log;
     }
 
     public float StepSeconds { get; set; }

@@ -42,6 +42,9 @@ public sealed partial class Sprite
     public Vector4 border { get; init; }
 
     public string? SvgText => svgText?.Value;
+
+    /// <summary>The same picture with 9-slice borders (world units: left, bottom, right, top).</summary>
+    public Sprite WithBorder(Vector4 value) => new(Key, Kind, size, pivot, svgText, Bytes) { name = name, border = value };
     public byte[]? Bytes { get; }
 
     public static Sprite Solid(float width, float height, Vector2? pivot = null)

@@ -27,6 +27,13 @@ public static class Screen
 
     public static float dpi => Host.Dpi;
 
+    /// <summary>Raised on the main thread when the screen turns between portrait and landscape.</summary>
+    public static event Action<ScreenOrientation> orientationChanged
+    {
+        add => Host.OrientationChanged += value;
+        remove => Host.OrientationChanged -= value;
+    }
+
     public static int sleepTimeout
     {
         get => Host.SleepTimeout;

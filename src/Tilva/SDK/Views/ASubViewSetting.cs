@@ -1,0 +1,95 @@
+namespace Tilva;
+
+/// <summary>What the settings screen needs of one of its tab pages.</summary>
+public interface IASubViewSetting
+{
+    void OnClick(AButton _aButton);
+    IASubViewSetting Activated();
+    void Deactivated();
+}
+
+/// <summary>A tab page of the settings screen with its tab button.</summary>
+public abstract class ASubViewSetting : MonoBehaviour, IASubViewSetting
+{
+    public string m_keyCategory = "";
+    public ButtonTextLine mh_butLink = null!;
+    public Transform mh_transButtons = null!;
+
+    /// <summary>The page buttons' font for the current orientation.</summary>
+    protected int m_fontSize = 65;
+
+    public string _category => m_keyCategory;
+
+    public void Show()
+    {
+        mh_butLink.SetTextColor(TilvaViews._this!.GetButtonColorActive());
+        gameObject.SetActive(true);
+    }
+
+    public void Hide()
+    {
+        mh_butLink.SetTextColor(TilvaViews._this!.GetButtonColorDisabled());
+        gameObject.SetActive(false);
+    }
+
+    public virtual IASubViewSetting Activated()
+    {
+        Show();
+        return this;
+    }
+
+    public virtual void Deactivated() => Hide();
+
+    public abstract void OnClick(AButton _aButton);
+
+    public virtual void Init() => Hide();
+
+    public virtual void SetLanguage() { }
+
+    /// <summary>Page buttons share one look: the rounded rectangle in the active colour.</summary>
+    protected void LayoutButton(AButton _button, Vector2 _position, int _fontSize)
+    {
+        var views = TilvaViews._this!;
+        m_fontSize = _fontSize;
+        _button.SetBgSprite(views._resources._rect_180_angle_34_pivol_center);
+        _button.SetBgColliderSize(SubViewLayout.M_BUTTON_SIZE);
+        _button.transform.localPosition = new Vector3(_position.X, _position.Y, -0.1f);
+        FitButtonText(_button);
+    }
+
+    /// <summary>Texts stay inside the button; a button with an icon leaves the icon its room.</summary>
+    protected void FitButtonText(AButton _button)
+    {
+        var room = _button.mh_text?.transform.localPosition.X > 0 ? SubViewLayout.M_TEXT_WIDTH_WITH_ICON : SubViewLayout.M_TEXT_WIDTH;
+        ViewsText.FitWidth(_button.mh_text, m_fontSize, room);
+    }
+
+    /// <summary>Sets a button's text in the active language and keeps it inside the button.</summary>
+    protected void SetButtonText(AButton _button, string _key)
+    {
+        _button.SetLanguage(Locale(_category + _key));
+        FitButtonText(_button);
+    }
+
+    public virtual void SetPortrait()
+    {
+        mh_transButtons.localPosition = new Vector3(0, -0.2f, 0);
+        mh_transButtons.localScale = new Vector3(0.7f, 0.7f, 1);
+    }
+
+    public virtual void SetLandscape()
+    {
+        mh_transButtons.localPosition = Vector3.Zero;
+        mh_transButtons.localScale = Vector3.One;
+    }
+
+    protected static string Locale(string _key) => Locales._this?.GetLocale(_key) ?? _key;
+}
+
+/// <summary>Sizes the settings pages share.</summary>
+public static class SubViewLayout
+{
+    public static readonly Vector2 M_BUTTON_SIZE = new(0.89f, 0.2f);
+    public const float M_TEXT_WIDTH = 0.8f;
+    public const float M_TEXT_WIDTH_WITH_ICON = 0.6f;
+}

@@ -1,0 +1,37 @@
+using System.Globalization;
+
+namespace Tilva;
+
+/// <summary>One language of the chooser: its flag and its own name.</summary>
+public sealed class LanguagesButton : AButton
+{
+    public SpriteRenderer mh_sprFlag = null!;
+    public int m_languageID;
+
+    public int _languageID => m_languageID;
+
+    public void Init(float _x, float _y, int _languageID, Sprite? _iconFlag)
+    {
+        m_languageID = _languageID;
+        mh_sprFlag.sprite = _iconFlag;
+        SetPosition(_x, _y);
+    }
+
+    public void SetActive() => SetColor(TilvaViews._this!.GetButtonColorActive());
+
+    public void SetDisabled() => SetColor(TilvaViews._this!.GetButtonColorDisabled());
+
+    public void SetPosition(float _x, float _y) => mh_trans.localPosition = new Vector3(_x, _y, -0.1f);
+
+    /// <summary>The text is the chooser's category + "lan" + the language id.</summary>
+    public override void SetLanguage(string _category)
+    {
+        if (mh_text is not null)
+            mh_text.text = Locales._this?.GetLocale(_category + "lan" + m_languageID.ToString(CultureInfo.InvariantCulture)) ?? "";
+    }
+
+    private void SetColor(Color _color)
+    {
+        if (mh_spRen is not null) mh_spRen.color = _color;
+    }
+}

@@ -1,0 +1,107 @@
+using static Tilva.ViewsBuild;
+
+namespace Tilva;
+
+/// <summary>The settings screen: backdrop, tab bar with three tabs, the close button and three pages.</summary>
+internal static class SettingsTemplate
+{
+    private static readonly Color m_blue = new(0.149f, 0.49f, 0.91f, 1);
+
+    public static ViewSettings Build(Transform _parent)
+    {
+        var go = Node("ViewSettings", _parent);
+        var view = go.AddComponent<ViewSettings>();
+        view.m_keyCategory = "settings_";
+        view.mc_spRenFon = Sprite("Fon", go.transform, Vector3.Zero, M_SKY, M_ORDER_FON, ViewsTextures.Rect0, new Vector2(4, 2));
+        view.mc_spRenTopFon = Sprite("TopFon", go.transform, new Vector3(0, 1, 0), Color.white, M_ORDER_PANEL, ViewsTextures.Rect0, new Vector2(4, 0.36f));
+        var line = Node("LineCenter", go.transform);
+        view.mh_transLineCenter = line.transform;
+        view.mc_spRenLineCenter = Sprite(line, M_LINE, M_ORDER_PANEL + 1, ViewsTextures.Rect0, new Vector2(4, 0.013f));
+
+        view.mh_transLeft = Node("Left", go.transform).transform;
+        view.mh_transRight = Node("Right", go.transform).transform;
+        view.mc_butPlay = ViewsBuild.Button<AButton>("ButPlay", view.mh_transRight, Vector3.Zero, EButton._QUIT, new Vector2(0.4f, 0.21f), Color.white, 64, Color.white);
+        view.mc_butPlay.mh_text!.bold = true;
+
+        var tabMain = TextLine("TabMain", view.mh_transLeft, EButton._VIEW_SETTING_MAIN, m_blue);
+        var tabLegal = TextLine("TabLegal", view.mh_transLeft, EButton._VIEW_SETTING_LEGAL, m_blue);
+        var tabSupport = TextLine("TabSupport", view.mh_transLeft, EButton._VIEW_SETTING_SUPORT, m_blue);
+        view.ml_buttonSubViewType.AddRange(new[] { tabMain, tabLegal, tabSupport });
+
+        view.mc_subViewSettingMain = BuildMain(go.transform, view, tabMain);
+        view.mc_subViewSettingLegal = BuildLegal(go.transform, view, tabLegal);
+        view.mc_subViewSettingSuport = BuildSupport(go.transform, tabSupport);
+        return view;
+    }
+
+    private static T Page<T>(string _name, Transform _parent, string _category, ButtonTextLine _tab) where T : ASubViewSetting, new()
+    {
+        var go = Node(_name, _parent);
+        var page = go.AddComponent<T>();
+        page.m_keyCategory = _category;
+        page.mh_butLink = _tab;
+        page.mh_transButtons = Node("Buttons", go.transform).transform;
+        return page;
+    }
+
+    private static AButton PageButton(string _name, ASubViewSetting _page, EButton _action)
+        => ViewsBuild.Button<AButton>(_name, _page.mh_transButtons, Vector3.Zero, _action, SubViewLayout.M_BUTTON_SIZE, m_blue, 65, Color.white);
+
+    private static SubViewSettingMain BuildMain(Transform _parent, ViewSettings _view, ButtonTextLine _tab)
+    {
+        var page = Page<SubViewSettingMain>("PageMain", _parent, "settingsMain_", _tab);
+        page.mc_viewSettings = _view;
+        page.mc_butMusic = Switch("Music", page.mh_transButtons, EButton._MUSIC);
+        page.mc_butSound = Switch("Sound", page.mh_transButtons, EButton._SOUND);
+        var language = PageButton("Language", page, EButton._LANGUAGE);
+        language.mh_text!.transform.localPosition = new Vector3(0.09f, 0, -0.01f);
+        page.mh_butLanguageFlag = Sprite("Flag", language.transform, new Vector3(-0.3f, 0, -0.01f), Color.white, M_ORDER_ICON);
+        page.mmh_buttons = new[]
+        {
+            language,
+            PageButton("MoreGames", page, EButton._MORE_GAMES),
+            PageButton("Site", page, EButton._SITE),
+            PageButton("Rate", page, EButton._RATE),
+        };
+        return page;
+    }
+
+    private static SubViewSettingLegal BuildLegal(Transform _parent, ViewSettings _view, ButtonTextLine _tab)
+    {
+        var page = Page<SubViewSettingLegal>("PageLegal", _parent, "settingsLegal_", _tab);
+        page.mc_viewSettings = _view;
+        page.mmh_buttons = new[]
+        {
+            PageButton("PrivacyPolicy", page, EButton._PRIVACY_POLICY),
+            PageButton("TermsOfUse", page, EButton._TERMS_OF_USE),
+        };
+        return page;
+    }
+
+    private static SubViewSettingSupport BuildSupport(Transform _parent, ButtonTextLine _tab)
+    {
+        var page = Page<SubViewSettingSupport>("PageSupport", _parent, "settingsSupport_", _tab);
+        page.mmh_buttons = new[]
+        {
+            PageButton("SendIdea", page, EButton._PRIVACY_POLICY),
+            PageButton("SendError", page, EButton._TERMS_OF_USE),
+        };
+        return page;
+    }
+
+    /// <summary>A switch row: a white rounded row with icon, label and the track with its knob.</summary>
+    private static ButtonSettingSwitch Switch(string _name, Transform _parent, EButton _action)
+    {
+        var go = Node(_name, _parent);
+        var button = Bare<ButtonSettingSwitch>(go, _action, SubViewLayout.M_BUTTON_SIZE);
+        Sprite(go, Color.white, M_ORDER_PANEL + 2, ViewsTextures.Rect34, SubViewLayout.M_BUTTON_SIZE);
+        button.mh_spRenIcon = Sprite("Icon", go.transform, new Vector3(-0.34f, 0, -0.01f), ButtonSettingSwitch.M_COLOR_ON, M_ORDER_ICON);
+        button.mh_text = Text<TextLabel>(Node("Text", go.transform, new Vector3(-0.24f, 0, -0.01f)), 64, M_INK, new Vector2(0, 0.5f), TextAlignment.Left);
+        var track = Node("Track", go.transform, new Vector3(0.3f, 0, -0.01f));
+        button.mh_spRen = Sprite(track, ButtonSettingSwitch.M_COLOR_ON, M_ORDER_BUTTON);
+        var knob = Node("Knob", track.transform, new Vector3(ButtonSettingSwitch.M_KNOB_OFFSET, 0, -0.01f));
+        button.mh_transSwitchPoint = knob.transform;
+        button.mh_spRenSwitchPoint = Sprite(knob, Color.white, M_ORDER_ICON);
+        return button;
+    }
+}

@@ -1,0 +1,134 @@
+namespace Tilva;
+
+/// <summary>
+/// Lists the languages that have both a flag and a locale column. A press activates a language
+/// at once for the chooser's own texts; the other views are re-texted when the chooser closes,
+/// and only when the language really changed.
+/// </summary>
+public sealed class ViewLanguages : AView, IViewLanguages
+{
+    private static IViewLanguages? mi_this;
+
+    public AButton mc_butQuit = null!;
+    public SpriteRenderer mc_spRenFon = null!;
+    public Transform mh_transListButtonsLanguages = null!;
+    public LanguagesButton mc_buttonLanguage_OR = null!;
+    public TextLabel mh_textTitle = null!;
+
+    private readonly List<LanguagesButton> ml_buttonLanguageItems = new();
+    private LanguagesButton? mc_buttonLanguageActive;
+    private int m_languageIDDefault = -1;
+    private DL_OnDone? mDL_onFinish;
+
+    public static IViewLanguages? _this => mi_this;
+
+    public IReadOnlyList<LanguagesButton> _buttons => ml_buttonLanguageItems;
+    public int _languageIDDefault => m_languageIDDefault;
+
+    public override void Init()
+    {
+        mi_this = this;
+        Hide();
+        mh_textTitle.text = "";
+        mc_buttonLanguage_OR.gameObject.SetActive(false);
+        var locales = Locales._this!;
+        var stored = locales.GetLanguage();
+        foreach (var id in locales._languagesOrder)
+        {
+            var copy = Instantiate(mc_buttonLanguage_OR.gameObject, mh_transListButtonsLanguages);
+            copy.name = "Language_" + id;
+            copy.SetActive(true);
+            var button = copy.GetComponent<LanguagesButton>()!;
+            button.Init(0, 0, id, locales.GetLanguageFlag(id));
+            ml_buttonLanguageItems.Add(button);
+            if (id == stored)
+            {
+                mc_buttonLanguageActive = button;
+                button.SetActive();
+            }
+            else button.SetDisabled();
+        }
+        SetLanguage();
+    }
+
+    public void Show(DL_OnDone? _onPause, DL_OnDone? _onFinish)
+    {
+        mDL_onFinish = _onFinish;
+        var fader = Fader._this!;
+        fader.StartingTo50(() =>
+        {
+            _onPause?.Invoke();
+            m_languageIDDefault = mc_buttonLanguageActive?._languageID ?? -1;
+            base.Show();
+            fader.StartingFrom50(null);
+        });
+    }
+
+    public override void OnClick(AButton _aButton)
+    {
+        if (Fader._this is Fader { _isRunning: true }) return;
+        if (_aButton.me_button == EButton._QUIT)
+        {
+            Close();
+            return;
+        }
+        if (_aButton is not LanguagesButton chosen || chosen == mc_buttonLanguageActive) return;
+        if (Locales._this!.SetLanguageActive(chosen._languageID) != chosen._languageID) return;
+        mc_buttonLanguageActive?.SetDisabled();
+        chosen.SetActive();
+        mc_buttonLanguageActive = chosen;
+        SetLanguage();
+    }
+
+    private void Close()
+    {
+        var fader = Fader._this!;
+        fader.StartingTo50(() =>
+        {
+            if ((mc_buttonLanguageActive?._languageID ?? -1) != m_languageIDDefault) TilvaViews._this!.SetLanguage();
+            var onFinish = mDL_onFinish;
+            mDL_onFinish = null;
+            onFinish?.Invoke();
+            Hide();
+            fader.StartingFrom50(null);
+        });
+    }
+
+    public override void SetLanguage()
+    {
+        mh_textTitle.text = Locale(_category + "lanChoose");
+        foreach (var button in ml_buttonLanguageItems) button.SetLanguage(_category);
+    }
+
+    public override void SetPortrait()
+    {
+        Layout(new Vector3(-0.08f, 0.88f, -0.1f), new Vector3(0.64f, 0.64f, 1));
+        for (var i = 0; i < ml_buttonLanguageItems.Count; i++) ml_buttonLanguageItems[i].SetPosition(0, -0.68f - 0.25f * i);
+    }
+
+    public override void SetLandscape()
+    {
+        Layout(new Vector3(-0.21f, 0.8f, -0.1f), Vector3.One);
+        for (var i = 0; i < ml_buttonLanguageItems.Count; i++)
+            ml_buttonLanguageItems[i].SetPosition(i % 2 == 0 ? -0.55f : 0.55f, -0.61f - 0.25f * (i / 2));
+    }
+
+    private void Layout(Vector3 _close, Vector3 _listScale)
+    {
+        var views = TilvaViews._this!;
+        var resources = views._resources;
+        mc_spRenFon.sprite = resources._rect_180_angle_0_pivol_center;
+        mc_spRenFon.drawMode = SpriteDrawMode.Sliced;
+        mc_spRenFon.size = views._screenFullSize;
+        mc_butQuit.SetBgSprite(resources._closed_full);
+        mc_butQuit.mh_boxCollider.size = resources._closed_full.size;
+        mc_butQuit.transform.localPosition = _close with { X = _close.X - views._xLeft };
+        mh_transListButtonsLanguages.localScale = _listScale;
+        mh_textTitle.transform.localPosition = new Vector3(0, views._isScreenPortrait ? 0.72f : 0.75f, -0.1f);
+        foreach (var button in ml_buttonLanguageItems.Append(mc_buttonLanguage_OR))
+        {
+            button.SetBgSprite(resources._rect_180_angle_34_pivol_center);
+            button.SetBgColliderSize(new Vector2(0.84f, 0.2f));
+        }
+    }
+}

@@ -1,0 +1,24 @@
+namespace Tilva;
+
+/// <summary>What the views ask of the SDK's facade, in one place.</summary>
+internal static class ViewsFacade
+{
+    /// <summary>A stand-in facade for tests of the views alone; null means the real one.</summary>
+    internal static ITilvaCenter? m_centerStandIn;
+
+    private static ITilvaCenter Center => m_centerStandIn ?? TilvaCenter._this ?? throw new InvalidOperationException("the SDK facade does not exist yet");
+
+    private static ITilvaCenterExtra Extra => (ITilvaCenterExtra)Center;
+
+    public static bool GetMusic() => Center.GetMusic();
+    public static bool GetSound() => Center.GetSound();
+    public static void SetMusic(bool _status) => Center.SetMusic(_status);
+    public static void SetSound(bool _status) => Center.SetSound(_status);
+    public static void MoreGames() => Extra.MoreGames();
+    public static void OpenSite() => Extra.OpenSite();
+    public static void RateAppGotoMarket() => Extra.RateAppGotoMarket();
+    public static string UrlYourSite => Extra._urlYourSite ?? "";
+
+    /// <summary>The app's id at its store: the package name the device record was created with.</summary>
+    public static string AppId => DevInfo._this?._PACKAGE_NAME is { Length: > 0 } name ? name : Application.identifier;
+}

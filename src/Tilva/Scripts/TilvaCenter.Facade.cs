@@ -1,0 +1,74 @@
+namespace Tilva;
+
+/// <summary>The facade's operations for the game: switches, settings, the gate, events and quitting.</summary>
+public sealed partial class TilvaCenter
+{
+    public const int M_LANGUAGE_ENGLISH = 10;
+
+    public bool GetMusic() => GetSwitch(mk_music);
+
+    public bool GetSound() => GetSwitch(mk_sound);
+
+    public void SetMusic(bool _status) => PlayerPrefs.SetInt(mk_music, _status ? 0 : 1);
+
+    public void SetSound(bool _status) => PlayerPrefs.SetInt(mk_sound, _status ? 0 : 1);
+
+    private static bool GetSwitch(string _key)
+    {
+        if (!PlayerPrefs.HasKey(_key)) PlayerPrefs.SetInt(_key, 0);
+        return PlayerPrefs.GetInt(_key, 0) == 0;
+    }
+
+    public int GetLanguage() => Locales._this?.GetLanguage() ?? M_LANGUAGE_ENGLISH;
+
+    public void ShowSetting(DL_OnBeforeShowing? _onBeforeShowing, DL_OnDone? _onFinish)
+    {
+        if (ViewSettings._this is { } settings)
+        {
+            settings.Show(_onBeforeShowing, _onFinish);
+            return;
+        }
+        Debug.LogError("Tilva: ShowSetting: the SDK views do not exist; nothing is shown");
+        _onBeforeShowing?.Invoke(true);
+        _onBeforeShowing?.Invoke(false);
+        _onFinish?.Invoke();
+    }
+
+    public void ShowParentControl(DL_OnButtonResponce? _onButtonResponce)
+    {
+        var blocker = ViewsFullScreens._this;
+        if (ViewParentControl._this is not { } gate || blocker is null)
+        {
+            Debug.LogError("Tilva: ShowParentControl: the SDK views do not exist; the gate answers _ESC");
+            _onButtonResponce?.Invoke(EButtonResponse._ESC);
+            return;
+        }
+        blocker.Activated(false);
+        gate.Show(answer =>
+        {
+            _onButtonResponce?.Invoke(answer);
+            blocker.Deactivated();
+        });
+    }
+
+    public void GetData(DL_OnGetData? _onGetData)
+    {
+        if (_onGetData is null || DevInfo._this is not { } device) return;
+        var storeType = DadidAza._instance?._storeType ?? EStoreType._GOOGLE_PLAY;
+        _onGetData(device._CLIENT_ID, device._CLIENT_TYPE, device._STORE_TYPE, device._OPERATING_SYSTEM_VERSION,
+            device._PACKAGE_NAME, device._BUNDLE_CODE, device._DEVICE_LANGUAGE, storeType);
+    }
+
+    public void ChangeOrientation(int _screenOrientation) => TilvaSDK._this?.ChangeOrientation(_screenOrientation);
+
+    public void AddEvents(string _name, string _subName, string _extra, float _value)
+    {
+        if (m_isEventsActive) NetRequest._this?.AddEvents(_name, _subName, _extra, _value);
+    }
+
+    public void AppQuit()
+    {
+        if (TilvaSDK._this is { } sdk) sdk.AppQuit();
+        else Application.Quit();
+    }
+}

@@ -1,0 +1,120 @@
+namespace Tilva;
+
+/// <summary>
+/// The SDK facade on the SDK's root object. It is created once from its template, survives scene
+/// loading, and hosts every timed routine of the SDK. Start-up runs in a fixed order: the store
+/// before anything reads it, the device record before the first command, the views before the
+/// first scene change.
+/// </summary>
+public sealed partial class TilvaCenter : MonoBehaviour, ITilvaCenter, ITilvaCenterExtra
+{
+    public const string M_SDK_VERSION_FULL = "6.1.3.13";
+    public const string mk_music = "mk_musicTilvaSetting";
+    public const string mk_sound = "mk_soundTilvaSetting";
+
+    private static ITilvaCenter? mi_this;
+
+    public bool m_isEventsActive;
+    public string m_eventsUID = "";
+    public string m_developerName = "";
+    public string m_urlYourSite = "";
+    public bool m_isNotification;
+    public bool m_isAddNotificationDefault;
+
+    private DL_OnResult? mDL_onResult;
+    private MonoBehaviour m_routineHost = null!;
+
+    public static ITilvaCenter? _this => mi_this;
+
+    public static string _SDK_VERSION_FULL => M_SDK_VERSION_FULL;
+
+    public MonoBehaviour _routineHost => m_routineHost;
+
+    /// <summary>Creates the SDK once; the callback hears how it went.</summary>
+    public static void Create(DL_OnResult? _onResult)
+    {
+        if (mi_this is not null)
+        {
+            _onResult?.Invoke(ETilvaResult._ALREADY_INSTALLED);
+            return;
+        }
+        if (!Resources.HasBuiltIn<GameObject>(TilvaCenterTemplate.M_PATH)) TilvaCenterTemplate.Register();
+        var template = Resources.Load<GameObject>(TilvaCenterTemplate.M_PATH);
+        if (template is null)
+        {
+            Debug.LogError("ERROR.. 001");
+            return;
+        }
+        var root = Instantiate(template, Vector3.Zero, Quaternion.Identity);
+        var center = root.GetComponent<TilvaCenter>();
+        if (center is null)
+        {
+            Debug.LogError("ERROR.. 001");
+            Destroy(root);
+            return;
+        }
+        try
+        {
+            center.Init(_onResult);
+        }
+        catch (Exception e)
+        {
+            Debug.LogError($"Tilva: the SDK could not be created: {e}");
+            mi_this = null;
+            Destroy(root);
+            _onResult?.Invoke(ETilvaResult._ERROR);
+        }
+    }
+
+    private void Init(DL_OnResult? _onResult)
+    {
+        DontDestroyOnLoad(gameObject);
+        Screen.sleepTimeout = SleepTimeout.NeverSleep;
+        mi_this = this;
+        mDL_onResult = _onResult;
+        m_routineHost = this;
+        dbLocal.Create();
+        Dravio.Create(OnDravioInitFirst);
+        var ads = GetComponent<DadidAza>() ?? throw new InvalidOperationException("the SDK root has no DadidAza");
+        ads.Publish();
+        if (m_isNotification) gameObject.AddComponent<TilvaNotification>().Init(m_isAddNotificationDefault);
+        ThreadTimer.Create(m_routineHost);
+        NetRequest.Create(m_routineHost, NetRequest.AuthSuffix(ads.m_dadidAzaAccountId, ads.m_dadidAzaToken));
+        DevInfo.Create(ads.GetPackageName(), ads.me_storeType);
+        TilvaSDK.Create();
+        TilvaSDK._this!.GetClientID();
+    }
+
+    /// <summary>Sends the configuration command for every ad-unit type that is switched on.</summary>
+    internal static void Starting()
+    {
+        var ads = DadidAza._instance;
+        NetRequest._this?.DravioInit(Dravio._this is { } dravio ? dravio.OnReceiveInit : null,
+            EAdUnitType.E._SELECT, ads?.GetAdTypeList() ?? "", true);
+    }
+
+    private void OnDravioInitFirst()
+    {
+        Application.targetFrameRate = 60;
+        TilvaViews.Create();
+        if (DadidAza._this is { } ads) Dravio._this?.CreateSchedulers(ads);
+        ThreadTimer._this?.Init();
+        if (!string.IsNullOrEmpty(m_eventsUID) && !string.IsNullOrEmpty(BuildConfig._URL_EVENTS))
+            NetRequest._this?.SetEventsUID(active => m_isEventsActive = active, m_eventsUID);
+        var onResult = mDL_onResult;
+        mDL_onResult = null;
+        onResult?.Invoke(ETilvaResult._INSTA);
+    }
+
+    public override void OnApplicationPause(bool paused) => ThreadTimer._this?.OnAppPause(paused);
+
+    /// <summary>Closing the window ends the session too: its active time is sent once, as on quit.</summary>
+    public override void OnApplicationQuit()
+    {
+        if (ThreadTimer._this is not { _isRun: true } timer) return;
+        timer.Stop();
+        NetRequest._this?.SendSessionTime(timer.GetActiveTimeInSecond(0));
+    }
+
+    internal static void Reset() => mi_this = null;
+}

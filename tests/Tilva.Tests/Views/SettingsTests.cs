@@ -1,0 +1,141 @@
+namespace Tilva.Tests.Views;
+
+public sealed class SettingsTests
+{
+    [Fact]
+    public void A_closed_gate_yields_before_true_before_false_finish_and_no_fade()
+    {
+        using var h = new ViewsHost();
+        var log = new List<string>();
+        var faded = false;
+        h.Center.ShowSetting(b => log.Add("before:" + b), () => log.Add("finish"));
+        Assert.Equal(new[] { "before:True" }, log);
+        Assert.True(h.Blocker._isActivated);
+        Assert.False(h.Blocker.mh_spRenBackground.enabled);
+        h.WaitGateReady();
+        h.Press(h.Gate.mc_butClosed);
+        Assert.True(h.Host.RunUntil(() =>
+        {
+            faded |= h.Fader.gameObject.activeSelf;
+            return log.Count == 3;
+        }, 5));
+        h.Host.RunSeconds(1);
+        Assert.Equal(new[] { "before:True", "before:False", "finish" }, log);
+        Assert.False(faded);
+        Assert.False(h.Settings.gameObject.activeSelf);
+        Assert.False(h.Blocker._isActivated);
+    }
+
+    [Fact]
+    public void A_passed_gate_fades_to_the_main_page_and_closing_fades_back_before_finish()
+    {
+        using var h = new ViewsHost();
+        var log = new List<string>();
+        h.OpenSettings(log);
+        Assert.Equal(new[] { "before:True" }, log);
+        Assert.Same(h.Settings.mc_subViewSettingMain, h.Settings._subViewSettingActive);
+        Assert.True(h.Settings.mc_subViewSettingMain.gameObject.activeSelf);
+        Assert.False(h.Settings.mc_subViewSettingLegal.gameObject.activeSelf);
+
+        h.Press(h.Settings.mc_butPlay);
+        Assert.True(h.Host.RunUntil(() => log.Count == 3, 5));
+        Assert.Equal(new[] { "before:True", "before:False", "finish" }, log);
+    }
+
+    [Fact]
+    public void Closing_tells_the_game_at_black_and_finishes_once_transparent_and_unblocked()
+    {
+        using var h = new ViewsHost();
+        var log = new List<string>();
+        var stateAtBeforeFalse = "";
+        var stateAtFinish = "";
+        h.Settings.Show(b =>
+        {
+            if (!b) stateAtBeforeFalse = $"black={h.Fader._isFaderBlack} shown={h.Settings.gameObject.activeSelf}";
+            log.Add("before:" + b);
+        }, () =>
+        {
+            stateAtFinish = $"fader={h.Fader.gameObject.activeSelf} blocker={h.Blocker._isActivated}";
+            log.Add("finish");
+        });
+        h.WaitGateReady();
+        h.Press(h.GateButton(true));
+        Assert.True(h.Host.RunUntil(() => h.Settings.gameObject.activeInHierarchy && !h.Fader._isRunning, 10));
+        h.Press(h.Settings.mc_butPlay);
+        Assert.True(h.Host.RunUntil(() => log.Count == 3, 5));
+        Assert.Equal(new[] { "before:True", "before:False", "finish" }, log);
+        Assert.Equal("black=True shown=False", stateAtBeforeFalse);
+        Assert.Equal("fader=False blocker=False", stateAtFinish);
+    }
+
+    [Fact]
+    public void Tabs_switch_the_page_and_colour_their_text()
+    {
+        using var h = new ViewsHost();
+        h.OpenSettings();
+        var tabs = h.Settings.ml_buttonSubViewType;
+        h.Press(tabs[1]);
+        Assert.Same(h.Settings.mc_subViewSettingLegal, h.Settings._subViewSettingActive);
+        Assert.True(h.Settings.mc_subViewSettingLegal.gameObject.activeSelf);
+        Assert.False(h.Settings.mc_subViewSettingMain.gameObject.activeSelf);
+        Assert.Equal(h.Views.GetButtonColorActive(), tabs[1].mh_text!.color);
+        Assert.Equal(h.Views.GetButtonColorDisabled(), tabs[0].mh_text!.color);
+        h.Press(tabs[2]);
+        Assert.Same(h.Settings.mc_subViewSettingSuport, h.Settings._subViewSettingActive);
+        h.Press(h.Settings.mc_subViewSettingSuport.mmh_buttons[0]);
+        Assert.Equal(new[] { "https://example.org/review?id=" + Application.identifier }, h.Host.App.OpenedUrls);
+    }
+
+    [Theory]
+    [InlineData(EButton._MORE_GAMES, "MoreGames")]
+    [InlineData(EButton._SITE, "Site")]
+    [InlineData(EButton._RATE, "Rate")]
+    public void Main_page_links_go_to_the_facade(EButton _action, string _call)
+    {
+        using var h = new ViewsHost();
+        h.OpenSettings();
+        h.Press(h.Settings.mc_subViewSettingMain.mmh_buttons.First(b => b.me_button == _action));
+        Assert.Equal(new[] { _call }, h.Center.Calls);
+    }
+
+    [Theory]
+    [InlineData(EButton._MUSIC, FakeCenter.mk_music)]
+    [InlineData(EButton._SOUND, FakeCenter.mk_sound)]
+    public void A_switch_writes_0_and_1_and_two_toggles_restore_store_and_knob(EButton _action, string _key)
+    {
+        using var h = new ViewsHost();
+        h.OpenSettings();
+        var main = h.Settings.mc_subViewSettingMain;
+        var toggle = _action == EButton._MUSIC ? main.mc_butMusic : main.mc_butSound;
+        var other = _action == EButton._MUSIC ? main.mc_butSound : main.mc_butMusic;
+        var otherKey = _action == EButton._MUSIC ? FakeCenter.mk_sound : FakeCenter.mk_music;
+        Assert.True(toggle._status);
+        var knob = toggle._knobX;
+        Assert.Equal(ButtonSettingSwitch.M_KNOB_OFFSET, knob, 4);
+
+        h.Press(toggle);
+        Assert.Equal(1, PlayerPrefs.GetInt(_key));
+        Assert.False(toggle._status);
+        Assert.Equal(-ButtonSettingSwitch.M_KNOB_OFFSET, toggle._knobX, 4);
+        Assert.Equal(ButtonSettingSwitch.M_COLOR_OFF, toggle.mh_spRen!.color);
+        Assert.Equal(ButtonSettingSwitch.M_COLOR_OFF, toggle.mh_spRenIcon.color);
+        Assert.Equal(0, PlayerPrefs.GetInt(otherKey));
+        Assert.True(other._status);
+
+        h.Press(toggle);
+        Assert.Equal(0, PlayerPrefs.GetInt(_key));
+        Assert.True(toggle._status);
+        Assert.Equal(knob, toggle._knobX, 4);
+        Assert.Equal(ButtonSettingSwitch.M_COLOR_ON, toggle.mh_spRen!.color);
+    }
+
+    [Fact]
+    public void The_switches_open_with_the_stored_values()
+    {
+        using var h = new ViewsHost();
+        PlayerPrefs.SetInt(FakeCenter.mk_music, 1);
+        h.OpenSettings();
+        Assert.False(h.Settings.mc_subViewSettingMain.mc_butMusic._status);
+        Assert.True(h.Settings.mc_subViewSettingMain.mc_butSound._status);
+    }
+}

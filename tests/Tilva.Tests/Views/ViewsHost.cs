@@ -1,0 +1,63 @@
+using Engine.Hosting;
+
+namespace Tilva.Tests.Views;
+
+/// <summary>A headless host with the SDK views created, and helpers to press what they show.</summary>
+internal sealed class ViewsHost : IDisposable
+{
+    public ViewsHost(int width = 1280, int height = 720, int seed = 7)
+    {
+        Host = new HeadlessHost(width, height, prefsPath: Path.Combine(Path.GetTempPath(), "tilva-views-" + Guid.NewGuid().ToString("N") + ".json"));
+        Host.Seed(seed);
+        TilvaViews.Forget();
+        ViewsFacade.m_centerStandIn = Center;
+        Host.Build(() => Views = TilvaViews.Create());
+        Host.Step();
+    }
+
+    public HeadlessHost Host { get; }
+    public FakeCenter Center { get; } = new();
+    public ITilvaViews Views { get; private set; } = null!;
+    public Fader Fader => (Fader)Tilva.Fader._this!;
+
+    public Vector2 ScreenOf(Transform _transform) => Host.WorldToScreen(_transform.position, Views._camera);
+
+    public Vector2 ScreenOf(Collider _collider) => Host.WorldToScreen(_collider.bounds.center, Views._camera);
+
+    /// <summary>Taps a button and lets its press play out.</summary>
+    public void Press(AButton _button)
+    {
+        Host.Tap(ScreenOf(_button.mh_boxCollider));
+        Host.RunSeconds(0.3f);
+    }
+
+    public bool WaitFaderIdle(float _seconds = 5) => Host.RunUntil(() => !Fader._isRunning, _seconds);
+
+    public ViewParentControl Gate => (ViewParentControl)ViewParentControl._this!;
+    public ViewSettings Settings => (ViewSettings)ViewSettings._this!;
+    public ViewLanguages Languages => (ViewLanguages)ViewLanguages._this!;
+    public ViewLegal Legal => (ViewLegal)ViewLegal._this!;
+    public ViewAppQuitTry Quit => (ViewAppQuitTry)ViewAppQuitTry._this!;
+    public ViewsFullScreens Blocker => (ViewsFullScreens)ViewsFullScreens._this!;
+
+    /// <summary>Steps until the gate's panel has slid in and waits for an answer.</summary>
+    public void WaitGateReady() => Assert.True(Host.RunUntil(() => Gate._isShowing && !Gate._isBusy, 5));
+
+    public ParentControlButton GateButton(bool _correct)
+        => Gate.ml_butParentControl.First(b => (b.m_number == Gate._rndAnswer) == _correct);
+
+    /// <summary>Opens settings through a passed gate and waits until the screen is fully shown.</summary>
+    public void OpenSettings(List<string>? _log = null)
+    {
+        Settings.Show(b => _log?.Add("before:" + b), () => _log?.Add("finish"));
+        WaitGateReady();
+        Press(GateButton(true));
+        Assert.True(Host.RunUntil(() => Settings.gameObject.activeInHierarchy && !Fader._isRunning, 10));
+    }
+
+    public void Dispose()
+    {
+        ViewsFacade.m_centerStandIn = null;
+        Host.Dispose();
+    }
+}
