@@ -1,0 +1,78 @@
+using System.Collections;
+using Engine.Hosting;
+
+namespace Game;
+
+/// <summary>
+/// Plays the game as a child would, through the host's pointer only: it looks at which screen is
+/// showing and runs that screen's script. Call <see cref="Tick"/> once before every frame.
+/// </summary>
+public sealed class ScriptedPlayer
+{
+    /// <summary>One script per screen; a screen without one is waited through.</summary>
+    public static readonly IReadOnlyList<ScreenScript> Scripts = new ScreenScript[]
+    {
+        new MenuScript(),
+    };
+
+    private readonly EngineHost host;
+    private readonly AutoplayPointer pointer;
+    private ScreenScript? current;
+    private IEnumerator? steps;
+    private int gameSceneLoads;
+
+    public ScriptedPlayer(EngineHost host, int trips = 1)
+    {
+        this.host = host;
+        Trips = trips;
+        pointer = new AutoplayPointer(host);
+        host.SceneLoaded += OnSceneLoaded;
+    }
+
+    public int Trips { get; }
+
+    /// <summary>Trips played to the reload of the game scene.</summary>
+    public int TripsCompleted => Math.Max(0, gameSceneLoads - 1);
+
+    public bool Finished => TripsCompleted >= Trips;
+
+    public void Tick()
+    {
+        if (Finished) return;
+        host.MakeCurrent();
+        var showing = current is not null && current.IsShowing() ? current : Scripts.FirstOrDefault(s => s.IsShowing());
+        if (showing != current)
+        {
+            current = showing;
+            pointer.Release();
+            steps = current is null ? null : Flatten(current.Play(pointer, TripsCompleted));
+        }
+        if (steps is not null && !steps.MoveNext()) steps = null;
+    }
+
+    private void OnSceneLoaded(Scene scene)
+    {
+        if (scene.buildIndex != GameScene.BuildIndex) return;
+        gameSceneLoads++;
+        current = null;
+        steps = null;
+    }
+
+    /// <summary>Runs nested step lists in place, one frame per yield.</summary>
+    private static IEnumerator Flatten(IEnumerator root)
+    {
+        var stack = new Stack<IEnumerator>();
+        stack.Push(root);
+        while (stack.Count > 0)
+        {
+            var top = stack.Peek();
+            if (!top.MoveNext())
+            {
+                stack.Pop();
+                continue;
+            }
+            if (top.Current is IEnumerator nested) stack.Push(nested);
+            else yield return null;
+        }
+    }
+}

@@ -1,0 +1,220 @@
+using System.Collections;
+using Tilva;
+
+namespace Game;
+
+/// <summary>
+/// The game's one sound bank. All state is static: every object plays sound by id through the
+/// static operations; the scene object only hosts the bank's timed routines.
+/// </summary>
+public sealed partial class C_Audio : MonoBehaviour, ITilvaAudioController
+{
+    public enum AnimalType
+    {
+        Hippo = 0,
+        Croko = 1,
+        Elephant = 2,
+    }
+
+    public enum AnimalPol
+    {
+        Father = 0,
+        Mother = 1,
+        Son = 2,
+        Daughter = 3,
+    }
+
+    public static C_Audio mc_this = null!;
+
+    public static AudioSource au_music = null!;
+    public static AudioSource au_sound = null!;
+    public static AudioSource au_soundBg = null!;
+    public static AudioSource au_soundLoop = null!;
+    public static AudioSource au_soundLoopVolume = null!;
+    public static AudioSource au_soundPeriod = null!;
+    public static AudioSource au_soundAnimal = null!;
+
+    public static AudioClip?[] mmp_clip = new AudioClip?[78];
+    public static AudioClip?[] mmp_clipAnimal = new AudioClip?[36];
+
+    public static bool m_isMusic = true;
+    public static bool m_isSound = true;
+    public static bool _isWorkMusicCurva;
+
+    public static int m_indexClip;
+    public static float m_timePeriod;
+    public static float m_timePeriodSteck;
+
+    public void f_Init()
+    {
+        mc_this = this;
+        UpdateChange();
+        au_music = FindSource("au_music");
+        au_sound = FindSource("au_sound");
+        au_soundBg = FindSource("au_soundBg");
+        au_soundLoop = FindSource("au_soundLoop");
+        au_soundLoopVolume = FindSource("au_soundLoopVolume");
+        au_soundPeriod = FindSource("au_soundPeriod");
+        au_soundAnimal = FindSource("au_soundAnimal");
+        _isWorkMusicCurva = false;
+        mmp_clip = ClipPaths.Select(Resources.Load<AudioClip>).ToArray();
+        mmp_clipAnimal = AnimalClipPaths.Select(Resources.Load<AudioClip>).ToArray();
+    }
+
+    private static AudioSource FindSource(string objectName)
+    {
+        var source = GameObject.Find(objectName)?.GetComponent<AudioSource>();
+        if (source is not null) return source;
+        // A scene without the source still plays: the bank keeps a silent stand-in.
+        Debug.LogError($"C_Audio: no audio source named {objectName}");
+        return new GameObject(objectName).AddComponent<AudioSource>();
+    }
+
+    public static void f_PlayMusic(int _indexMusic)
+    {
+        if (!m_isMusic) return;
+        if (_isWorkMusicCurva)
+        {
+            mc_this.StopCoroutine(nameof(IsWorkMusicCurva));
+            mc_this.StartCoroutine(nameof(IsWorkMusicCurva), _indexMusic);
+            return;
+        }
+        mc_this.StartCoroutine(nameof(PlayMusic), _indexMusic);
+    }
+
+    private IEnumerator IsWorkMusicCurva(int _indexMusic)
+    {
+        while (_isWorkMusicCurva) yield return null;
+        StartCoroutine(nameof(PlayMusic), _indexMusic);
+    }
+
+    private IEnumerator PlayMusic(int _indexMusic)
+    {
+        _isWorkMusicCurva = true;
+        var v = au_music.volume;
+        var s = 1f;
+        while (s > 0f)
+        {
+            s -= Time.deltaTime * 0.5f;
+            au_music.volume = v * s;
+            yield return null;
+        }
+        au_music.Stop();
+        au_music.clip = mmp_clip[_indexMusic];
+        au_music.Play();
+        yield return new WaitForSeconds(0.377f);
+        s = 0f;
+        while (s < 1f)
+        {
+            s += Time.deltaTime * 0.8f;
+            au_music.volume = v * s;
+            yield return null;
+        }
+        au_music.volume = v;
+        _isWorkMusicCurva = false;
+    }
+
+    public static void f_PlayOneShot(int _index)
+    {
+        if (m_isSound) au_sound.PlayOneShot(mmp_clip[_index]);
+    }
+
+    public static void f_PlayOneShotBg(int _index, float _volume)
+    {
+        if (!m_isSound) return;
+        au_soundBg.volume = _volume;
+        au_soundBg.PlayOneShot(mmp_clip[_index]);
+    }
+
+    public static void f_StopOneShotBg() => au_soundBg.Stop();
+
+    public static void f_SetPeriod(int _indexClip, float _period)
+    {
+        m_indexClip = _indexClip;
+        m_timePeriod = _period;
+        m_timePeriodSteck = 0f;
+        au_soundPeriod.clip = mmp_clip[_indexClip];
+    }
+
+    public static void f_PlayPeriod()
+    {
+        if (!m_isSound || Time.time <= m_timePeriodSteck + m_timePeriod) return;
+        m_timePeriodSteck = Time.time;
+        au_soundPeriod.Stop();
+        au_soundPeriod.Play();
+    }
+
+    public static void f_StopPeriod() => au_soundPeriod.Stop();
+
+    public static void f_PlayLoop(int _index)
+    {
+        if (!m_isSound) return;
+        au_soundLoop.Stop();
+        au_soundLoop.clip = mmp_clip[_index];
+        au_soundLoop.Play();
+    }
+
+    public static void f_StopLoop() => au_soundLoop.Stop();
+
+    public static void f_SetLoopVolume(int _index, float _volume)
+    {
+        au_soundLoopVolume.volume = _volume;
+        au_soundLoopVolume.clip = mmp_clip[_index];
+    }
+
+    public static void f_PlayLoopVolume()
+    {
+        if (!m_isSound) return;
+        au_soundLoopVolume.Stop();
+        au_soundLoopVolume.Play();
+    }
+
+    public static void f_StopLoopVolume() => au_soundLoopVolume.Stop();
+
+    public static void f_PlayAnimal(int _typeAnimal, int _typePol, int _idAnimaIddle, float _waiting)
+    {
+        if (!m_isSound) return;
+        if (au_soundAnimal.isPlaying)
+        {
+            Debug.Log("Sourse busy");
+            return;
+        }
+        au_soundAnimal.clip = mmp_clipAnimal[C_PlayerAudio.f_SaundId(_typeAnimal, _typePol, _idAnimaIddle)];
+        mc_this.StartCoroutine(nameof(PlayAnimal), _waiting);
+    }
+
+    private IEnumerator PlayAnimal(float _waiting)
+    {
+        yield return new WaitForSeconds(_waiting);
+        au_soundAnimal.Play();
+    }
+
+    public static void f_StopPlayAnimal()
+    {
+        au_soundAnimal.Stop();
+        au_soundAnimal.clip = null;
+    }
+
+    public static void MusicVolumePause() => au_music.volume = 0f;
+
+    public static void MusicVolumeRePlay()
+    {
+        if (m_isMusic) au_music.volume = 1f;
+    }
+
+    public static void UpdateChange()
+    {
+        m_isMusic = TilvaCenter._this!.GetMusic();
+        m_isSound = TilvaCenter._this!.GetSound();
+    }
+
+    public static void SetPauseOn() => MusicVolumePause();
+
+    public static void SetPauseOff() => MusicVolumeRePlay();
+
+    void ITilvaAudioController.SetPauseOn() => SetPauseOn();
+
+    void ITilvaAudioController.UpdateChange() => UpdateChange();
+
+    void ITilvaAudioController.SetPauseOff() => SetPauseOff();
+}

@@ -1,0 +1,71 @@
+using System.Collections;
+
+namespace Game;
+
+/// <summary>Bobbing hint arrows hung over the objects the child should touch next.</summary>
+public sealed class C_Arrows : MonoBehaviour
+{
+    private const float HangHeight = 0.5f;
+
+    public Transform[] mh_arrow = new Transform[12];
+    public Transform mh_parentStart = null!;
+    public AnimationCurve ac_activ = AnimationCurve.Constant(0, 1, HangHeight);
+    public int _count;
+    public float _step;
+
+    public void StartGame()
+    {
+        foreach (var arrow in mh_arrow)
+        {
+            arrow.SetParent(mh_parentStart, false);
+            arrow.localPosition = Vector3.Zero;
+        }
+    }
+
+    public void ActivArrow(GameObject[] parrent)
+    {
+        _count = parrent.Length;
+        for (var i = 0; i < _count && i < mh_arrow.Length; i++) Hang(mh_arrow[i], parrent[i]);
+        Restart();
+    }
+
+    public void ActivArrow(IReadOnlyList<GameObject> parrent) => ActivArrow(parrent.ToArray());
+
+    public void ActivArrow(GameObject parrent)
+    {
+        _count = 0;
+        Hang(mh_arrow[0], parrent);
+        Restart();
+    }
+
+    public void DiectivArrow()
+    {
+        StopCoroutine(nameof(IEActivArrow));
+        StartGame();
+    }
+
+    public void Restart() => StartCoroutine(nameof(IEActivArrow));
+
+    private static void Hang(Transform arrow, GameObject target)
+    {
+        arrow.SetParent(target.transform, false);
+        arrow.localPosition = new Vector3(0, HangHeight, arrow.localPosition.Z);
+    }
+
+    private IEnumerator IEActivArrow()
+    {
+        _step = 0f;
+        while (true)
+        {
+            if (_step >= 1f)
+            {
+                Restart();
+                yield break;
+            }
+            _step += Time.deltaTime;
+            var v = ac_activ.Evaluate(_step);
+            foreach (var arrow in mh_arrow) arrow.localPosition = new Vector3(0, v, arrow.localPosition.Z);
+            yield return null;
+        }
+    }
+}

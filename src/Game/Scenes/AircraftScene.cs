@@ -1,0 +1,26 @@
+namespace Game;
+
+/// <summary>The aircraft that passes behind the menu, the ticket desk and customs.</summary>
+public static class AircraftScene
+{
+    private const int Liveries = 4;
+
+    public static C_AircraftSpawner Build()
+    {
+        var root = new GameObject("AircraftSpawner");
+        root.transform.localPosition = new Vector3(0, 0.15f, 5);
+        var spawner = root.AddComponent<C_AircraftSpawner>();
+        var aircraft = SceneArt.Child("Aircraft", root.transform, new Vector3(3, 0, -0.3f));
+        spawner.mh_aircraft = aircraft.transform;
+        spawner.mh_spriteRenderer = SceneArt.Renderer(aircraft, "Art/Aircraft/aircraft_0", new Vector2(0.7f, 0.22f), Palette.Wall, SortingOrders.Aircraft);
+        aircraft.transform.localScale = Vector3.One;
+        spawner.ms_spriteAircraft = Enumerable.Range(0, Liveries)
+            .Select(i => $"Art/Aircraft/aircraft_{i}")
+            .Where(Resources.HasBuiltIn<Sprite>)
+            .Select(p => Resources.Load<Sprite>(p)!)
+            .ToArray();
+        if (spawner.ms_spriteAircraft.Length == 0) spawner.ms_spriteAircraft = new[] { spawner.mh_spriteRenderer.sprite! };
+        spawner._speed = 0.25f;
+        return spawner;
+    }
+}

@@ -1,0 +1,19 @@
+using Tilva;
+
+namespace Game;
+
+/// <summary>The game's composition for a host: its resources and its build list.</summary>
+public static class GameApp
+{
+    /// <summary>Registers the built-in art and sound and returns the two scenes: the SDK's preloader, then the game.</summary>
+    public static IReadOnlyList<SceneDefinition> Register()
+    {
+        ArtCatalog.Register();
+        SoundBank.Register();
+        return new[]
+        {
+            new SceneDefinition("Preloader", TilvaPreloader.BuildScene),
+            new SceneDefinition("Game", GameScene.Build),
+        };
+    }
+}

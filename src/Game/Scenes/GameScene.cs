@@ -1,0 +1,107 @@
+namespace Game;
+
+/// <summary>
+/// Builds the game scene (build index 1): camera, sound bank, level flow, menu, the nine station
+/// roots, the family, the shared effects and the fade mask, wired together. The start-up object
+/// comes last, so everything else has woken when it starts the game.
+/// </summary>
+public static class GameScene
+{
+    public const int BuildIndex = 1;
+
+    private static readonly Vector3 StationPosition = new(0, 0, 10);
+
+    public static void Build()
+    {
+        var context = new GameSceneContext { Camera = BuildCamera() };
+        var audio = AudioScene.Build();
+        var gm = new GameObject("GameMananger").AddComponent<C_GameMananger>();
+        var ui = new GameObject("UIController").AddComponent<C_UIController>();
+        context.GameMananger = gm;
+        context.UIController = ui;
+        ui.c_gameMananger = gm;
+
+        EffectsScene.Build(context);
+        var player = FamilyScene.Build(context);
+        var menu = MenuScene.Build(context, ui);
+        var spawner = AircraftScene.Build();
+        BuildMask(gm);
+
+        gm.c_player = player;
+        gm.mh_players = context.FamilyRoot;
+        gm.c_aircraftSpawner = spawner;
+        gm.mh_aircraftSpawner = spawner.gameObject;
+        gm.mh_menyObgect = menu.Root;
+        ui.c_player = player;
+
+        gm.mh_registrationObgect = StationRoot("Registration");
+        gm.c_kassaController = KassaScene.Build(context, gm.mh_registrationObgect);
+        gm.mh_tamognyObgect = StationRoot("Tamogny");
+        gm.c_tamognyController = TamognyScene.Build(context, gm.mh_tamognyObgect);
+        gm.mh_sortingObgect = StationRoot("Sorting");
+        gm.c_sortingController = SortingScene.Build(context, gm.mh_sortingObgect);
+        gm.mh_repairObgect = StationRoot("RepairAircraft");
+        gm.c_repairAircraftController = RepairAircraftScene.Build(context, gm.mh_repairObgect);
+        gm.mh_washingAircraft = StationRoot("WashingAircraft");
+        gm.c_washingAircraft = WashingAircraftScene.Build(context, gm.mh_washingAircraft);
+        gm.mh_aircraftCleaning = StationRoot("AircraftCleaning");
+        gm.c_aircraftCleaning = AircraftCleaningScene.Build(context, gm.mh_aircraftCleaning);
+        gm.mh_cabinaAircraft = StationRoot("CabinaAircraft");
+        gm.c_cabinaController = CabinaAircraftScene.Build(context, gm.mh_cabinaAircraft);
+        gm.mh_bagage = StationRoot("Bagage");
+        gm.c_bagageController = BagageScene.Build(context, gm.mh_bagage);
+        gm.mh_taxi = StationRoot("Taxi");
+        gm.c_taxiController = TaxiScene.Build(context, gm.mh_taxi);
+        ui.c_kassaController = gm.c_kassaController;
+        ui.c_tamognyController = gm.c_tamognyController;
+
+        var start = new GameObject("StartController").AddComponent<C_StartController>();
+        ui.c_startController = start;
+        start.c_uiController = ui;
+        start.c_gameMananger = gm;
+        start.c_aircraftSpawner = spawner;
+        start.c_leftBouarder = menu.Left;
+        start.c_rightBouarder = menu.Right;
+        start.c_kassaController = gm.c_kassaController;
+        start.c_tamognyController = gm.c_tamognyController;
+        start.c_sortingController = gm.c_sortingController;
+        start.c_repairAircraftController = gm.c_repairAircraftController;
+        start.c_washingAircraft = gm.c_washingAircraft;
+        start.c_aircraftCleaning = gm.c_aircraftCleaning;
+        start.c_cabinaController = gm.c_cabinaController;
+        start.c_bagageController = gm.c_bagageController;
+        start.c_taxiController = gm.c_taxiController;
+        start.c_arrows = context.Arrows;
+        start.mc_audio = audio;
+    }
+
+    private static Camera BuildCamera()
+    {
+        var go = new GameObject("Main Camera") { tag = "MainCamera" };
+        var camera = go.AddComponent<Camera>();
+        camera.orthographicSize = 1f;
+        camera.backgroundColor = Palette.SkyLight;
+        return camera;
+    }
+
+    /// <summary>The full-screen fade mask; its collider keeps presses off the game while it is up.</summary>
+    private static void BuildMask(C_GameMananger gm)
+    {
+        var mask = new GameObject("Maska");
+        mask.transform.localPosition = new Vector3(0, 0, 1);
+        var renderer = SceneArt.Solid(mask, new Vector2(12f, 3f), Color.clear, SortingOrders.Mask);
+        var collider = mask.AddComponent<BoxCollider>();
+        collider.size = new Vector3(12f, 3f, 0.1f);
+        gm.mh_maskObject = mask;
+        gm.mh_maskaSpriteRenderer = renderer;
+        gm._colorCurveMaska = new AnimationCurve(new Keyframe(0, 0, 0, 0.6f), new Keyframe(0.7f, 0.9f), new Keyframe(1, 1));
+    }
+
+    private static GameObject StationRoot(string name)
+    {
+        var root = new GameObject(name);
+        root.transform.localPosition = StationPosition;
+        root.SetActive(false);
+        return root;
+    }
+}

@@ -1,0 +1,47 @@
+namespace Game;
+
+/// <summary>
+/// Pictures for the scene builders: the art kit's drawing at a path when it is registered, a plain
+/// coloured shape of the same role otherwise, so a scene always builds.
+/// </summary>
+public static class SceneArt
+{
+    public static SpriteRenderer Renderer(GameObject go, string path, Vector2 fallbackSize, Color fallbackColor, int sortingOrder)
+    {
+        var renderer = go.AddComponent<SpriteRenderer>();
+        var sprite = Resources.HasBuiltIn<Sprite>(path) ? Resources.Load<Sprite>(path) : null;
+        renderer.sprite = sprite ?? Sprite.Solid(fallbackSize.X, fallbackSize.Y);
+        renderer.color = sprite is null ? fallbackColor : Color.white;
+        renderer.sortingOrder = sortingOrder;
+        return renderer;
+    }
+
+    public static SpriteRenderer Solid(GameObject go, Vector2 size, Color color, int sortingOrder)
+    {
+        var renderer = go.AddComponent<SpriteRenderer>();
+        renderer.sprite = Sprite.Solid(size.X, size.Y);
+        renderer.color = color;
+        renderer.sortingOrder = sortingOrder;
+        return renderer;
+    }
+
+    public static GameObject Child(string name, Transform parent, Vector3 localPosition)
+    {
+        var go = new GameObject(name, parent);
+        go.transform.localPosition = localPosition;
+        return go;
+    }
+
+    public static TextLabel Label(GameObject go, string text, float height, Color color, int sortingOrder)
+    {
+        var label = go.AddComponent<TextLabel>();
+        label.text = text;
+        label.fontSize = 100;
+        label.characterSize = height;
+        label.color = color;
+        label.bold = true;
+        label.outlineColor = Palette.Outline;
+        label.sortingOrder = sortingOrder;
+        return label;
+    }
+}

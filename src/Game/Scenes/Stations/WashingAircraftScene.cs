@@ -1,0 +1,8 @@
+namespace Game;
+
+/// <summary>Builds Aircraft washing under its station root.</summary>
+public static class WashingAircraftScene
+{
+    public static C_WashingAircraft Build(GameSceneContext context, GameObject root)
+        => PlaceholderScene.Build<C_WashingAircraft>(context, root, C_GameMananger.ScenaName.washing, "Aircraft washing", Palette.SkyLight);
+}

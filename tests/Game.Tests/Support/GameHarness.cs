@@ -1,0 +1,56 @@
+using Engine.Hosting;
+
+namespace Game.Tests.Support;
+
+/// <summary>
+/// The game on a headless host, started the way the app starts it: the SDK's preloader scene,
+/// then the game scene. Presses go through the engine's pointer, aimed at scene objects.
+/// </summary>
+public sealed class GameHarness : IDisposable
+{
+    private readonly string prefsDirectory = Path.Combine(Path.GetTempPath(), "game-tests-" + Guid.NewGuid().ToString("N"));
+
+    public HeadlessHost Host { get; }
+    public SdkProbe Sdk { get; } = new();
+    public int GameSceneLoads { get; private set; }
+
+    private GameHarness(int seed)
+    {
+        Directory.CreateDirectory(prefsDirectory);
+        Host = new HeadlessHost(prefsPath: Path.Combine(prefsDirectory, "prefs.json"));
+        Host.Seed(seed);
+        Host.BuildList.AddRange(GameApp.Register());
+        TestClips.Register();
+        Host.SceneLoaded += scene => { if (scene.buildIndex == GameScene.BuildIndex) GameSceneLoads++; };
+    }
+
+    /// <summary>Boots through the preloader into the game scene and waits until the menu's buttons are in.</summary>
+    public static GameHarness Start(int seed = 7)
+    {
+        var game = new GameHarness(seed);
+        game.Host.LoadScene(0);
+        Assert.True(game.Host.RunUntil(() => game.GameSceneLoads == 1, 30), "the game scene never loaded");
+        return game;
+    }
+
+    public C_GameMananger Flow => Host.FindComponent<C_GameMananger>()!;
+    public C_UIController Ui => Host.FindComponent<C_UIController>()!;
+    public C_Player Player => Host.FindComponent<C_Player>()!;
+
+    public bool RunUntil(Func<bool> condition, float seconds = 30) => Host.RunUntil(condition, seconds);
+
+    /// <summary>Presses and releases at the centre of an object's collider, as a child's finger would.</summary>
+    public void Tap(Component target)
+    {
+        var collider = target.GetComponent<Collider>() ?? throw new InvalidOperationException($"{target.name} has no collider");
+        Host.TapWorld(collider.bounds.center);
+    }
+
+    public void Dispose()
+    {
+        Sdk.Dispose();
+        Host.Dispose();
+        try { Directory.Delete(prefsDirectory, true); }
+        catch (IOException) { }
+    }
+}

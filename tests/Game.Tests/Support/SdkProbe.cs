@@ -1,0 +1,23 @@
+using Tilva;
+
+namespace Game.Tests.Support;
+
+/// <summary>Records the analytics events the game hands to the SDK, and resets the SDK's singletons between tests.</summary>
+public sealed class SdkProbe : IDisposable
+{
+    public readonly List<(string Name, string SubName, string Extra, float Value)> Events = new();
+
+    public SdkProbe()
+    {
+        TilvaCenter.Reset();
+        TilvaCenter.EventAdded = (n, s, e, v) => Events.Add((n, s, e, v));
+    }
+
+    public IEnumerable<string> SubNames => Events.Select(e => e.Extra == "InterShow" ? "InterShow" : e.SubName);
+
+    public void Dispose()
+    {
+        TilvaCenter.EventAdded = null;
+        TilvaCenter.Reset();
+    }
+}
