@@ -13,6 +13,7 @@ public sealed class ScriptedPlayer
     public static readonly IReadOnlyList<ScreenScript> Scripts = new ScreenScript[]
     {
         new MenuScript(),
+        new TamognyScript(),
     };
 
     private readonly EngineHost host;
