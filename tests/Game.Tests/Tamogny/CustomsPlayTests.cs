@@ -21,12 +21,11 @@ public sealed class CustomsPlayTests : IDisposable
         Assert.Equal(4, customs.Controller._countPlayer);
 
         Assert.True(customs.RunUntil(() => flow.mh_sortingObgect.activeSelf, 30), "sorting never opened");
-        customs.Game.Host.RunSeconds(10);
-
-        Assert.Equal(1, customs.Sortirovka);
         Assert.Equal((int)C_GameMananger.ScenaName.tamozna, flow._indexLevel);
         Assert.False(flow.mh_tamognyObgect.activeSelf);
         Assert.All(customs.Lamps, lamp => Assert.False(lamp.activeSelf));
+        customs.Game.Host.RunSeconds(2);
+        Assert.Equal(1, customs.Sortirovka);
     }
 
     [Fact]

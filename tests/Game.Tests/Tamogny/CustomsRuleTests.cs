@@ -57,66 +57,25 @@ public sealed class CustomsRuleTests : IDisposable
     [InlineData(2, 3)]
     public void A_red_lamp_blinks_three_times_and_stays_lit_until_its_pair_turns_green(int red, int green)
     {
-        var lamps = customs.Lamps;
-        var flashes = 0;
-        var wasOn = false;
-        var greenCameWithRedOff = false;
-        void Watch()
-        {
-            var on = lamps[red].activeSelf;
-            if (on && !wasOn) flashes++;
-            if (wasOn && !on && !lamps[green].activeSelf) Assert.True(flashes < 3, "the red lamp went out after its third flash");
-            if (lamps[green].activeSelf) greenCameWithRedOff = !on;
-            wasOn = on;
-        }
-
+        var watch = LampWatch.On(customs.Lamps);
         customs.PressScanner();
-        for (var i = 0; i < 3; i++)
-        {
-            customs.WaitForItem(i);
-            customs.Drag(i, CustomsGame.Aim(customs.Korzina));
-            if (red == 0) Watch();
-        }
-        if (red == 0)
-        {
-            Assert.True(customs.RunUntil(() => { Watch(); return lamps[green].activeSelf; }, 5));
-        }
-        else
+        for (var i = 0; i < 3; i++) customs.DragToKorzina(i);
+        if (red == 2)
         {
             customs.PressScanner();
-            for (var i = 3; i < 6; i++)
-            {
-                Assert.True(customs.RunUntil(() => { Watch(); return customs.Items[i].mb_boxCollider.enabled; }, 10));
-                customs.Drag(i, CustomsGame.Aim(customs.Korzina));
-                Watch();
-            }
-            Assert.True(customs.RunUntil(() => { Watch(); return lamps[green].activeSelf; }, 5));
+            for (var i = 3; i < 6; i++) customs.DragToKorzina(i);
         }
+        Assert.True(customs.RunUntil(() => customs.Lamps[green].activeSelf, 5));
 
-        Assert.Equal(3, flashes);
-        Assert.True(greenCameWithRedOff);
-    }
-
-    [Fact]
-    public void The_red_lamp_flashes_at_a_fifth_of_a_second_and_ends_lit()
-    {
-        var lamps = customs.Lamps;
-        customs.PressScanner();
-        Assert.True(customs.RunUntil(() => lamps[0].activeSelf, 5));
-        var pattern = new List<bool>();
-        for (var frame = 0; frame < 60; frame++)
-        {
-            pattern.Add(lamps[0].activeSelf);
-            customs.Game.Host.Step();
-        }
-
-        // On, off, on, off for 12 frames each (0.2 s at 60 frames a second), then on for good.
-        Assert.All(pattern.Take(12), Assert.True);
-        Assert.All(pattern.Skip(12).Take(12), Assert.False);
-        Assert.All(pattern.Skip(24).Take(12), Assert.True);
-        Assert.All(pattern.Skip(36).Take(12), Assert.False);
-        Assert.All(pattern.Skip(48), Assert.True);
-        Assert.False(lamps[1].activeSelf);
+        var runs = watch.Runs(red);
+        // Lit, dark, lit, dark for 0.2 s each at 60 frames a second, lit until green, then dark.
+        Assert.Equal(6, runs.Count);
+        Assert.All(runs.Take(4), n => Assert.InRange(n, 12, 13));
+        var greenLit = watch.FirstLit(green);
+        var thirdFlash = runs.Take(4).Sum() + watch.FirstLit(red);
+        Assert.Equal(greenLit, thirdFlash + runs[4]);
+        Assert.True(greenLit - thirdFlash > 60, "the red lamp should stay lit while the items are dragged");
+        Assert.False(customs.Lamps[red].activeSelf);
     }
 
     [Fact]

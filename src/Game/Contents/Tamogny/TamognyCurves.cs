@@ -29,12 +29,13 @@ internal static class TamognyCurves
     public static AnimationCurve BaggageX() => new(
         new Keyframe(0f, 2f), new Keyframe(0.7f, TamognyLayout.XrayX - 0.02f), new Keyframe(1f, TamognyLayout.XrayX));
 
-    /// <summary>Into the scanner: up and smaller until the machine's top hides it.</summary>
-    public static AnimationCurve BaggageY() => AnimationCurve.EaseInOut(0f, 0f, 1f, 0.55f);
+    /// <summary>Into the scanner: up and smaller until the machine's top and its screen hide it.</summary>
+    public static AnimationCurve BaggageY() => AnimationCurve.EaseInOut(0f, 0f, 1f, 0.8f);
 
-    public static AnimationCurve BaggageScanScale() => AnimationCurve.EaseInOut(0f, 0.7f, 1f, 0.2f);
+    public static AnimationCurve BaggageScanScale() => AnimationCurve.EaseInOut(0f, 0.7f, 1f, 0.25f);
 
-    public static AnimationCurve BaggageLeaveScale() => new(new Keyframe(0f, 0.2f), new Keyframe(0.3f, 0f), new Keyframe(1f, 0f));
+    /// <summary>Gone within the scanner before the leave carries it down past the mouth.</summary>
+    public static AnimationCurve BaggageLeaveScale() => new(new Keyframe(0f, 0.25f), new Keyframe(0.12f, 0f), new Keyframe(1f, 0f));
 
     public static AnimationCurve ItemAlpha() => AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);
 
@@ -45,8 +46,8 @@ internal static class TamognyCurves
     /// <summary>Depth in the basket: from the drag depth (world 3, local -0.5) to the depth handed out.</summary>
     public static AnimationCurve ItemZDone() => new(new Keyframe(0f, -0.5f), new Keyframe(1f, -0.01f));
 
-    /// <summary>Height in the basket: from where it was dropped down onto the heap.</summary>
-    public static AnimationCurve ItemYDone() => new(new Keyframe(0f, 0.3f), new Keyframe(1f, 0.07f));
+    /// <summary>Height in the basket: from where it was dropped down onto the heap, each slot at its own height.</summary>
+    public static AnimationCurve ItemYDone(int slot) => new(new Keyframe(0f, 0.3f), new Keyframe(1f, TamognyLayout.ItemRestY[slot]));
 
     /// <summary>The body scanner's sweep: from the top of the opening down to the floor.</summary>
     public static AnimationCurve Sweep() => AnimationCurve.EaseInOut(0f, 0.5f, 1f, -0.16f);

@@ -47,6 +47,12 @@ internal static class TamognyLayout
 
     public static readonly Vector3 ItemScale = new(0.85f, 0.85f, 1f);
 
+    /// <summary>Resting heights in the basket, so that a later item seldom hides an earlier one.</summary>
+    public static readonly float[] ItemRestY = { 0.02f, 0.14f, 0.05f, 0.17f, 0f, 0.1f };
+
+    /// <summary>The basket's scale: items in it (scale 1 under it) lie a little smaller than on the screens.</summary>
+    public const float KorzinaScale = 0.75f;
+
     /// <summary>The scanner button in and out of view; it slides down from above the screen.</summary>
     public const float ButtonX = 0.12f;
     public const float ButtonInY = -0.12f;

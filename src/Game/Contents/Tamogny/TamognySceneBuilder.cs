@@ -107,11 +107,13 @@ public static class TamognySceneBuilder
     {
         var korzina = new GameObject("Korzina", root);
         korzina.transform.localPosition = new Vector3(0f, TamognyCurves.KorzinaHiddenY, -6.5f);
-        AddRenderer(korzina, TamognyArt.Load("basket", new Vector2(0.86f, 0.4f)), Order.Korzina);
+        var scale = TamognyLayout.KorzinaScale;
+        korzina.transform.localScale = new Vector3(scale, scale, 1f);
+        AddRenderer(korzina, TamognyArt.Load("basket", new Vector2(0.86f, 0.4f) / scale), Order.Korzina);
         // Generous and reaching above the rim: a drop near the basket lands in it.
         var collider = korzina.AddComponent<BoxCollider>();
-        collider.center = new Vector3(0f, 0.12f, 0f);
-        collider.size = new Vector3(1f, 0.7f, 0.6f);
+        collider.center = new Vector3(0f, 0.12f, 0f) / scale;
+        collider.size = new Vector3(1f / scale, 0.7f / scale, 0.6f);
         return korzina.transform;
     }
 
@@ -139,7 +141,7 @@ public static class TamognySceneBuilder
             item._colorCurve = TamognyCurves.ItemAlpha();
             item._sizeCurve = TamognyCurves.ItemSize();
             item.ac_zPosDone = TamognyCurves.ItemZDone();
-            item.ac_yPosDone = TamognyCurves.ItemYDone();
+            item.ac_yPosDone = TamognyCurves.ItemYDone(i);
             item.startPos = TamognyLayout.ItemStart[i];
             item.startScale = TamognyLayout.ItemScale;
             go.transform.localPosition = item.startPos;
