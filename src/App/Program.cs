@@ -1,6 +1,45 @@
+using System.CommandLine;
+using Engine.Desktop.Platform;
+
 namespace App;
 
 internal static class Program
 {
-    private static int Main(string[] args) => 0;
+    private const string AppName = "airport";
+
+    private static int Main(string[] args)
+    {
+        var command = AppCommandLine.Build();
+        var parsed = command.Parse(args);
+        if (parsed.Errors.Count > 0)
+        {
+            foreach (var error in parsed.Errors) Console.Error.WriteLine($"airport: {error.Message}");
+            Console.Error.WriteLine("Try 'airport --help' for the options.");
+            return AppCommandLine.BadUsage;
+        }
+        command.SetAction(result => Launch(AppCommandLine.Read(result)));
+        return parsed.Invoke();
+    }
+
+    private static int Launch(AppOptions options)
+    {
+        var folders = AppFolders.For(AppName);
+        using var instance = SingleInstanceLock.TryAcquire(folders.LockFile);
+        if (instance is null)
+        {
+            Console.Error.WriteLine($"Airport Adventure is already running (lock: {folders.LockFile}); close it first.");
+            return 1;
+        }
+        using var log = new RotatingFileLog(folders.State);
+        log.Write(LogLevel.Info, $"Starting ({(options.Headless ? "headless" : "window")}); data in {folders.Data}");
+        try
+        {
+            return options.Headless ? HeadlessRun.Run(options, folders, log) : WindowRun.Run(options, folders, log);
+        }
+        catch (Exception e)
+        {
+            log.Write(LogLevel.Error, $"The app stopped on an unexpected error: {e}");
+            return 1;
+        }
+    }
 }

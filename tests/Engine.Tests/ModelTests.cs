@@ -58,6 +58,16 @@ public sealed class ModelTests : IDisposable
     }
 
     [Fact]
+    public void Registering_a_built_in_again_replaces_what_was_made_from_the_old_one()
+    {
+        using var host = new HeadlessHost { AssetsRoot = assets };
+        Resources.RegisterBuiltIn("Test/swap", () => Tone("old", 0.1f));
+        Assert.Equal("old", Resources.Load<AudioClip>("Test/swap")!.name);
+        Resources.RegisterBuiltIn("Test/swap", () => Tone("new", 0.1f));
+        Assert.Equal("new", Resources.Load<AudioClip>("Test/swap")!.name);
+    }
+
+    [Fact]
     public void A_broken_asset_file_falls_back_to_the_built_in()
     {
         var host = new HeadlessHost { AssetsRoot = assets };

@@ -27,8 +27,14 @@ public static class Resources
         RegisterDecoder<AudioClip>(".wav", WavCodec.Decode);
     }
 
+    /// <summary>Registers (or replaces) a built-in; anything already made from the old one is forgotten.</summary>
     public static void RegisterBuiltIn<T>(string path, Func<T> factory) where T : class
-        => BuiltIns[(typeof(T), path)] = () => factory();
+    {
+        BuiltIns[(typeof(T), path)] = () => factory();
+        foreach (var key in SharedCache.Keys)
+            if (key.Item1 == typeof(T) && key.Item2 == path) SharedCache.TryRemove(key, out _);
+        if (typeof(T) == typeof(GameObject)) Hosting.EngineHost.Current?.TemplateCache.TryRemove(path, out _);
+    }
 
     public static bool HasBuiltIn<T>(string path) => BuiltIns.ContainsKey((typeof(T), path));
 

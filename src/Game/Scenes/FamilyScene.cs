@@ -26,7 +26,7 @@ public static class FamilyScene
             player.mh_players[member] = memberRoot;
             for (var species = 0; species < 3; species++)
             {
-                var figure = FigureRig.Build((AnimalType)species, (AnimalPol)member, memberRoot.transform);
+                var figure = FigureFactory.Build((AnimalType)species, (AnimalPol)member, memberRoot.transform);
                 figure.transform.localPosition = FigureRest;
                 figures[member][species] = figure;
                 animations[member][species] = Animate(figure, (AnimalType)species, (AnimalPol)member, context);
@@ -47,15 +47,10 @@ public static class FamilyScene
         animation.me_animalPol = pol;
         animation.m_animator = figure.GetComponent<Animator>()!;
         animation.c_uiController = context.UIController;
-        animation._iddle_0 = FigureRig.GestureSeconds[0];
-        animation._iddle_1 = FigureRig.GestureSeconds[1];
-        animation._iddle_2 = FigureRig.GestureSeconds[2];
-        var height = FigureLayout.Height(type, pol);
-        var collider = figure.AddComponent<BoxCollider>();
-        collider.center = new Vector3(0, height / 2, 0);
-        collider.size = new Vector3(FigureLayout.Width(pol) * 1.2f, height, 0.5f);
-        collider.enabled = false;
-        animation.m_collider = collider;
+        animation._iddle_0 = FigureMotions.GestureSeconds[0];
+        animation._iddle_1 = FigureMotions.GestureSeconds[1];
+        animation._iddle_2 = FigureMotions.GestureSeconds[2];
+        animation.m_collider = figure.GetComponent<BoxCollider>()!;
         return animation;
     }
 }

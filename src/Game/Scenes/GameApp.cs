@@ -1,3 +1,4 @@
+using Game.Sound;
 using Tilva;
 
 namespace Game;

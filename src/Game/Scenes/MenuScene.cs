@@ -82,18 +82,9 @@ public static class MenuScene
                 animation.ac_startMove = AnimationCurve.Linear(0, start, 1, x);
                 animation.e_enum = E_Enums.player0 + species;
                 animation.transform.localPosition = new Vector3(start, FigureFloor, -0.1f * member);
-                if (!fromLeft) Face(animation.transform, left: true);
                 figures.Add(animation);
             }
         }
         return figures.ToArray();
-    }
-
-    private static void Face(Transform figure, bool left)
-    {
-        var pose = figure.Find("Pose");
-        if (pose is null) return;
-        var s = pose.localScale;
-        pose.localScale = new Vector3(left ? -MathF.Abs(s.X) : MathF.Abs(s.X), s.Y, s.Z);
     }
 }

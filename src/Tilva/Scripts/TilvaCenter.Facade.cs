@@ -61,8 +61,12 @@ public sealed partial class TilvaCenter
 
     public void ChangeOrientation(int _screenOrientation) => TilvaSDK._this?.ChangeOrientation(_screenOrientation);
 
+    /// <summary>Hears every event the game hands over, whether or not it is uploaded (the game's tests read its reports here).</summary>
+    internal static Action<string, string, string, float>? mDL_onEventAdded;
+
     public void AddEvents(string _name, string _subName, string _extra, float _value)
     {
+        mDL_onEventAdded?.Invoke(_name, _subName, _extra, _value);
         if (m_isEventsActive) NetRequest._this?.AddEvents(_name, _subName, _extra, _value);
     }
 

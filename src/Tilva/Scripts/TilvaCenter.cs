@@ -60,8 +60,8 @@ public sealed partial class TilvaCenter : MonoBehaviour, ITilvaCenter, ITilvaCen
         catch (Exception e)
         {
             Debug.LogError($"Tilva: the SDK could not be created: {e}");
-            mi_this = null;
             Destroy(root);
+            TilvaSingletons.Reset();
             _onResult?.Invoke(ETilvaResult._ERROR);
         }
     }
@@ -96,7 +96,7 @@ public sealed partial class TilvaCenter : MonoBehaviour, ITilvaCenter, ITilvaCen
     private void OnDravioInitFirst()
     {
         Application.targetFrameRate = 60;
-        TilvaViews.Create();
+        CreateViews();
         if (DadidAza._this is { } ads) Dravio._this?.CreateSchedulers(ads);
         ThreadTimer._this?.Init();
         if (!string.IsNullOrEmpty(m_eventsUID) && !string.IsNullOrEmpty(BuildConfig._URL_EVENTS))
@@ -104,6 +104,19 @@ public sealed partial class TilvaCenter : MonoBehaviour, ITilvaCenter, ITilvaCen
         var onResult = mDL_onResult;
         mDL_onResult = null;
         onResult?.Invoke(ETilvaResult._INSTA);
+    }
+
+    /// <summary>Views that cannot be built leave the SDK without screens, but the game still starts.</summary>
+    private static void CreateViews()
+    {
+        try
+        {
+            TilvaViews.Create();
+        }
+        catch (Exception e)
+        {
+            Debug.LogError($"Tilva: the SDK views could not be created; the game starts without them: {e.Message}");
+        }
     }
 
     public override void OnApplicationPause(bool paused) => ThreadTimer._this?.OnAppPause(paused);

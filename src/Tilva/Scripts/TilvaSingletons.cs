@@ -1,6 +1,6 @@
 namespace Tilva;
 
-/// <summary>Forgets every SDK singleton, so a test starts from a fresh SDK on a fresh host.</summary>
+/// <summary>Forgets every SDK singleton: after a failed creation, so the retry starts afresh, and between tests.</summary>
 internal static class TilvaSingletons
 {
     public static void Reset()
@@ -16,5 +16,6 @@ internal static class TilvaSingletons
         TilvaSDK.Reset();
         TilvaNotification.Reset();
         TilvaPreloader.m_taskReCreateTilva = null;
+        TilvaViews.Forget();
     }
 }

@@ -29,7 +29,13 @@ public sealed class GameHarness : IDisposable
     {
         var game = new GameHarness(seed);
         game.Host.LoadScene(0);
-        Assert.True(game.Host.RunUntil(() => game.GameSceneLoads == 1, 30), "the game scene never loaded");
+        // The SDK's start-up waits on its platform bridge, which answers from a worker thread in real time.
+        for (var frame = 0; frame < 3000 && game.GameSceneLoads == 0; frame++)
+        {
+            game.Host.Step();
+            if (game.GameSceneLoads == 0) Thread.Sleep(2);
+        }
+        Assert.True(game.GameSceneLoads == 1, "the game scene never loaded: " + string.Join("\n", game.Host.Recorder.Lines));
         return game;
     }
 

@@ -9,15 +9,22 @@ public sealed class SdkProbe : IDisposable
 
     public SdkProbe()
     {
-        TilvaCenter.Reset();
-        TilvaCenter.EventAdded = (n, s, e, v) => Events.Add((n, s, e, v));
+        ResetSdk();
+        TilvaCenter.mDL_onEventAdded = (n, s, e, v) => Events.Add((n, s, e, v));
     }
 
     public IEnumerable<string> SubNames => Events.Select(e => e.Extra == "InterShow" ? "InterShow" : e.SubName);
 
     public void Dispose()
     {
-        TilvaCenter.EventAdded = null;
-        TilvaCenter.Reset();
+        TilvaCenter.mDL_onEventAdded = null;
+        ResetSdk();
+    }
+
+    /// <summary>Each test's host builds its own SDK; the previous host's singletons must not answer.</summary>
+    private static void ResetSdk()
+    {
+        TilvaSingletons.Reset();
+        TilvaViews.Forget();
     }
 }

@@ -66,4 +66,22 @@ public sealed class LayoutTests
             x += tabs[i]._width;
         }
     }
+
+    [Fact]
+    public void The_views_and_a_black_fader_survive_a_scene_load()
+    {
+        using var h = new ViewsHost();
+        h.Host.BuildList.Add(new SceneDefinition("first", () => { }));
+        h.Host.BuildList.Add(new SceneDefinition("game", () => new GameObject("GameRoot")));
+        h.Fader.StartingTo50(() => SceneManager.LoadScene(1));
+        Assert.True(h.Host.RunUntil(() => SceneManager.GetActiveScene().buildIndex == 1, 5));
+        h.Host.Step();
+        Assert.Same(h.Views, TilvaViews._this);
+        Assert.False(((TilvaViews)h.Views).IsDestroyed);
+        Assert.True(h.Fader.gameObject.activeInHierarchy);
+        Assert.Equal(1, h.Fader.mh_sprite.color.a);
+        var done = false;
+        h.Fader.StartingFrom50(() => done = true);
+        Assert.True(h.Host.RunUntil(() => done, 2));
+    }
 }

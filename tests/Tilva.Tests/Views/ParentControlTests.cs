@@ -100,4 +100,19 @@ public sealed class ParentControlTests
         Assert.True(h.Gate._isShowing);
         Assert.Empty(answers);
     }
+
+    [Fact]
+    public void The_facade_gate_answers_before_the_blocker_is_lowered()
+    {
+        using var h = new ViewsHost();
+        var answers = new List<string>();
+        h.Center.ShowParentControl(a => answers.Add($"{a} blocked={h.Blocker._isActivated}"));
+        Assert.True(h.Blocker._isActivated);
+        Assert.False(h.Blocker.mh_spRenBackground.enabled);
+        h.WaitGateReady();
+        h.Press(h.Gate.mc_butClosed);
+        Assert.True(h.Host.RunUntil(() => answers.Count == 1, 5));
+        Assert.Equal("_ESC blocked=True", answers[0]);
+        Assert.False(h.Blocker._isActivated);
+    }
 }

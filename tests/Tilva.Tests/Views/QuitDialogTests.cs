@@ -9,7 +9,7 @@ public sealed class QuitDialogTests
     {
         using var h = new ViewsHost();
         var answers = new List<string>();
-        h.Center.AppQuitTry(a => answers.Add($"{a} shown={h.Quit.gameObject.activeSelf} blocked={h.Blocker._isActivated}"));
+        ((ITilvaCenterExtra)h.Center).AppQuitTry(a => answers.Add($"{a} shown={h.Quit.gameObject.activeSelf} blocked={h.Blocker._isActivated}"));
         Assert.True(h.Blocker._isActivated);
         Assert.True(h.Blocker.mh_spRenBackground.enabled);
         Assert.Equal(0.55f, h.Blocker.mh_spRenBackground.color.a, 3);

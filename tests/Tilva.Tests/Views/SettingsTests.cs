@@ -83,24 +83,25 @@ public sealed class SettingsTests
         h.Press(tabs[2]);
         Assert.Same(h.Settings.mc_subViewSettingSuport, h.Settings._subViewSettingActive);
         h.Press(h.Settings.mc_subViewSettingSuport.mmh_buttons[0]);
-        Assert.Equal(new[] { "https://example.org/review?id=" + Application.identifier }, h.Host.App.OpenedUrls);
+        Assert.Equal(new[] { ViewsHost.M_SITE + "/review?id=" + Uri.EscapeDataString(DevInfo._this!._PACKAGE_NAME) }, h.Host.App.OpenedUrls);
     }
 
     [Theory]
-    [InlineData(EButton._MORE_GAMES, "MoreGames")]
-    [InlineData(EButton._SITE, "Site")]
-    [InlineData(EButton._RATE, "Rate")]
-    public void Main_page_links_go_to_the_facade(EButton _action, string _call)
+    [InlineData(EButton._MORE_GAMES, "https://play.google.com/store/search?q=pub:")]
+    [InlineData(EButton._SITE, ViewsHost.M_SITE + "/googlePlay/")]
+    [InlineData(EButton._RATE, "https://play.google.com/store/apps/details?id=")]
+    public void Main_page_links_open_web_pages_through_the_facade(EButton _action, string _start)
     {
         using var h = new ViewsHost();
         h.OpenSettings();
         h.Press(h.Settings.mc_subViewSettingMain.mmh_buttons.First(b => b.me_button == _action));
-        Assert.Equal(new[] { _call }, h.Center.Calls);
+        var opened = Assert.Single(h.Host.App.OpenedUrls);
+        Assert.StartsWith(_start, opened);
     }
 
     [Theory]
-    [InlineData(EButton._MUSIC, FakeCenter.mk_music)]
-    [InlineData(EButton._SOUND, FakeCenter.mk_sound)]
+    [InlineData(EButton._MUSIC, TilvaCenter.mk_music)]
+    [InlineData(EButton._SOUND, TilvaCenter.mk_sound)]
     public void A_switch_writes_0_and_1_and_two_toggles_restore_store_and_knob(EButton _action, string _key)
     {
         using var h = new ViewsHost();
@@ -108,13 +109,14 @@ public sealed class SettingsTests
         var main = h.Settings.mc_subViewSettingMain;
         var toggle = _action == EButton._MUSIC ? main.mc_butMusic : main.mc_butSound;
         var other = _action == EButton._MUSIC ? main.mc_butSound : main.mc_butMusic;
-        var otherKey = _action == EButton._MUSIC ? FakeCenter.mk_sound : FakeCenter.mk_music;
+        var otherKey = _action == EButton._MUSIC ? TilvaCenter.mk_sound : TilvaCenter.mk_music;
         Assert.True(toggle._status);
         var knob = toggle._knobX;
         Assert.Equal(ButtonSettingSwitch.M_KNOB_OFFSET, knob, 4);
 
         h.Press(toggle);
         Assert.Equal(1, PlayerPrefs.GetInt(_key));
+        Assert.False(_action == EButton._MUSIC ? h.Center.GetMusic() : h.Center.GetSound());
         Assert.False(toggle._status);
         Assert.Equal(-ButtonSettingSwitch.M_KNOB_OFFSET, toggle._knobX, 4);
         Assert.Equal(ButtonSettingSwitch.M_COLOR_OFF, toggle.mh_spRen!.color);
@@ -133,7 +135,7 @@ public sealed class SettingsTests
     public void The_switches_open_with_the_stored_values()
     {
         using var h = new ViewsHost();
-        PlayerPrefs.SetInt(FakeCenter.mk_music, 1);
+        PlayerPrefs.SetInt(TilvaCenter.mk_music, 1);
         h.OpenSettings();
         Assert.False(h.Settings.mc_subViewSettingMain.mc_butMusic._status);
         Assert.True(h.Settings.mc_subViewSettingMain.mc_butSound._status);

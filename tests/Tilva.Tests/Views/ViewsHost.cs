@@ -2,22 +2,28 @@ using Engine.Hosting;
 
 namespace Tilva.Tests.Views;
 
-/// <summary>A headless host with the SDK views created, and helpers to press what they show.</summary>
+/// <summary>A headless host with the SDK started (no server), and helpers to press what its views show.</summary>
 internal sealed class ViewsHost : IDisposable
 {
     public ViewsHost(int width = 1280, int height = 720, int seed = 7)
     {
         Host = new HeadlessHost(width, height, prefsPath: Path.Combine(Path.GetTempPath(), "tilva-views-" + Guid.NewGuid().ToString("N") + ".json"));
         Host.Seed(seed);
+        TilvaSingletons.Reset();
         TilvaViews.Forget();
-        ViewsFacade.m_centerStandIn = Center;
-        Host.Build(() => Views = TilvaViews.Create());
+        var ready = false;
+        Host.Build(() => TilvaPreloader.IsTilva(() => ready = true));
+        Assert.True(SdkStart.Wait(Host, () => ready), "the SDK starts without a server");
+        Views = TilvaViews._this!;
+        Center.m_urlYourSite = M_SITE;
         Host.Step();
     }
 
+    public const string M_SITE = "https://example.org";
+
     public HeadlessHost Host { get; }
-    public FakeCenter Center { get; } = new();
-    public ITilvaViews Views { get; private set; } = null!;
+    public ITilvaViews Views { get; }
+    public TilvaCenter Center => (TilvaCenter)TilvaCenter._this!;
     public Fader Fader => (Fader)Tilva.Fader._this!;
 
     public Vector2 ScreenOf(Transform _transform) => Host.WorldToScreen(_transform.position, Views._camera);
@@ -57,7 +63,7 @@ internal sealed class ViewsHost : IDisposable
 
     public void Dispose()
     {
-        ViewsFacade.m_centerStandIn = null;
+        TilvaSingletons.Reset();
         Host.Dispose();
     }
 }

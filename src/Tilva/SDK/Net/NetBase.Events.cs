@@ -19,6 +19,8 @@ public abstract partial class NetBase
 
     internal IReadOnlyList<string> _events => ml_events;
 
+    internal string _urlRequestEvents => m_urlRequestEvents;
+
     public void SetEventsUID(Dl_OnEvents? _onEvents, string _uId)
     {
         if (m_routineEvents is not null) return;

@@ -16,18 +16,14 @@ public sealed class ClientDesktop : IClient
     private readonly IOnTilvaSDK mi_onClient;
     private readonly string m_clientIdPath;
     private readonly string m_bundleCode;
-    private int m_contentRating;
 
     public ClientDesktop(IOnTilvaSDK _onClient, bool _isTesting, int _contentRating)
     {
         mi_onClient = _onClient;
-        m_contentRating = _contentRating;
         m_clientIdPath = Path.Combine(Application.persistentDataPath, M_CLIENT_ID_FILE);
         m_bundleCode = Application.version;
         if (Engine.Hosting.EngineHost.Current is { } host) host.OrientationChanged += OnHostOrientation;
     }
-
-    public int _contentRating => m_contentRating;
 
     public void GetClientID()
         => Answer(() => mi_onClient.OnGetClientID(M_CLIENT_TYPE_INSTALL_ID, ClientIdFile.ReadOrCreate(m_clientIdPath),
@@ -35,9 +31,11 @@ public sealed class ClientDesktop : IClient
 
     public void GetInstallRefferer(int _storeType) => Answer(() => mi_onClient.OnGetInstallRefferer(""));
 
+    /// <summary>The window's shape decides the orientation; there is nothing to turn.</summary>
     public void ChangeOrientation(int _screenOrientation) { }
 
-    public void SetContentRating(int _contentRating) => m_contentRating = _contentRating;
+    /// <summary>Nothing on a desktop depends on the rating.</summary>
+    public void SetContentRating(int _contentRating) { }
 
     public void AddNetworkInit(int _adNetworkType, string _appId) => Answer(() => mi_onClient.OnAddNetworkInit(_adNetworkType, true, ""));
 

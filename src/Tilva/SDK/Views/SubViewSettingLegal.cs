@@ -23,12 +23,12 @@ public sealed class SubViewSettingLegal : ASubViewSetting
     public override void SetPortrait()
     {
         base.SetPortrait();
-        for (var i = 0; i < mmh_buttons.Length; i++) LayoutButton(mmh_buttons[i], new Vector2(0, 0.5f - 0.3f * i), 50);
+        for (var i = 0; i < mmh_buttons.Length; i++) LayoutButton(mmh_buttons[i], new Vector2(0, 0.95f - 0.28f * i), 50);
     }
 
     public override void SetLandscape()
     {
         base.SetLandscape();
-        for (var i = 0; i < mmh_buttons.Length; i++) LayoutButton(mmh_buttons[i], new Vector2(0, 0.15f - 0.3f * i), 54);
+        for (var i = 0; i < mmh_buttons.Length; i++) LayoutButton(mmh_buttons[i], new Vector2(0, 0.3f - 0.3f * i), 54);
     }
 }

@@ -19,6 +19,7 @@ public sealed class ViewLanguages : AView, IViewLanguages
     private LanguagesButton? mc_buttonLanguageActive;
     private int m_languageIDDefault = -1;
     private DL_OnDone? mDL_onFinish;
+    private int m_titleFont = 80;
 
     public static IViewLanguages? _this => mi_this;
 
@@ -97,6 +98,7 @@ public sealed class ViewLanguages : AView, IViewLanguages
     public override void SetLanguage()
     {
         mh_textTitle.text = Locale(_category + "lanChoose");
+        FitTitle();
         foreach (var button in ml_buttonLanguageItems) button.SetLanguage(_category);
     }
 
@@ -113,6 +115,9 @@ public sealed class ViewLanguages : AView, IViewLanguages
             ml_buttonLanguageItems[i].SetPosition(i % 2 == 0 ? -0.55f : 0.55f, -0.61f - 0.25f * (i / 2));
     }
 
+    /// <summary>The title stays between the screen's edges with room for the close button.</summary>
+    private void FitTitle() => ViewsText.FitWidth(mh_textTitle, m_titleFont, TilvaViews._this!._screenFullSize.X - 0.6f);
+
     private void Layout(Vector3 _close, Vector3 _listScale)
     {
         var views = TilvaViews._this!;
@@ -125,6 +130,8 @@ public sealed class ViewLanguages : AView, IViewLanguages
         mc_butQuit.transform.localPosition = _close with { X = _close.X - views._xLeft };
         mh_transListButtonsLanguages.localScale = _listScale;
         mh_textTitle.transform.localPosition = new Vector3(0, views._isScreenPortrait ? 0.72f : 0.75f, -0.1f);
+        m_titleFont = views._isScreenPortrait ? 56 : 80;
+        FitTitle();
         foreach (var button in ml_buttonLanguageItems.Append(mc_buttonLanguage_OR))
         {
             button.SetBgSprite(resources._rect_180_angle_34_pivol_center);

@@ -139,6 +139,7 @@ public sealed class ViewSettings : AView, IViewSettings
         for (var i = 0; i < ml_buttonSubViewType.Count && i < tabs.Length; i++)
             ml_buttonSubViewType[i].SetLanguage(Locale(_category + tabs[i]));
         mc_butPlay.SetLanguage(Locale(_category + "butPlay"));
+        FitPlayText();
         foreach (var page in Pages()) page.SetLanguage();
         PlaceTabs(TilvaViews._this!._isScreenPortrait);
     }
@@ -168,7 +169,7 @@ public sealed class ViewSettings : AView, IViewSettings
         if (mc_butPlay.mh_spRen is not null) mc_butPlay.mh_spRen.color = m_closeColor;
         mc_butPlay.SetBgColliderSize(_portrait ? new Vector2(0.6f, 0.18f) : new Vector2(0.4f, 0.21f));
         mc_butPlay.transform.localPosition = _portrait ? new Vector3(left, -1.76f, -0.1f) : new Vector3(-0.3f, -0.21f, -0.1f);
-        if (mc_butPlay.mh_text is not null) mc_butPlay.mh_text.fontSize = 64;
+        FitPlayText();
 
         foreach (var page in Pages())
         {
@@ -178,7 +179,10 @@ public sealed class ViewSettings : AView, IViewSettings
         PlaceTabs(_portrait);
     }
 
-    /// <summary>Tabs sit side by side from the left edge; each starts after the ones before it.</summary>
+    /// <summary>
+    /// Tabs sit side by side from the left edge; each starts after the ones before it. Tabs too
+    /// wide for the screen in some language get a smaller font.
+    /// </summary>
     private void PlaceTabs(bool _portrait)
     {
         var a = _portrait ? 0.028f : 0.055f;
@@ -186,15 +190,29 @@ public sealed class ViewSettings : AView, IViewSettings
         var y = _portrait ? -0.23f : -0.27f;
         var font = _portrait ? 44 : 64;
         var collider = _portrait ? 0.044f : 0.064f;
+        var room = TilvaViews._this!._screenFullSize.X - 2 * b - a * (ml_buttonSubViewType.Count - 1) - (_portrait ? 0 : 0.5f);
+        var width = ApplyTabs(_portrait, font, collider);
+        if (width > room) ApplyTabs(_portrait, Math.Max(1, (int)(font * room / width)), collider);
         var x = b;
         for (var i = 0; i < ml_buttonSubViewType.Count; i++)
         {
             var tab = ml_buttonSubViewType[i];
-            var half = _portrait ? tab.SetPortrait(new Vector2(0, 0.5f), font, collider) : tab.SetLandscape(new Vector2(0, 0.5f), font, collider);
             tab.transform.localPosition = new Vector3(x + a * i, y, -0.1f);
-            x += 2 * half;
+            x += tab._width;
         }
     }
+
+    /// <summary>Sets every tab's font; returns their summed width.</summary>
+    private float ApplyTabs(bool _portrait, int _font, float _collider)
+    {
+        var anchor = new Vector2(0, 0.5f);
+        var sum = 0f;
+        foreach (var tab in ml_buttonSubViewType)
+            sum += 2 * (_portrait ? tab.SetPortrait(anchor, _font, _collider) : tab.SetLandscape(anchor, _font, _collider));
+        return sum;
+    }
+
+    private void FitPlayText() => ViewsText.FitWidth(mc_butPlay.mh_text, 64, mc_butPlay.mh_boxCollider.size.X - 0.08f);
 
     private static void SetSliced(SpriteRenderer _renderer, Sprite _sprite, Vector2 _size)
     {

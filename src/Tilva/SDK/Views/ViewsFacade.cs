@@ -3,10 +3,7 @@ namespace Tilva;
 /// <summary>What the views ask of the SDK's facade, in one place.</summary>
 internal static class ViewsFacade
 {
-    /// <summary>A stand-in facade for tests of the views alone; null means the real one.</summary>
-    internal static ITilvaCenter? m_centerStandIn;
-
-    private static ITilvaCenter Center => m_centerStandIn ?? TilvaCenter._this ?? throw new InvalidOperationException("the SDK facade does not exist yet");
+    private static ITilvaCenter Center => TilvaCenter._this ?? throw new InvalidOperationException("the SDK facade does not exist yet");
 
     private static ITilvaCenterExtra Extra => (ITilvaCenterExtra)Center;
 

@@ -26,7 +26,7 @@ internal static class ParentControlTemplate
 
         view.mh_textTitle1 = Text("Title1", scale, new Vector3(0, 0.55f, -0.02f), 80, M_INK);
         view.mh_textTitle1.bold = true;
-        view.mh_textTitle2 = Text("Title2", scale, new Vector3(0, 0.37f, -0.02f), 50, M_MUTED);
+        view.mh_textTitle2 = Text("Title2", scale, new Vector3(0, 0.37f, -0.02f), 56, M_MUTED);
 
         var numbers = Node("Numbers", scale, new Vector3(0, 0.08f, -0.02f)).transform;
         view.mh_transNumbers = numbers;

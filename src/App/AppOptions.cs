@@ -1,0 +1,45 @@
+namespace App;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record AppOptions
+{
+    public bool Fullscreen { get; init; }
+    public (int Width, int Height) Size { get; init; } = (1280, 720);
+    public string? ScreenshotPath { get; init; }
+    public float ScreenshotAt { get; init; } = 3f;
+    public bool Headless { get; init; }
+
+    /// <summary>Game seconds per real second on the headless host.</summary>
+    public float Speed { get; init; } = 1f;
+
+    public int? Seed { get; init; }
+    public string? ConfigFile { get; init; }
+    public bool NoSound { get; init; }
+
+    /// <summary>Closes after this many real seconds (smoke runs and benchmarks).</summary>
+    public float? QuitAfter { get; init; }
+
+    /// <summary>Prints start-up and frame-time figures at exit (benchmarks).</summary>
+    public bool ReportTimings { get; init; }
+
+    public GameOptions Game { get; init; } = new();
+}
+
+/// <summary>Options the game reads once it is wired in; the app only parses and passes them.</summary>
+public sealed record GameOptions
+{
+    /// <summary>A scripted player plays the whole trip through the real input path.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>How many trips the scripted player plays.</summary>
+    public int Trips { get; init; } = 1;
+
+    /// <summary>Shows every drawing of the game side by side.</summary>
+    public bool Gallery { get; init; }
+
+    /// <summary>Loads every asset, reports problems and exits.</summary>
+    public bool CheckAssets { get; init; }
+
+    /// <summary>The SDK settings file given with --config.</summary>
+    public string? ConfigFile { get; init; }
+}

@@ -1,0 +1,52 @@
+using System.Diagnostics;
+using Engine.Desktop.Platform;
+using Engine.Hosting;
+
+namespace App;
+
+/// <summary>
+/// The game without a window: fixed 1/60 s game steps, paced so that game time follows the real
+/// clock times the speed. Ctrl+C quits cleanly (the store is saved).
+/// </summary>
+internal static class HeadlessRun
+{
+    public static int Run(AppOptions options, AppFolders folders, ILogSink log)
+    {
+        var recorder = new LogRecorder();
+        using var host = new HeadlessHost(options.Size.Width, options.Size.Height, prefsPath: folders.PrefsFile, log: recorder);
+        foreach (var (level, message) in recorder.Lines) log.Write(level, message);
+        host.Log = log;
+        host.App.PersistentDataPath = folders.Data;
+        host.App.SystemLanguage = SystemLanguages.Detect(Environment.GetEnvironmentVariable);
+        host.App.UrlOpener = new XdgUrlOpener();
+        if (options.Seed is { } seed) host.Seed(seed);
+        Composition.Register(host, options.Game);
+        host.LoadScene(0);
+
+        using var stop = new CancellationTokenSource();
+        Console.CancelKeyPress += (_, e) =>
+        {
+            e.Cancel = true;
+            stop.Cancel();
+        };
+        var clock = Stopwatch.StartNew();
+        var gameSeconds = 0.0;
+        while (!host.App.QuitRequested)
+        {
+            if (stop.IsCancellationRequested) host.RequestQuit();
+            var real = clock.Elapsed.TotalSeconds;
+            if (options.QuitAfter is { } limit && real >= limit) host.RequestQuit();
+            var target = real * options.Speed;
+            var due = 0;
+            // Never more than a second of game time at once, so a stalled machine cannot spin.
+            while (gameSeconds < target && due < 60 * Math.Max(1, (int)options.Speed))
+            {
+                host.Step();
+                gameSeconds += host.StepSeconds;
+                due++;
+            }
+            if (due == 0) Thread.Sleep(Math.Max(1, (int)((gameSeconds - target) / options.Speed * 1000)));
+        }
+        return 0;
+    }
+}

@@ -1,0 +1,28 @@
+using Engine.Desktop;
+using Engine.Desktop.Platform;
+
+namespace App;
+
+/// <summary>The game in a window.</summary>
+internal static class WindowRun
+{
+    public static int Run(AppOptions options, AppFolders folders, ILogSink log)
+    {
+        using var host = DesktopHost.Open(new DesktopOptions
+        {
+            Width = options.Size.Width,
+            Height = options.Size.Height,
+            Fullscreen = options.Fullscreen,
+            Sound = !options.NoSound,
+            ScreenshotPath = options.ScreenshotPath,
+            ScreenshotAt = options.ScreenshotAt,
+            QuitAfterSeconds = options.QuitAfter,
+            ReportTimings = options.ReportTimings,
+            Folders = folders,
+        }, log);
+        if (options.Seed is { } seed) host.Random.Seed(seed);
+        Composition.Register(host, options.Game);
+        host.LoadScene(0);
+        return host.Run();
+    }
+}

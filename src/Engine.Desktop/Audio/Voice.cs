@@ -1,0 +1,90 @@
+using Raylib_cs;
+
+namespace Engine.Desktop.Audio;
+
+/// <summary>One sound playing for a source: a pooled sound, or a looping stream the voice owns.</summary>
+internal sealed class Voice
+{
+    private readonly ClipSounds.Slot? slot;
+    private readonly Music? music;
+    private readonly long claim;
+    private bool paused;
+
+    private Voice(AudioSource owner, ClipSounds.Slot? slot, Music? music)
+    {
+        Owner = owner;
+        this.slot = slot;
+        this.music = music;
+        claim = slot?.Claimed ?? 0;
+    }
+
+    public AudioSource Owner { get; }
+
+    public static Voice Sound(AudioSource owner, ClipSounds.Slot slot, float volume, float pitch)
+    {
+        Raylib.SetSoundVolume(slot.Sound, volume);
+        Raylib.SetSoundPitch(slot.Sound, pitch);
+        Raylib.PlaySound(slot.Sound);
+        return new Voice(owner, slot, null);
+    }
+
+    public static Voice Loop(AudioSource owner, Music music, float volume, float pitch)
+    {
+        Raylib.SetMusicVolume(music, volume);
+        Raylib.SetMusicPitch(music, pitch);
+        Raylib.PlayMusicStream(music);
+        return new Voice(owner, null, music);
+    }
+
+    /// <summary>False once a sound has ended, or its pooled sound was handed to a newer voice.</summary>
+    public bool Alive => music is not null || (slot!.Claimed == claim && (paused || Raylib.IsSoundPlaying(slot.Sound)));
+
+    /// <summary>Feeds a stream and follows the source's volume (mute included).</summary>
+    public void Update(float volume)
+    {
+        if (music is { } m)
+        {
+            Raylib.SetMusicVolume(m, volume);
+            if (!paused) Raylib.UpdateMusicStream(m);
+        }
+    }
+
+    public void Pause()
+    {
+        if (paused || !Alive) return;
+        paused = true;
+        if (music is { } m) Raylib.PauseMusicStream(m);
+        else
+        {
+            slot!.Paused = true;
+            Raylib.PauseSound(slot.Sound);
+        }
+    }
+
+    public void Resume()
+    {
+        if (!paused) return;
+        paused = false;
+        if (music is { } m) Raylib.ResumeMusicStream(m);
+        else if (slot!.Claimed == claim)
+        {
+            slot.Paused = false;
+            Raylib.ResumeSound(slot.Sound);
+        }
+    }
+
+    public void Stop()
+    {
+        if (music is { } m)
+        {
+            Raylib.StopMusicStream(m);
+            Raylib.UnloadMusicStream(m);
+        }
+        else if (slot!.Claimed == claim)
+        {
+            slot.Paused = false;
+            Raylib.StopSound(slot.Sound);
+        }
+        paused = false;
+    }
+}

@@ -1,0 +1,175 @@
+using System.Diagnostics;
+using Engine.Desktop.Audio;
+using Engine.Desktop.Platform;
+using Engine.Desktop.Rendering;
+using Engine.Desktop.Svg;
+using Engine.Desktop.Text;
+using Engine.Hosting;
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// The engine in a raylib window: the real clock, the mouse, the sound device and a renderer for
+/// the engine's drawing model. Losing focus pauses the game as a phone app is paused in the
+/// background: no frame advances, sound pauses and behaviours hear OnApplicationPause.
+/// </summary>
+public sealed class DesktopHost : EngineHost
+{
+    private readonly DesktopOptions options;
+    private readonly FrameClock clock = new();
+    private readonly TextureStore textures;
+    private readonly FontLibrary fonts;
+    private readonly SceneRenderer renderer;
+    private readonly AudioDevice audio;
+    private readonly FrameTimings timings;
+    private bool windowOpen = true;
+    private bool screenshotDone;
+
+    private DesktopHost(DesktopOptions options, ILogSink log, int width, int height, FrameTimings timings)
+        : base(width, height, log, () => new PrefsStore(options.Folders.PrefsFile))
+    {
+        this.options = options;
+        this.timings = timings;
+        App.Platform = RuntimePlatform.LinuxPlayer;
+        App.PersistentDataPath = options.Folders.Data;
+        App.SystemLanguage = SystemLanguages.Detect(Environment.GetEnvironmentVariable);
+        App.UrlOpener = new XdgUrlOpener();
+        Dpi = 96f * Raylib.GetWindowScaleDPI().Y;
+
+        OggDecoder.Register();
+        fonts = new FontLibrary(FontLocator.Find(FontLocator.Patterns));
+        TextMeasurer = fonts;
+        textures = new TextureStore(new SvgDiskCache(options.Folders.SvgCache));
+        renderer = new SceneRenderer(textures, new SpriteDrawer(textures), new TextDrawer(fonts), new ParticleDrawer(textures));
+        audio = new AudioDevice(this, options.Sound);
+    }
+
+    /// <summary>Opens the window, then the host in it (the engine needs the window's real size).</summary>
+    public static DesktopHost Open(DesktopOptions options, ILogSink log)
+    {
+        var timings = new FrameTimings();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?)");
+        Raylib.SetWindowMinSize(DesktopOptions.MinimumWidth, DesktopOptions.MinimumHeight);
+        Raylib.SetTargetFPS(60);
+        // Escape is not a way out of a children's game; closing the window is.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        return new DesktopHost(options, log, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), timings);
+    }
+
+    /// <summary>The font that draws text, or null when raylib's built-in font stands in.</summary>
+    public string? FontFile => fonts.FontFile;
+
+    /// <summary>Runs until the window is closed, the game quits or the screenshot is saved. Returns the exit code.</summary>
+    public int Run()
+    {
+        var exitCode = 0;
+        while (!App.QuitRequested)
+        {
+            if (Raylib.WindowShouldClose())
+            {
+                RequestQuit();
+                break;
+            }
+            HandleWindow();
+            if (Paused)
+            {
+                Present(advance: false);
+                Raylib.WaitTime(0.05);
+                continue;
+            }
+            PointerBridge.Update(Pointer, Mapping);
+            Frame(clock.Next());
+            if (screenshotDone) exitCode = ScreenshotResult;
+            if (options.QuitAfterSeconds is { } limit && timings.SinceLaunch >= limit) RequestQuit();
+        }
+        if (options.ReportTimings) Console.Out.WriteLine(timings.Report(ScreenWidth, ScreenHeight));
+        return exitCode;
+    }
+
+    private int ScreenshotResult { get; set; }
+
+    private ScreenMapping Mapping => new(
+        new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),
+        new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+
+    private void HandleWindow()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        var width = Raylib.GetRenderWidth();
+        var height = Raylib.GetRenderHeight();
+        if (width != ScreenWidth || height != ScreenHeight) SetScreenSize(width, height);
+
+        var focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+        if (focused == App.IsFocused) return;
+        SetFocus(focused);
+        audio.SetPaused(!focused);
+        if (focused) clock.Resume();
+        Log.Write(LogLevel.Info, focused ? "Window focused: game resumed" : "Window lost focus: game paused");
+    }
+
+    protected override void Render()
+    {
+        audio.Update(this);
+        Present(advance: true);
+    }
+
+    private void Present(bool advance)
+    {
+        Raylib.BeginDrawing();
+        renderer.Draw(this);
+        if (advance && options.ScreenshotPath is { } path && !screenshotDone && Time.Time >= options.ScreenshotAt)
+        {
+            screenshotDone = true;
+            ScreenshotResult = Screenshot.Save(path) ? 0 : 1;
+            Log.Write(ScreenshotResult == 0 ? LogLevel.Info : LogLevel.Error,
+                ScreenshotResult == 0 ? $"Screenshot saved to {path}" : $"Screenshot could not be saved to {path}");
+            RequestQuit();
+        }
+        Raylib.EndDrawing();
+        timings.Presented();
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        if (!windowOpen) return;
+        windowOpen = false;
+        audio.Dispose();
+        textures.Dispose();
+        fonts.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    /// <summary>Start-up and frame-time figures for the benchmark.</summary>
+    private sealed class FrameTimings
+    {
+        private readonly List<double> frames = new();
+        private double firstFrame = double.NaN;
+        private long last;
+
+        public double SinceLaunch => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+
+        public void Presented()
+        {
+            var now = Stopwatch.GetTimestamp();
+            if (double.IsNaN(firstFrame)) firstFrame = SinceLaunch;
+            else frames.Add((now - last) * 1000.0 / Stopwatch.Frequency);
+            last = now;
+        }
+
+        public string Report(int width, int height)
+        {
+            var sorted = frames.Skip(Math.Min(30, frames.Count / 4)).Order().ToArray();
+            double Pct(double p) => sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)(p * sorted.Length))];
+            var mean = sorted.Length == 0 ? 0 : sorted.Average();
+            using var process = Process.GetCurrentProcess();
+            return FormattableString.Invariant(
+                $"timings size={width}x{height} first_frame_s={firstFrame:F3} frames={frames.Count} mean_ms={mean:F2} p50_ms={Pct(0.5):F2} p95_ms={Pct(0.95):F2} p99_ms={Pct(0.99):F2} fps={(mean > 0 ? 1000 / mean : 0):F1} peak_rss_mb={process.PeakWorkingSet64 / 1048576.0:F1}");
+        }
+    }
+}

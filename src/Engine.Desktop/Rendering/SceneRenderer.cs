@@ -1,0 +1,36 @@
+using Engine.Hosting;
+
+namespace Engine.Desktop.Rendering;
+
+/// <summary>Draws every live camera in depth order, each clearing as it asks, its renderers in the engine's draw order.</summary>
+internal sealed class SceneRenderer(TextureStore textures, SpriteDrawer sprites, TextDrawer text, ParticleDrawer particles)
+{
+    private static readonly Color Backdrop = Color.black;
+    private readonly List<Camera> cameras = new();
+    private readonly List<Renderer> visible = new();
+
+    public void Draw(EngineHost host)
+    {
+        var screen = new Vector2(host.ScreenWidth, host.ScreenHeight);
+        textures.BeginFrame();
+        QuadBatch.Begin(host.ScreenWidth, host.ScreenHeight);
+        host.CollectCameras(cameras);
+        if (cameras.Count == 0 || cameras[0].clearFlags != CameraClearFlags.SolidColor) QuadBatch.Clear(Backdrop);
+        foreach (var camera in cameras)
+        {
+            if (camera.clearFlags == CameraClearFlags.SolidColor) QuadBatch.Clear(camera.backgroundColor);
+            var projection = CameraProjection.Of(camera, screen);
+            host.CollectVisible(camera, visible);
+            foreach (var renderer in visible)
+            {
+                switch (renderer)
+                {
+                    case SpriteRenderer sprite: sprites.Draw(sprite, projection); break;
+                    case TextLabel label: text.Draw(label, projection); break;
+                    case ParticleSystem system: particles.Draw(system, projection); break;
+                }
+            }
+        }
+        QuadBatch.End();
+    }
+}

@@ -1,0 +1,67 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Engine.Desktop.Svg;
+
+/// <summary>An SVG parsed once and drawn at any pixel size into premultiplied RGBA.</summary>
+public sealed class SvgRasterizer : IDisposable
+{
+    private readonly SKSvg svg;
+    private readonly SKPicture picture;
+    private readonly SKRect bounds;
+
+    private SvgRasterizer(SKSvg svg, SKPicture picture, SKRect bounds)
+    {
+        this.svg = svg;
+        this.picture = picture;
+        this.bounds = bounds;
+    }
+
+    /// <summary>Null (with the reason) when the text is not a drawable SVG.</summary>
+    public static SvgRasterizer? TryParse(string text, out string? problem)
+    {
+        problem = null;
+        var svg = new SKSvg();
+        try
+        {
+            var picture = svg.FromSvg(text);
+            if (picture is null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
+            {
+                problem = "it has no drawable content";
+                svg.Dispose();
+                return null;
+            }
+            return new SvgRasterizer(svg, picture, picture.CullRect);
+        }
+        catch (Exception e)
+        {
+            problem = e.Message;
+            svg.Dispose();
+            return null;
+        }
+    }
+
+    /// <summary>Premultiplied RGBA rows, top row first, the drawing stretched to fill the size.</summary>
+    public byte[] Rasterise(int width, int height)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var pixels = new byte[info.BytesSize];
+        using var bitmap = new SKBitmap();
+        unsafe
+        {
+            fixed (byte* data = pixels)
+            {
+                bitmap.InstallPixels(info, (IntPtr)data, info.RowBytes);
+                using var canvas = new SKCanvas(bitmap);
+                canvas.Clear(SKColors.Transparent);
+                canvas.Scale(width / bounds.Width, height / bounds.Height);
+                canvas.Translate(-bounds.Left, -bounds.Top);
+                canvas.DrawPicture(picture);
+                canvas.Flush();
+            }
+        }
+        return pixels;
+    }
+
+    public void Dispose() => svg.Dispose();
+}
