@@ -4,6 +4,7 @@ namespace Game;
 public static class AircraftScene
 {
     private const int Liveries = 4;
+    private const float FarScale = 0.35f;
 
     public static C_AircraftSpawner Build()
     {
@@ -12,8 +13,10 @@ public static class AircraftScene
         var spawner = root.AddComponent<C_AircraftSpawner>();
         var aircraft = SceneArt.Child("Aircraft", root.transform, new Vector3(3, 0, -0.3f));
         spawner.mh_aircraft = aircraft.transform;
-        spawner.mh_spriteRenderer = SceneArt.Renderer(aircraft, "Art/Aircraft/aircraft_0", new Vector2(0.7f, 0.22f), Palette.Wall, SortingOrders.Aircraft);
-        aircraft.transform.localScale = Vector3.One;
+        // Far away in the sky: a small picture under the transform that the passes mirror.
+        var picture = SceneArt.Child("Picture", aircraft.transform, Vector3.Zero);
+        picture.transform.localScale = new Vector3(FarScale, FarScale, 1);
+        spawner.mh_spriteRenderer = SceneArt.Renderer(picture, "Art/Aircraft/aircraft_0", new Vector2(0.7f, 0.22f), Palette.Wall, SortingOrders.Aircraft);
         spawner.ms_spriteAircraft = Enumerable.Range(0, Liveries)
             .Select(i => $"Art/Aircraft/aircraft_{i}")
             .Where(Resources.HasBuiltIn<Sprite>)

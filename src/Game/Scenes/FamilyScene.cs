@@ -9,6 +9,12 @@ public static class FamilyScene
     /// <summary>Figure offset under its member root once the menu is left: feet below the root.</summary>
     public static readonly Vector3 FigureRest = new(0, -0.3f, 0);
 
+    /// <summary>
+    /// Where the member roots wait in the menu: off stage, so that a menu figure that has walked
+    /// out and come to rest at its root is out of sight. Every station places the roots itself.
+    /// </summary>
+    public static readonly Vector3 MenuStage = new(-6f, 0, 0);
+
     public static C_Player Build(GameSceneContext context)
     {
         var root = new GameObject("Players");
@@ -22,7 +28,7 @@ public static class FamilyScene
         var animations = new[] { player.c_animationFather, player.c_animationMother, player.c_animationSon, player.c_animationDoughter };
         for (var member = 0; member < 4; member++)
         {
-            var memberRoot = SceneArt.Child(((AnimalPol)member).ToString(), player.mh_parentStart, Vector3.Zero);
+            var memberRoot = SceneArt.Child(((AnimalPol)member).ToString(), player.mh_parentStart, MenuStage);
             player.mh_players[member] = memberRoot;
             for (var species = 0; species < 3; species++)
             {

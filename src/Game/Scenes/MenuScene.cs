@@ -25,7 +25,7 @@ public static class MenuScene
         var buttons = SceneArt.Child("Buttons", root.transform, new Vector3(0, 0, -5));
 
         ui.mc_buttonPlay = Button("ButtonPlay", buttons.transform, E_Enums.play, ui, MenuArt.Play(0.6f), 0.6f,
-            rest: new Vector2(0, -1.6f), shown: new Vector2(0, 0.2f), speed: 1.2f);
+            rest: new Vector2(0, -1.6f), shown: new Vector2(0, 0.45f), speed: 1.2f);
         ui.mc_buttonQuit = Button("ButtonQuit", left.transform, E_Enums.quit, ui, MenuArt.Quit(0.26f), 0.26f,
             rest: new Vector2(-0.4f, 0.78f), shown: new Vector2(0.22f, 0.78f), speed: 1.5f);
         ui.mc_buttonTilva = Button("ButtonTilva", right.transform, E_Enums.tilva, ui, MenuArt.Settings(0.26f), 0.26f,
@@ -77,8 +77,8 @@ public static class MenuScene
             for (var member = 0; member < 2; member++)
             {
                 var animation = couple[member];
-                var x = CoupleX[species] + (member == 0 ? -0.15f : 0.15f);
-                var start = fromLeft ? -2.6f - 0.3f * member - 0.9f * species : 2.6f + 0.3f * (1 - member);
+                var x = CoupleX[species] + (member == 0 ? -0.15f : 0.15f) - FamilyScene.MenuStage.X;
+                var start = (fromLeft ? -2.6f - 0.9f * species : 2.6f) + 0.3f * member - FamilyScene.MenuStage.X;
                 animation.ac_startMove = AnimationCurve.Linear(0, start, 1, x);
                 animation.e_enum = E_Enums.player0 + species;
                 animation.transform.localPosition = new Vector3(start, FigureFloor, -0.1f * member);

@@ -30,6 +30,12 @@ public sealed class AutoplayTests : IDisposable
     public void The_headless_autoplay_run_finishes_its_trips_with_exit_code_zero()
     {
         game.Dispose();
-        Assert.Equal(0, AutoplayRun.Headless(trips: 2, configure: _ => TestClips.Register()));
+        using var sdk = new SdkProbe();
+        using var host = new Engine.Hosting.HeadlessHost(prefsPath: Path.Combine(Path.GetTempPath(), $"autoplay-{Guid.NewGuid():N}.json"));
+        host.BuildList.AddRange(GameApp.Register());
+        TestClips.Register();
+
+        Assert.Equal(0, AutoplayRun.Play(host, trips: 2));
+        Assert.Equal(2, sdk.SubNames.Count(s => s == "taxi"));
     }
 }
