@@ -34,8 +34,11 @@ public sealed class TripTests : IDisposable
     private Dictionary<ScenaName, int> PlayTripUntilReload(int loadsBefore)
     {
         var music = new Dictionary<ScenaName, int>();
-        for (var frame = 0; frame < 60 * 200 && game.GameSceneLoads == loadsBefore; frame++)
+        // Stations that wait for a child are played by the scripted player's screen scripts.
+        var child = new ScriptedPlayer(game.Host);
+        for (var frame = 0; frame < 60 * 400 && game.GameSceneLoads == loadsBefore; frame++)
         {
+            child.Tick();
             game.Host.Step();
             if (game.GameSceneLoads != loadsBefore) break;
             if (ActiveStation() is { } station && station != ScenaName.menu && game.Flow._indexLevel == (int)station - 1)
