@@ -13,16 +13,16 @@ public static class AppCommandLine
     private static readonly Option<bool> Fullscreen = new("--fullscreen") { Description = "Start in fullscreen (F11 toggles)" };
     private static readonly Option<(int, int)?> Size = new("--size") { Description = "Window size in pixels, for example 1280x720", HelpName = "WxH", CustomParser = ParseSize };
     private static readonly Option<string?> ScreenshotFile = new("--screenshot") { Description = "Render, save the frame as a PNG file and exit", HelpName = "FILE" };
-    private static readonly Option<float?> At = new("--at") { Description = "Game seconds before the screenshot is taken (default 3)", HelpName = "SECONDS" };
+    private static readonly Option<float?> At = new("--at") { CustomParser = ParseFloat, Description = "Game seconds before the screenshot is taken (default 3)", HelpName = "SECONDS" };
     private static readonly Option<bool> Headless = new("--headless") { Description = "Run without a window or sound" };
-    private static readonly Option<float?> Speed = new("--speed") { Description = "Game seconds per real second (headless only)", HelpName = "N" };
-    private static readonly Option<int?> Seed = new("--seed") { Description = "Seed of the game's random source", HelpName = "N" };
+    private static readonly Option<float?> Speed = new("--speed") { CustomParser = ParseFloat, Description = "Game seconds per real second (headless only)", HelpName = "N" };
+    private static readonly Option<int?> Seed = new("--seed") { CustomParser = ParseInt, Description = "Seed of the game's random source", HelpName = "N" };
     private static readonly Option<string?> Config = new("--config") { Description = "SDK settings file (JSON)", HelpName = "FILE" };
     private static readonly Option<bool> NoSound = new("--no-sound") { Description = "Do not open the sound device" };
-    private static readonly Option<float?> QuitAfter = new("--quit-after") { Description = "Close after this many real seconds", HelpName = "SECONDS" };
+    private static readonly Option<float?> QuitAfter = new("--quit-after") { CustomParser = ParseFloat, Description = "Close after this many real seconds", HelpName = "SECONDS" };
     private static readonly Option<bool> Timings = new("--timings") { Description = "Print start-up and frame-time figures at exit" };
     private static readonly Option<bool> Autoplay = new("--autoplay") { Description = "A scripted player plays the whole trip" };
-    private static readonly Option<int?> Trips = new("--trips") { Description = "Trips the scripted player plays (default 1)", HelpName = "N" };
+    private static readonly Option<int?> Trips = new("--trips") { CustomParser = ParseInt, Description = "Trips the scripted player plays (default 1)", HelpName = "N" };
     private static readonly Option<bool> Gallery = new("--gallery") { Description = "Show every drawing of the game" };
     private static readonly Option<bool> CheckAssets = new("--check-assets") { Description = "Load every asset, report problems and exit" };
 
@@ -33,7 +33,6 @@ public static class AppCommandLine
             Fullscreen, Size, ScreenshotFile, At, Headless, Speed, Seed, Config, NoSound, QuitAfter, Timings,
             Autoplay, Trips, Gallery, CheckAssets,
         };
-        root.Validators.Add(Check);
         return root;
     }
 
@@ -47,8 +46,10 @@ public static class AppCommandLine
             Size = size,
             ScreenshotPath = result.GetValue(ScreenshotFile),
             ScreenshotAt = result.GetValue(At) ?? 3f,
+            AtGiven = result.GetValue(At) is not null,
             Headless = result.GetValue(Headless),
             Speed = result.GetValue(Speed) ?? 1f,
+            SpeedGiven = result.GetValue(Speed) is not null,
             Seed = result.GetValue(Seed),
             ConfigFile = config,
             NoSound = result.GetValue(NoSound),
@@ -64,6 +65,24 @@ public static class AppCommandLine
             },
         };
     }
+
+    private static float? ParseFloat(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value)) return value;
+        result.AddError($"{Name(result)} '{text}' is not a number");
+        return null;
+    }
+
+    private static int? ParseInt(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)) return value;
+        result.AddError($"{Name(result)} '{text}' is not a whole number");
+        return null;
+    }
+
+    private static string Name(ArgumentResult result) => (result.Parent as OptionResult)?.Option.Name ?? "option";
 
     private static (int, int)? ParseSize(ArgumentResult result)
     {
@@ -81,22 +100,22 @@ public static class AppCommandLine
         return null;
     }
 
-    /// <summary>Checks that need more than one option, or a range.</summary>
-    private static void Check(CommandResult result)
+    /// <summary>Checks that need more than one option, or a range; run once every value has parsed.</summary>
+    public static IReadOnlyList<string> Validate(AppOptions options)
     {
-        var headless = result.GetValue(Headless);
-        var screenshot = result.GetValue(ScreenshotFile);
+        var errors = new List<string>();
+        var screenshot = options.ScreenshotPath;
         if (screenshot is not null && !screenshot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
-            result.AddError($"--screenshot {screenshot}: the file name must end in .png");
-        if (screenshot is not null && headless) result.AddError("--screenshot needs the window; it cannot be combined with --headless");
-        if (result.GetValue(At) is { } at && (screenshot is null || !(at >= 0f && at <= 3600f)))
-            result.AddError(screenshot is null ? "--at needs --screenshot" : "--at must be between 0 and 3600 seconds");
-        if (result.GetValue(Speed) is { } speed && (!headless || !(speed > 0f && speed <= 1000f)))
-            result.AddError(headless ? "--speed must be above 0 and at most 1000" : "--speed works with --headless only");
-        if (result.GetValue(QuitAfter) is { } quit && !(quit > 0f))
-            result.AddError("--quit-after must be above 0 seconds");
-        if (result.GetValue(Trips) is { } trips && trips < 1) result.AddError("--trips must be at least 1");
-        if (result.GetValue(Config) is { } config && !File.Exists(config)) result.AddError($"--config {config}: no such file");
-        if (headless && result.GetValue(Fullscreen)) result.AddError("--fullscreen needs the window; it cannot be combined with --headless");
+            errors.Add($"--screenshot {screenshot}: the file name must end in .png");
+        if (screenshot is not null && options.Headless) errors.Add("--screenshot needs the window; it cannot be combined with --headless");
+        if (options.AtGiven && screenshot is null) errors.Add("--at needs --screenshot");
+        if (!(options.ScreenshotAt >= 0f && options.ScreenshotAt <= 3600f)) errors.Add("--at must be between 0 and 3600 seconds");
+        if (options.SpeedGiven && !options.Headless) errors.Add("--speed works with --headless only");
+        if (!(options.Speed > 0f && options.Speed <= 1000f)) errors.Add("--speed must be above 0 and at most 1000");
+        if (options.QuitAfter is { } quit && !(quit > 0f)) errors.Add("--quit-after must be above 0 seconds");
+        if (options.Game.Trips < 1) errors.Add("--trips must be at least 1");
+        if (options.ConfigFile is { } config && !File.Exists(config)) errors.Add($"--config {config}: no such file");
+        if (options.Headless && options.Fullscreen) errors.Add("--fullscreen needs the window; it cannot be combined with --headless");
+        return errors;
     }
 }

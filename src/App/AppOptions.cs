@@ -7,10 +7,12 @@ public sealed record AppOptions
     public (int Width, int Height) Size { get; init; } = (1280, 720);
     public string? ScreenshotPath { get; init; }
     public float ScreenshotAt { get; init; } = 3f;
+    public bool AtGiven { get; init; }
     public bool Headless { get; init; }
 
     /// <summary>Game seconds per real second on the headless host.</summary>
     public float Speed { get; init; } = 1f;
+    public bool SpeedGiven { get; init; }
 
     public int? Seed { get; init; }
     public string? ConfigFile { get; init; }

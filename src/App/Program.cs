@@ -11,14 +11,21 @@ internal static class Program
     {
         var command = AppCommandLine.Build();
         var parsed = command.Parse(args);
-        if (parsed.Errors.Count > 0)
+        if (parsed.Errors.Count > 0) return BadUsage(parsed.Errors.Select(e => e.Message));
+        command.SetAction(result =>
         {
-            foreach (var error in parsed.Errors) Console.Error.WriteLine($"airport: {error.Message}");
-            Console.Error.WriteLine("Try 'airport --help' for the options.");
-            return AppCommandLine.BadUsage;
-        }
-        command.SetAction(result => Launch(AppCommandLine.Read(result)));
+            var options = AppCommandLine.Read(result);
+            var problems = AppCommandLine.Validate(options);
+            return problems.Count > 0 ? BadUsage(problems) : Launch(options);
+        });
         return parsed.Invoke();
+    }
+
+    private static int BadUsage(IEnumerable<string> problems)
+    {
+        foreach (var problem in problems) Console.Error.WriteLine($"airport: {problem}");
+        Console.Error.WriteLine("Try 'airport --help' for the options.");
+        return AppCommandLine.BadUsage;
     }
 
     private static int Launch(AppOptions options)

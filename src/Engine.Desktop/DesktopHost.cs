@@ -24,6 +24,7 @@ public sealed class DesktopHost : EngineHost
     private readonly AudioDevice audio;
     private readonly FrameTimings timings;
     private bool windowOpen = true;
+    private int appliedFrameRate = 60;
     private bool screenshotDone;
 
     private DesktopHost(DesktopOptions options, ILogSink log, int width, int height, FrameTimings timings)
@@ -100,6 +101,12 @@ public sealed class DesktopHost : EngineHost
     private void HandleWindow()
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (App.TargetFrameRate != appliedFrameRate)
+        {
+            // Unity's -1 means the platform default, which here is the display's 60 Hz.
+            appliedFrameRate = App.TargetFrameRate;
+            Raylib.SetTargetFPS(appliedFrameRate > 0 ? appliedFrameRate : 60);
+        }
         var width = Raylib.GetRenderWidth();
         var height = Raylib.GetRenderHeight();
         if (width != ScreenWidth || height != ScreenHeight) SetScreenSize(width, height);

@@ -1,6 +1,6 @@
 namespace App.Demo;
 
-/// <summary>A soft two-note chime, synthesised: sine tones with a quick attack and a gentle decay.</summary>
+/// <summary>The test scene's sounds, synthesised: a two-note chime and a hum.</summary>
 internal static class Chime
 {
     public static AudioClip Make()
@@ -16,5 +16,18 @@ internal static class Chime
             data[i] = 0.35f * envelope * MathF.Sin(2f * MathF.PI * note * t);
         }
         return new AudioClip("demo/chime", data, 1, rate);
+    }
+
+    /// <summary>A soft low hum that loops without a seam: whole cycles of every partial in two seconds.</summary>
+    public static AudioClip Hum()
+    {
+        const int rate = 22050;
+        var data = new float[rate * 2];
+        for (var i = 0; i < data.Length; i++)
+        {
+            var t = (float)i / rate;
+            data[i] = 0.08f * MathF.Sin(2f * MathF.PI * 110f * t) + 0.04f * MathF.Sin(2f * MathF.PI * 165f * t) * (0.6f + 0.4f * MathF.Sin(2f * MathF.PI * 0.5f * t));
+        }
+        return new AudioClip("demo/hum", data, 1, rate);
     }
 }

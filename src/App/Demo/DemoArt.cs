@@ -13,6 +13,15 @@ internal static class DemoArt
         return reader.ReadToEnd();
     }
 
+    public static Sprite Png(string name, float width, float height)
+    {
+        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream($"App.Demo.{name}.png")
+            ?? throw new InvalidOperationException($"Demo image {name} is not embedded");
+        using var bytes = new MemoryStream();
+        stream.CopyTo(bytes);
+        return Sprite.FromImage($"demo/{name}", bytes.ToArray(), width, height);
+    }
+
     public static Sprite Svg(string name, float height, Vector2? pivot = null) => Sprite.FromSvg($"demo/{name}", Text(name), height, pivot);
 
     /// <summary>A rounded panel whose corners stay round however it is stretched.</summary>

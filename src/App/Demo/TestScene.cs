@@ -4,8 +4,9 @@ namespace App.Demo;
 
 /// <summary>
 /// A scene that uses every drawable kind, so the backend can be seen at work: SVG sprites (turning,
-/// breathing, mirrored, tinted, 9-sliced), solid sprites, Latin and Cyrillic text (plain, outlined,
-/// wrapped), particles and a plane flying along a keyframed curve. The suitcase answers a click.
+/// breathing, mirrored, tinted, 9-sliced), a bitmap, solid sprites, Latin and Cyrillic text (plain, outlined,
+/// wrapped), particles and a plane flying along a keyframed curve; a looping hum and a recurring
+/// chime. The suitcase answers a click.
 /// </summary>
 internal static class TestScene
 {
@@ -77,6 +78,21 @@ internal static class TestScene
         behaviour.voice = suitcase.AddComponent<AudioSource>();
         behaviour.chime = Chime.Make();
         behaviour.confetti = confetti;
+
+        var stamp = new GameObject("Stamp", panel.transform);
+        stamp.transform.localPosition = new Vector3(0.62f, 0.28f, -0.1f);
+        stamp.transform.localEulerAngles = new Vector3(0f, 0f, 14f);
+        var stampSprite = stamp.AddComponent<SpriteRenderer>();
+        stampSprite.sprite = DemoArt.Png("stamp", 0.26f, 0.26f);
+        stampSprite.sortingOrder = 12;
+
+        var ambience = cameraObject.AddComponent<Ambience>();
+        ambience.hum = cameraObject.AddComponent<AudioSource>();
+        ambience.hum.clip = Chime.Hum();
+        ambience.hum.loop = true;
+        ambience.hum.volume = 0.3f;
+        ambience.bell = cameraObject.AddComponent<AudioSource>();
+        ambience.chime = behaviour.chime;
 
         var fps = Label(root, "Frame rate", "", new Vector3(-1.72f, 0.95f, 0f), 0.07f, Color.Hex("#2B2D42"), outline: Color.clear, order: 40);
         fps.anchor = new Vector2(0f, 1f);

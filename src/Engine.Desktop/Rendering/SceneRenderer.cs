@@ -26,7 +26,7 @@ internal sealed class SceneRenderer(TextureStore textures, SpriteDrawer sprites,
                 switch (renderer)
                 {
                     case SpriteRenderer sprite: sprites.Draw(sprite, projection); break;
-                    case TextLabel label: text.Draw(label, projection); break;
+                    case TextLabel label: text.Draw(label, projection, screen); break;
                     case ParticleSystem system: particles.Draw(system, projection); break;
                 }
             }

@@ -15,7 +15,7 @@ internal sealed class TextDrawer(FontLibrary fonts)
         new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
     };
 
-    public void Draw(TextLabel label, in CameraProjection projection)
+    public void Draw(TextLabel label, in CameraProjection projection, Vector2 screen)
     {
         if (string.IsNullOrEmpty(label.text) || label.color.a <= 0f) return;
         var lines = label.Lines;
@@ -42,17 +42,33 @@ internal sealed class TextDrawer(FontLibrary fonts)
         {
             var outline = QuadBatch.Premultiplied(label.outlineColor with { a = label.outlineColor.a * label.color.a });
             foreach (var direction in OutlineDirections)
-                DrawLines(label, lines, widths, blockWidth, left, top, em, lineHeight, direction * em * 0.06f, atlas, localToScreen, outline);
+                DrawLines(label, lines, widths, blockWidth, left, top, em, lineHeight, direction * em * 0.06f, atlas, localToScreen, screen, outline);
         }
-        DrawLines(label, lines, widths, blockWidth, left, top, em, lineHeight, Vector2.Zero, atlas, localToScreen, QuadBatch.Premultiplied(label.color));
+        DrawLines(label, lines, widths, blockWidth, left, top, em, lineHeight, Vector2.Zero, atlas, localToScreen, screen, QuadBatch.Premultiplied(label.color));
+    }
+
+    private static bool OffScreen(Vector2 min, Vector2 max, in Matrix4x4 localToScreen, Vector2 screen)
+    {
+        var lo = new Vector2(float.MaxValue);
+        var hi = new Vector2(float.MinValue);
+        foreach (var corner in new[] { min, max, new Vector2(min.X, max.Y), new Vector2(max.X, min.Y) })
+        {
+            var p = Vector3.Transform(new Vector3(corner, 0f), localToScreen);
+            lo = Vector2.Min(lo, new Vector2(p.X, p.Y));
+            hi = Vector2.Max(hi, new Vector2(p.X, p.Y));
+        }
+        return hi.X < 0f || hi.Y < 0f || lo.X > screen.X || lo.Y > screen.Y;
     }
 
     private static void DrawLines(TextLabel label, IReadOnlyList<string> lines, float[] widths, float blockWidth, float left, float top,
-        float em, float lineHeight, Vector2 shift, FontAtlas atlas, in Matrix4x4 localToScreen, Raylib_cs.Color tint)
+        float em, float lineHeight, Vector2 shift, FontAtlas atlas, in Matrix4x4 localToScreen, Vector2 screen, Raylib_cs.Color tint)
     {
         var measurer = TextLabel.Measurer;
         for (var i = 0; i < lines.Count; i++)
         {
+            // Long texts (legal pages) are mostly scrolled out of view: skip lines off the screen.
+            var lineTop = top + shift.Y - i * lineHeight;
+            if (OffScreen(new Vector2(left + shift.X, lineTop - lineHeight), new Vector2(left + shift.X + blockWidth, lineTop), localToScreen, screen)) continue;
             var x = left + shift.X + label.alignment switch
             {
                 TextAlignment.Center => (blockWidth - widths[i]) / 2f,

@@ -13,14 +13,14 @@ public readonly record struct Glyph(float OffsetX, float OffsetY, float Width, f
 internal sealed class FontAtlas : IDisposable
 {
     private readonly Font font;
-    private readonly Dictionary<int, Glyph> glyphs = new();
-    private readonly bool owned;
+    private readonly Dictionary<char, Glyph> glyphs = new();
+    private readonly bool loaded;
 
-    private FontAtlas(Font font, GpuTexture texture, bool owned)
+    private FontAtlas(Font font, bool loaded)
     {
         this.font = font;
-        Texture = texture;
-        this.owned = owned;
+        Texture = new GpuTexture(font.Texture.Id, font.Texture.Width, font.Texture.Height);
+        this.loaded = loaded;
         Fallback = Lookup('?') ?? default;
     }
 
@@ -34,31 +34,44 @@ internal sealed class FontAtlas : IDisposable
     {
         var font = Raylib.LoadFontEx(file, pixelSize, codePoints, codePoints.Length);
         if (!Raylib.IsFontValid(font) || font.GlyphCount == 0) return null;
-        return new FontAtlas(font, Premultiply(font), owned: true);
+        return new FontAtlas(WithCoverageTexture(font, unloadOld: true), loaded: true);
     }
 
     /// <summary>raylib's built-in bitmap font (ASCII only), the last resort.</summary>
-    public static FontAtlas Default()
-    {
-        var font = Raylib.GetFontDefault();
-        return new FontAtlas(font, Premultiply(font), owned: false);
-    }
+    public static FontAtlas Default() => new(WithCoverageTexture(Raylib.GetFontDefault(), unloadOld: false), loaded: false);
 
-    private static GpuTexture Premultiply(Font font)
+    /// <summary>
+    /// raylib's atlas is white with the glyph coverage in alpha. Writing the coverage into the grey
+    /// channel too makes it premultiplied (grey and alpha stay two bytes a pixel, so large atlases
+    /// stay small); mipmaps keep text drawn below the atlas size smooth.
+    /// </summary>
+    private static unsafe Font WithCoverageTexture(Font font, bool unloadOld)
     {
         var image = Raylib.LoadImageFromTexture(font.Texture);
-        var texture = TextureUpload.FromImage(ref image, mipmaps: true);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
+        var pixels = (byte*)image.Data;
+        var count = image.Width * image.Height;
+        for (var i = 0; i < count; i++) pixels[2 * i] = pixels[2 * i + 1];
+        var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        return texture;
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        if (unloadOld) Raylib.UnloadTexture(font.Texture);
+        font.Texture = texture;
+        return font;
     }
 
-    public Glyph Get(char c) => Lookup(c) ?? Fallback;
-
-    public bool Has(char c) => Lookup(c) is not null;
+    /// <summary>The glyph of a character; one the font lacks draws as '?'.</summary>
+    public Glyph Get(char c)
+    {
+        if (glyphs.TryGetValue(c, out var known)) return known;
+        var glyph = Lookup(c) ?? Fallback;
+        glyphs[c] = glyph;
+        return glyph;
+    }
 
     private unsafe Glyph? Lookup(int codePoint)
     {
-        if (glyphs.TryGetValue(codePoint, out var known)) return known;
         var index = -1;
         for (var i = 0; i < font.GlyphCount; i++)
             if (font.Glyphs[i].Value == codePoint) { index = i; break; }
@@ -68,19 +81,18 @@ internal sealed class FontAtlas : IDisposable
         var size = (float)font.BaseSize;
         var pad = font.GlyphPadding;
         var advance = info.AdvanceX > 0 ? info.AdvanceX : rect.Width;
-        var glyph = new Glyph(
+        return new Glyph(
             (info.OffsetX - pad) / size, (info.OffsetY - pad) / size,
             (rect.Width + 2 * pad) / size, (rect.Height + 2 * pad) / size,
             advance / size,
             (rect.X - pad) / Texture.Width, (rect.Y - pad) / Texture.Height,
             (rect.X + rect.Width + pad) / Texture.Width, (rect.Y + rect.Height + pad) / Texture.Height);
-        glyphs[codePoint] = glyph;
-        return glyph;
     }
 
+    /// <summary>Frees the atlas texture; a loaded font frees its glyph data too (the built-in one belongs to raylib).</summary>
     public void Dispose()
     {
-        TextureUpload.Unload(Texture);
-        if (owned) Raylib.UnloadFont(font);
+        if (loaded) Raylib.UnloadFont(font);
+        else TextureUpload.Unload(Texture);
     }
 }

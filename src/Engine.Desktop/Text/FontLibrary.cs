@@ -7,7 +7,7 @@ namespace Engine.Desktop.Text;
 /// </summary>
 internal sealed class FontLibrary : ITextMeasurer, IDisposable
 {
-    private static readonly int[] Sizes = { 32, 64, 128 };
+    private static readonly int[] Sizes = { 32, 64, 96 };
     private readonly string? file;
     private readonly int[] codePoints = CodePoints.LatinAndCyrillic();
     private readonly FontAtlas?[] atlases = new FontAtlas?[Sizes.Length];

@@ -42,9 +42,11 @@ public static class MenuScene
         Vector2 rest, Vector2 shown, float speed)
     {
         var go = SceneArt.Child(name, parent, new Vector3(rest, 0));
-        var renderer = go.AddComponent<SpriteRenderer>();
+        var picture = SceneArt.Child("Picture", go.transform, Vector3.Zero);
+        var renderer = picture.AddComponent<SpriteRenderer>();
         renderer.sprite = sprite;
         renderer.sortingOrder = SortingOrders.Touch;
+        if (action == E_Enums.play) picture.AddComponent<Anime_Zele>().mh_trans = picture.transform;
         var collider = go.AddComponent<BoxCollider>();
         collider.size = new Vector3(size, size, 0.2f);
         var button = go.AddComponent<C_ButtonMove>();

@@ -129,4 +129,16 @@ public sealed class EffectsTests : IDisposable
         game.Host.RunSeconds(1f);
         Assert.Equal(1f, panel.mh_icon[3].localPosition.X, 2);
     }
+
+    [Fact]
+    public void The_play_button_breathes_wider_while_flatter()
+    {
+        var wobble = game.Ui.mc_buttonPlay.GetComponentInChildren<Anime_Zele>()!;
+        game.Host.RunSeconds(1f);
+
+        var s = Mathf.Sin(1.34f * Time.time);
+        Assert.Equal(s, wobble.m_scale, 4);
+        Assert.Equal(1 + 0.08f * s, wobble.mh_trans.localScale.X, 4);
+        Assert.Equal(1 - 0.08f * s, wobble.mh_trans.localScale.Y, 4);
+    }
 }

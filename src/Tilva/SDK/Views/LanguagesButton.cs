@@ -8,6 +8,10 @@ public sealed class LanguagesButton : AButton
     public SpriteRenderer mh_sprFlag = null!;
     public int m_languageID;
 
+    /// <summary>Room for the language's name beside the flag, in the button's units.</summary>
+    public const float M_TEXT_WIDTH = 0.52f;
+    public const int M_FONT_SIZE = 60;
+
     public int _languageID => m_languageID;
 
     public void Init(float _x, float _y, int _languageID, Sprite? _iconFlag)
@@ -26,8 +30,9 @@ public sealed class LanguagesButton : AButton
     /// <summary>The text is the chooser's category + "lan" + the language id.</summary>
     public override void SetLanguage(string _category)
     {
-        if (mh_text is not null)
-            mh_text.text = Locales._this?.GetLocale(_category + "lan" + m_languageID.ToString(CultureInfo.InvariantCulture)) ?? "";
+        if (mh_text is null) return;
+        mh_text.text = Locales._this?.GetLocale(_category + "lan" + m_languageID.ToString(CultureInfo.InvariantCulture)) ?? "";
+        ViewsText.FitWidth(mh_text, M_FONT_SIZE, M_TEXT_WIDTH);
     }
 
     private void SetColor(Color _color)

@@ -18,7 +18,7 @@ internal static class LanguagesTemplate
         view.mh_transListButtonsLanguages = list;
 
         var size = new Vector2(0.84f, 0.2f);
-        var button = ViewsBuild.Button<LanguagesButton>("LanguageTemplate", list, new Vector3(0, 0, -0.1f), EButton._LANGUAGE, size, Color.white, 60, Color.white);
+        var button = ViewsBuild.Button<LanguagesButton>("LanguageTemplate", list, new Vector3(0, 0, -0.1f), EButton._LANGUAGE, size, Color.white, LanguagesButton.M_FONT_SIZE, Color.white);
         button.mh_text!.transform.localPosition = new Vector3(0.08f, 0, -0.01f);
         button.mh_sprFlag = Sprite("Flag", button.transform, new Vector3(-0.28f, 0, -0.01f), Color.white, M_ORDER_ICON);
         view.mc_buttonLanguage_OR = button;

@@ -1,0 +1,50 @@
+using App;
+
+namespace Desktop.Tests;
+
+public class CommandLineTests
+{
+    [Theory]
+    [InlineData("--size", "1280")]
+    [InlineData("--size", "wide")]
+    [InlineData("--size", "100x100")]
+    [InlineData("--seed", "abc")]
+    [InlineData("--speed", "fast", "--headless")]
+    [InlineData("--unknown")]
+    public void Values_that_do_not_parse_are_errors(params string[] args)
+    {
+        Assert.NotEmpty(AppCommandLine.Build().Parse(args).Errors);
+    }
+
+    [Theory]
+    [InlineData("--screenshot", "shot.jpg")]
+    [InlineData("--screenshot", "shot.png", "--headless")]
+    [InlineData("--at", "2")]
+    [InlineData("--screenshot", "shot.png", "--at", "-1")]
+    [InlineData("--speed", "4")]
+    [InlineData("--headless", "--speed", "0")]
+    [InlineData("--trips", "0")]
+    [InlineData("--headless", "--fullscreen")]
+    [InlineData("--config", "/no/such/settings.json")]
+    public void Options_that_do_not_fit_together_are_refused(params string[] args)
+    {
+        var parsed = AppCommandLine.Build().Parse(args);
+        Assert.Empty(parsed.Errors);
+
+        Assert.NotEmpty(AppCommandLine.Validate(AppCommandLine.Read(parsed)));
+    }
+
+    [Fact]
+    public void Good_options_are_read_and_game_options_passed_on()
+    {
+        var parsed = AppCommandLine.Build().Parse(new[] { "--size", "800x1000", "--screenshot", "a.png", "--at", "1.5", "--seed", "7", "--autoplay", "--trips", "3", "--gallery" });
+        var options = AppCommandLine.Read(parsed);
+
+        Assert.Empty(parsed.Errors);
+        Assert.Empty(AppCommandLine.Validate(options));
+        Assert.Equal((800, 1000), options.Size);
+        Assert.Equal(1.5f, options.ScreenshotAt);
+        Assert.Equal(7, options.Seed);
+        Assert.Equal(new GameOptions { Autoplay = true, Trips = 3, Gallery = true }, options.Game);
+    }
+}

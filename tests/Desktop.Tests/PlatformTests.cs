@@ -1,0 +1,125 @@
+using Engine.Desktop;
+using Engine.Desktop.Platform;
+
+namespace Desktop.Tests;
+
+public sealed class PlatformTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "desktop-tests-" + Guid.NewGuid().ToString("N"));
+
+    public PlatformTests() => Directory.CreateDirectory(folder);
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Theory]
+    [InlineData("/x/data", "/x/state", "/x/cache", "/x/data/airport", "/x/state/airport", "/x/cache/airport")]
+    [InlineData(null, null, null, "/home/kid/.local/share/airport", "/home/kid/.local/state/airport", "/home/kid/.cache/airport")]
+    [InlineData("relative/data", "", null, "/home/kid/.local/share/airport", "/home/kid/.local/state/airport", "/home/kid/.cache/airport")]
+    public void User_folders_follow_the_xdg_variables_and_their_fallbacks(string? data, string? state, string? cache, string dataDir, string stateDir, string cacheDir)
+    {
+        var env = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = data, ["XDG_STATE_HOME"] = state, ["XDG_CACHE_HOME"] = cache };
+
+        var folders = AppFolders.For("airport", v => env.GetValueOrDefault(v), "/home/kid");
+
+        Assert.Equal(dataDir, folders.Data);
+        Assert.Equal(stateDir, folders.State);
+        Assert.Equal(cacheDir, folders.Cache);
+        Assert.Equal(Path.Combine(dataDir, "prefs.json"), folders.PrefsFile);
+        Assert.Equal(Path.Combine(cacheDir, "svg"), folders.SvgCache);
+    }
+
+    [Fact]
+    public void Only_one_holder_of_the_instance_lock_at_a_time()
+    {
+        var path = Path.Combine(folder, "data", "instance.lock");
+        using (var first = SingleInstanceLock.TryAcquire(path))
+        {
+            Assert.NotNull(first);
+            Assert.Null(SingleInstanceLock.TryAcquire(path));
+        }
+        using var again = SingleInstanceLock.TryAcquire(path);
+        Assert.NotNull(again);
+    }
+
+    [Fact]
+    public void The_log_rotates_keeps_a_few_files_and_echoes_only_problems()
+    {
+        var problems = new StringWriter();
+        using (var log = new RotatingFileLog(folder, "test.log", maxBytes: 200, keep: 2, problems: problems))
+        {
+            for (var i = 0; i < 40; i++) log.Write(LogLevel.Info, $"line {i} with some padding to fill the file");
+            log.Write(LogLevel.Warning, "disk is nearly full");
+            log.Write(LogLevel.Error, "store could not be saved");
+        }
+
+        var files = Directory.GetFiles(folder).Select(Path.GetFileName).Order().ToArray();
+        Assert.Equal(new[] { "test.log", "test.log.1", "test.log.2" }, files);
+        var echoed = problems.ToString();
+        Assert.Contains("WARNING: disk is nearly full", echoed);
+        Assert.Contains("ERROR: store could not be saved", echoed);
+        Assert.DoesNotContain("line 3", echoed);
+        var all = string.Concat(files.Select(f => File.ReadAllText(Path.Combine(folder, f!))));
+        Assert.Contains("line 39", all);
+        Assert.Contains("store could not be saved", all);
+    }
+
+    [Theory]
+    [InlineData("https://example.org/help?a=1&b=2")]
+    [InlineData("https://example.org/a b;touch /tmp/pwned \"$(id)\"")]
+    public void A_link_reaches_the_opener_as_one_argument_without_a_shell(string url)
+    {
+        var record = Path.Combine(folder, "args.txt");
+        var opener = Path.Combine(folder, "fake-open");
+        File.WriteAllText(opener, $"#!/bin/sh\nprintf '%s\\n' \"$#\" \"$1\" > '{record}'\n");
+        File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+
+        new XdgUrlOpener(opener).Open(new Uri(url));
+
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (!File.Exists(record) || File.ReadAllLines(record).Length < 2)
+        {
+            Assert.True(DateTime.UtcNow < deadline, "the opener never ran");
+            Thread.Sleep(20);
+        }
+        var lines = File.ReadAllLines(record);
+        Assert.Equal("1", lines[0]);
+        Assert.Equal(new Uri(url).AbsoluteUri, lines[1]);
+    }
+
+    [Fact]
+    public void The_opener_refuses_anything_but_web_addresses()
+    {
+        Assert.Throws<ArgumentException>(() => new XdgUrlOpener("/bin/true").Open(new Uri("file:///etc/passwd")));
+    }
+
+    [Theory]
+    [InlineData("ru_RU.UTF-8", null, SystemLanguage.Russian)]
+    [InlineData("en_GB.UTF-8", null, SystemLanguage.English)]
+    [InlineData("de_DE.UTF-8", "uk_UA.UTF-8", SystemLanguage.Ukrainian)]
+    [InlineData("C.UTF-8", null, SystemLanguage.English)]
+    [InlineData("xx_YY", null, SystemLanguage.Unknown)]
+    [InlineData(null, null, SystemLanguage.English)]
+    public void The_system_language_comes_from_the_locale(string? lang, string? lcAll, SystemLanguage expected)
+    {
+        var env = new Dictionary<string, string?> { ["LANG"] = lang, ["LC_ALL"] = lcAll };
+
+        Assert.Equal(expected, SystemLanguages.Detect(v => env.GetValueOrDefault(v)));
+    }
+
+    [Fact]
+    public void After_a_pause_the_first_frame_gets_at_most_one_nominal_frame()
+    {
+        var now = 100.0;
+        var clock = new FrameClock(() => now);
+        clock.Next();
+        now += 0.02;
+        Assert.Equal(0.02f, clock.Next(), 4);
+
+        now += 30.0;
+        clock.Resume();
+        now += 0.5;
+        Assert.Equal(FrameClock.NominalFrame, clock.Next(), 4);
+        now += 0.03;
+        Assert.Equal(0.03f, clock.Next(), 4);
+    }
+}
