@@ -29,6 +29,23 @@ public sealed class CustomsRuleTests : IDisposable
         Assert.Same(Controller.ms_buttnoSprite[1], Controller.mh_buttonSpriteRenderer.sprite);
     }
 
+    [Theory]
+    [InlineData(-0.4f, 0.15f)]
+    [InlineData(0.4f, 0.15f)]
+    [InlineData(0f, 0.4f)]
+    [InlineData(0f, -0.15f)]
+    public void A_drop_near_the_basket_rim_or_just_above_it_lands_in_the_basket(float dx, float dy)
+    {
+        customs.PressScanner();
+        customs.WaitForItem(1);
+        var at = customs.Korzina.position + new Vector3(dx, dy, 0f);
+
+        customs.Drag(1, at with { Z = 3f });
+
+        Assert.Same(customs.Korzina, customs.Items[1].transform.parent);
+        Assert.Equal(1, Controller._count);
+    }
+
     [Fact]
     public void An_item_dropped_on_the_basket_while_it_returns_from_a_miss_stays_in_the_basket()
     {
