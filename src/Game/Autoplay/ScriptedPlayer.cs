@@ -14,6 +14,7 @@ public sealed class ScriptedPlayer
     {
         new MenuScript(),
         new KassaScript(),
+        new TamognyScript(),
     };
 
     private readonly EngineHost host;

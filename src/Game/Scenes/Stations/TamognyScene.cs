@@ -4,5 +4,5 @@ namespace Game;
 public static class TamognyScene
 {
     public static C_TamognyController Build(GameSceneContext context, GameObject root)
-        => PlaceholderScene.Build<C_TamognyController>(context, root, C_GameMananger.ScenaName.tamozna, "Customs", Palette.WallShade);
+        => TamognySceneBuilder.Build(root.transform, context.GameMananger, context.Player, context.Particle, context.UIController);
 }

@@ -1,0 +1,125 @@
+using System.Collections;
+
+namespace Game;
+
+/// <summary>
+/// One item from a suitcase or a member's pockets: fades in when scanned, then follows the finger
+/// and settles in the basket ("Korzina") when dropped on it, or goes back to its place.
+/// </summary>
+public sealed class C_Subjects : MonoBehaviour
+{
+    private const int SoundBaggage = 35;
+    private const int SoundKorzina = 36;
+    private const int SoundItemDown = 38;
+    private const float DragZ = 3f;
+    private const float DropRay = 20f;
+    private const string KorzinaName = "Korzina";
+
+    /// <summary>Collider width and height per item id.</summary>
+    private static readonly Vector2[] ColliderSizes =
+    {
+        new(0.26f, 0.21f), new(0.26f, 0.28f), new(0.28f, 0.26f), new(0.26f, 0.4f),
+        new(0.25f, 0.38f), new(0.16f, 0.48f), new(0.2f, 0.36f), new(0.26f, 0.26f),
+        new(0.44f, 0.28f), new(0.44f, 0.11f), new(0.37f, 0.21f), new(0.28f, 0.5f),
+    };
+
+    public SpriteRenderer mh_spriteRenderer = null!;
+    public BoxCollider mb_boxCollider = null!;
+    public Transform[] mh_parent = new Transform[2];
+    public AnimationCurve _colorCurve = AnimationCurve.Linear(0, 0, 1, 1);
+    public AnimationCurve _sizeCurve = AnimationCurve.Constant(0, 1, 1);
+    public AnimationCurve ac_zPosDone = AnimationCurve.Linear(0, 0, 1, 0);
+    public AnimationCurve ac_yPosDone = AnimationCurve.Linear(0, 0, 1, 0);
+    public Vector3 startPos;
+    public Vector3 startScale = Vector3.One;
+    public int m_itemId;
+
+    public void StartGame(Sprite newSprite, int _itemId)
+    {
+        mb_boxCollider.enabled = false;
+        transform.SetParent(mh_parent[0]);
+        transform.localScale = startScale;
+        mh_spriteRenderer.sprite = newSprite;
+        mh_spriteRenderer.color = new Color(1f, 1f, 1f, 0f);
+        transform.localPosition = startPos;
+        m_itemId = _itemId;
+    }
+
+    public void ScanBaggage()
+    {
+        StopCoroutine(nameof(IEScan));
+        StartCoroutine(nameof(IEScan));
+    }
+
+    public override void OnMouseDrag()
+    {
+        var camera = Camera.main;
+        if (camera is null) return;
+        var world = camera.ScreenToWorldPoint(Input.mousePosition);
+        transform.position = new Vector3(world.X, world.Y, DragZ);
+        transform.localScale = new Vector3(1.2f, 1.2f, 1f);
+    }
+
+    public override void OnMouseUp()
+    {
+        mb_boxCollider.enabled = false;
+        if (HitsKorzina())
+        {
+            C_Audio.f_PlayOneShot(SoundItemDown);
+            StopCoroutine(nameof(IEReturn));
+            transform.SetParent(mh_parent[1]);
+            StartCoroutine(nameof(IEMove));
+            return;
+        }
+        mb_boxCollider.enabled = true;
+        transform.localScale = startScale;
+        StopCoroutine(nameof(IEReturn));
+        StartCoroutine(nameof(IEReturn));
+    }
+
+    private static bool HitsKorzina()
+    {
+        var camera = Camera.main;
+        if (camera is null) return false;
+        var ray = camera.ScreenPointToRay(Input.mousePosition);
+        return Physics.Raycast(ray, out var hit, DropRay) && hit.collider.gameObject.name == KorzinaName;
+    }
+
+    private IEnumerator IEScan()
+    {
+        yield return TamognyPhase.Forward(0.5f, t =>
+        {
+            mh_spriteRenderer.color = new Color(1f, 1f, 1f, _colorCurve.Evaluate(t));
+            var s = _sizeCurve.Evaluate(t);
+            transform.localScale = new Vector3(s, s, 1f);
+        });
+        mb_boxCollider.enabled = true;
+        if (m_itemId >= 0 && m_itemId < ColliderSizes.Length)
+        {
+            var size = ColliderSizes[m_itemId];
+            mb_boxCollider.size = new Vector3(size.X, size.Y, mb_boxCollider.size.Z);
+        }
+    }
+
+    private IEnumerator IEMove()
+    {
+        transform.localScale = Vector3.One;
+        var p = transform.localPosition;
+        var x = Random.Range(-0.1f, 0.1f);
+        transform.localPosition = p with { X = x };
+        var top = new Keyframe(0f, p.Y);
+        var depth = new Keyframe(1f, C_TamognyController._.AddCount());
+        ac_yPosDone.MoveKey(0, top);
+        ac_zPosDone.MoveKey(1, depth);
+        C_Audio.f_PlayOneShot(SoundBaggage);
+        yield return TamognyPhase.Forward(1.5f, t =>
+            transform.localPosition = new Vector3(x, ac_yPosDone.Evaluate(t), ac_zPosDone.Evaluate(t)));
+    }
+
+    private IEnumerator IEReturn()
+    {
+        C_Audio.f_PlayOneShot(SoundKorzina);
+        yield return TamognyPhase.Forward(0.3f, _ =>
+            transform.localPosition = V3.Lerp(transform.localPosition, startPos, Mathf.Min(1f, 3f * Time.deltaTime)));
+    }
+}

@@ -1,0 +1,61 @@
+namespace Game;
+
+/// <summary>
+/// Where the customs props stand, in station-root coordinates (the root sits at world z 10, so
+/// world z = 10 + local z). The X-ray scanner is on the right, the body scanner frame on the left
+/// where the member stops, each with a screen above the basket's stop for its three items.
+/// </summary>
+internal static class TamognyLayout
+{
+    /// <summary>Local x where a member stands in the body scanner frame.</summary>
+    public const float FrameX = -1.0f;
+
+    /// <summary>Local x of the basket under the suitcase's items and under the member's items.</summary>
+    public const float KorzinaRightX = 0.85f;
+    public const float KorzinaLeftX = -0.17f;
+
+    public const float XrayX = 0.85f;
+    public const float BodyScreenX = -0.17f;
+
+    public static readonly Vector3 Hall = new(0f, 0f, -0.5f);
+    public static readonly Vector3 Gate = new(FrameX, 0f, -4f);
+    public static readonly Vector3 GateFrame = new(0f, 0.24f, 0f);
+
+    /// <summary>Cancels the frame's own x offset so its sweep is centred in the gate.</summary>
+    public static readonly Vector3 SweepParent = new(0.06f, 0f, 0f);
+
+    public static readonly float[] LampX = { -0.245f, -0.16f, 0.16f, 0.245f };
+    public const float LampY = 0.625f;
+
+    public static readonly Vector3 Tunnel = new(XrayX, -0.25f, -4.1f);
+    public static readonly Vector3 XrayFront = new(XrayX, -0.16f, -4.2f);
+    public static readonly Vector3 XrayScreen = new(XrayX, 0.63f, -6.6f);
+    public static readonly Vector3 BodyScreen = new(BodyScreenX, 0.35f, -6.6f);
+    public static readonly Vector3 Lenta = new(1.2f, -0.62f, -4.4f);
+
+    /// <summary>The suitcase rides on the belt: its wheels touch the belt's top at this height.</summary>
+    public static readonly Vector3 BaggagePlace = new(0f, -0.285f, 0f);
+
+    /// <summary>Items wait at world z 3.2: in front of the basket (3.5), behind the drag depth (3).</summary>
+    public static readonly Vector3 ItemPlace = new(0f, 0f, -6.8f);
+
+    public static readonly Vector3[] ItemStart =
+    {
+        new(0.58f, 0.63f, 0f), new(0.85f, 0.63f, 0f), new(1.12f, 0.63f, 0f),
+        new(-0.44f, 0.58f, 0f), new(-0.17f, 0.58f, 0f), new(0.1f, 0.58f, 0f),
+    };
+
+    public static readonly Vector3 ItemScale = new(0.85f, 0.85f, 1f);
+
+    /// <summary>Resting heights in the basket, so that a later item seldom hides an earlier one.</summary>
+    public static readonly float[] ItemRestY = { 0.02f, 0.14f, 0.05f, 0.17f, 0f, 0.1f };
+
+    /// <summary>The basket's scale: items in it (scale 1 under it) lie a little smaller than on the screens.</summary>
+    public const float KorzinaScale = 0.75f;
+
+    /// <summary>The scanner button in and out of view; it slides down from above the screen.</summary>
+    public const float ButtonX = 0.12f;
+    public const float ButtonInY = -0.12f;
+    public const float ButtonOutY = 1.45f;
+    public const float ButtonZ = -7.5f;
+}
