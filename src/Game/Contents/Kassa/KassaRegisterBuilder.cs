@@ -51,7 +51,7 @@ internal static class KassaRegisterBuilder
         var notes = new C_Banknotes[Values.Length][];
         for (var i = 0; i < Values.Length; i++)
         {
-            var pile = KassaParts.Make("Pile_" + Values[i], view.transform, new Vector3(0.2f, PileHeights[i], -0.5f));
+            var pile = KassaParts.Make("Pile_" + Values[i], view.transform, new Vector3(0.1f, PileHeights[i], -0.5f));
             notes[i] = new C_Banknotes[BanknotesPerValue];
             for (var n = 0; n < BanknotesPerValue; n++)
                 notes[i][n] = BuildBanknote(pile.transform, kassa, Values[i], n, compartments[i]);
