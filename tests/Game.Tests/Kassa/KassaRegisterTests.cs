@@ -92,4 +92,25 @@ public sealed class KassaRegisterTests
 
     private static int ValueOf(KassaTable table, C_Banknotes note)
         => KassaRegisterBuilder.Values.First(v => table.Notes(v).Contains(note));
+
+    [Fact]
+    public void After_the_payment_the_ticket_wiggles_with_a_reminder_until_tapped_then_arms_the_printer()
+    {
+        using var table = KassaTable.Enter(seed: 2);
+        table.ReachRegister();
+        Assert.True(table.Play(KassaScript.Pay(table.Pointer, table.Kassa)));
+        var ticket = table.Desk.c_ticket;
+        Assert.True(table.RunUntil(() => ticket._activ, 5f), "the ticket never came up");
+        Assert.Equal("1", table.Desk.mh_textTicket.text);
+        Assert.False(table.Desk.mh_printingCollider.enabled);
+        table.ClearSounds();
+
+        Assert.True(table.RunUntil(() => table.Sounds.Contains(28), 2.5f), "no reminder");
+        Assert.True(table.RunUntil(() => ticket.transform.localRotation.Z != 0f, 0.5f), "the ticket did not wiggle");
+        Assert.True(table.Play(table.Pointer.Tap(ticket)));
+        Assert.Contains(15, table.Sounds);
+        Assert.Equal(Quaternion.Identity, ticket.transform.localRotation);
+        Assert.True(table.RunUntil(() => table.Desk.mh_printingCollider.enabled, 3f), "the printer was never armed");
+        Assert.Equal(0.5f, ticket.transform.localPosition.Z);
+    }
 }
