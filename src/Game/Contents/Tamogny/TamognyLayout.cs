@@ -29,7 +29,7 @@ internal static class TamognyLayout
 
     public static readonly Vector3 Tunnel = new(XrayX, -0.25f, -4.1f);
     public static readonly Vector3 XrayFront = new(XrayX, -0.16f, -4.2f);
-    public static readonly Vector3 XrayScreen = new(XrayX, 0.63f, -6.6f);
+    public static readonly Vector3 XrayScreen = new(XrayX, 0.51f, -6.6f);
     public static readonly Vector3 BodyScreen = new(BodyScreenX, 0.35f, -6.6f);
     public static readonly Vector3 Lenta = new(1.2f, -0.62f, -4.4f);
 
@@ -41,7 +41,7 @@ internal static class TamognyLayout
 
     public static readonly Vector3[] ItemStart =
     {
-        new(0.58f, 0.63f, 0f), new(0.85f, 0.63f, 0f), new(1.12f, 0.63f, 0f),
+        new(0.58f, 0.54f, 0f), new(0.85f, 0.54f, 0f), new(1.12f, 0.54f, 0f),
         new(-0.44f, 0.58f, 0f), new(-0.17f, 0.58f, 0f), new(0.1f, 0.58f, 0f),
     };
 
