@@ -47,8 +47,8 @@ internal static class TamognyLayout
 
     public static readonly Vector3 ItemScale = new(0.85f, 0.85f, 1f);
 
-    /// <summary>Resting heights in the basket, so that a later item seldom hides an earlier one.</summary>
-    public static readonly float[] ItemRestY = { 0.02f, 0.14f, 0.05f, 0.17f, 0f, 0.1f };
+    /// <summary>Resting heights in the basket: each slot pokes out above the front at its own height.</summary>
+    public static readonly float[] ItemRestY = { 0.26f, 0.34f, 0.28f, 0.36f, 0.24f, 0.31f };
 
     /// <summary>The basket's scale: items in it (scale 1 under it) lie a little smaller than on the screens.</summary>
     public const float KorzinaScale = 0.75f;

@@ -25,6 +25,7 @@ public static class TamognySceneBuilder
         public const int Korzina = SortingOrders.Touch;
         public const int Button = SortingOrders.Touch + 10;
         public const int Item = SortingOrders.Touch + 20;
+        public const int KorzinaFront = SortingOrders.Touch + 21;
     }
 
     private static readonly Color[] BagColors =
@@ -109,7 +110,10 @@ public static class TamognySceneBuilder
         korzina.transform.localPosition = new Vector3(0f, TamognyCurves.KorzinaHiddenY, -6.5f);
         var scale = TamognyLayout.KorzinaScale;
         korzina.transform.localScale = new Vector3(scale, scale, 1f);
-        AddRenderer(korzina, TamognyArt.Load("basket", new Vector2(0.86f, 0.4f) / scale), Order.Korzina);
+        var size = new Vector2(0.86f, 0.4f) / scale;
+        AddRenderer(korzina, TamognyArt.Load("basket", size), Order.Korzina);
+        // The front wall is drawn over the items, so they lie in the basket rather than on it.
+        Picture("KorzinaFront", korzina.transform, Vector3.Zero, TamognyArt.Load("basket_front", size), Order.KorzinaFront);
         // Generous and reaching above the rim: a drop near the basket lands in it.
         var collider = korzina.AddComponent<BoxCollider>();
         collider.center = new Vector3(0f, 0.12f, 0f) / scale;
