@@ -1,5 +1,7 @@
-using App.Demo;
 using Engine.Hosting;
+using Game;
+using Game.Sound;
+using Tilva;
 
 namespace App;
 
@@ -11,8 +13,17 @@ internal static class Composition
 {
     public static void Register(EngineHost host, GameOptions options)
     {
-        if (options.Autoplay || options.Gallery || options.CheckAssets || options.ConfigFile is not null)
-            host.Log.Write(LogLevel.Warning, "--autoplay, --trips, --gallery, --check-assets and --config are read by the game; the test scene ignores them");
-        TestScene.Register(host);
+        if (options.Gallery)
+        {
+            host.BuildList.Add(new SceneDefinition("Gallery", GalleryScene.Build));
+            return;
+        }
+        TilvaSettings.Use(TilvaSettings.Load(options.ConfigFile));
+        host.BuildList.AddRange(GameApp.Register());
+        // The sound bank is synthesized on worker threads while the SDK starts, so the menu's first frame never waits for it.
+        _ = SoundBank.WarmUp();
     }
+
+    /// <summary>Gives the SDK a moment to deliver the last session report and analytics batch.</summary>
+    public static void Finish() => NetTransport.WaitForInFlight(TimeSpan.FromSeconds(3));
 }

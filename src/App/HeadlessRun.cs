@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Engine.Desktop.Platform;
 using Engine.Hosting;
+using Game;
 
 namespace App;
 
@@ -21,6 +22,13 @@ internal static class HeadlessRun
         host.App.UrlOpener = new XdgUrlOpener();
         if (options.Seed is { } seed) host.Seed(seed);
         Composition.Register(host, options.Game);
+        if (options.Game.Autoplay)
+        {
+            var result = AutoplayRun.Play(host, options.Game.Trips);
+            host.RequestQuit();
+            Composition.Finish();
+            return result;
+        }
         host.LoadScene(0);
 
         using var stop = new CancellationTokenSource();
@@ -47,6 +55,7 @@ internal static class HeadlessRun
             }
             if (due == 0) Thread.Sleep(Math.Max(1, (int)((gameSeconds - target) / options.Speed * 1000)));
         }
+        Composition.Finish();
         return 0;
     }
 }

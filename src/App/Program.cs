@@ -30,6 +30,7 @@ internal static class Program
 
     private static int Launch(AppOptions options)
     {
+        if (options.Game.CheckAssets) return Game.AssetCheckCommand.Run(Console.Out);
         var folders = AppFolders.For(AppName);
         using var instance = SingleInstanceLock.TryAcquire(folders.LockFile);
         if (instance is null)

@@ -1,5 +1,6 @@
 using Engine.Desktop;
 using Engine.Desktop.Platform;
+using Game;
 
 namespace App;
 
@@ -22,7 +23,18 @@ internal static class WindowRun
         }, log);
         if (options.Seed is { } seed) host.Random.Seed(seed);
         Composition.Register(host, options.Game);
+        if (options.Game.Autoplay)
+        {
+            var player = new ScriptedPlayer(host, options.Game.Trips);
+            host.DriveFrame = () =>
+            {
+                player.Tick();
+                if (player.Finished) host.RequestQuit();
+            };
+        }
         host.LoadScene(0);
-        return host.Run();
+        var code = host.Run();
+        Composition.Finish();
+        return code;
     }
 }

@@ -65,6 +65,12 @@ public sealed class DesktopHost : EngineHost
     /// <summary>The font that draws text, or null when raylib's built-in font stands in.</summary>
     public string? FontFile => fonts.FontFile;
 
+    /// <summary>
+    /// Set by a scripted player: called before every frame instead of reading the mouse, so the
+    /// script's pointer goes through the same input path as a child's.
+    /// </summary>
+    public Action? DriveFrame { get; set; }
+
     /// <summary>Runs until the window is closed, the game quits or the screenshot is saved. Returns the exit code.</summary>
     public int Run()
     {
@@ -83,7 +89,8 @@ public sealed class DesktopHost : EngineHost
                 Raylib.WaitTime(0.05);
                 continue;
             }
-            PointerBridge.Update(Pointer, Mapping);
+            if (DriveFrame is { } drive) drive();
+            else PointerBridge.Update(Pointer, Mapping);
             Frame(clock.Next());
             if (screenshotDone) exitCode = ScreenshotResult;
             if (options.QuitAfterSeconds is { } limit && timings.SinceLaunch >= limit) RequestQuit();

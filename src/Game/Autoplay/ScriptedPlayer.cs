@@ -13,6 +13,7 @@ public sealed class ScriptedPlayer
     public static readonly IReadOnlyList<ScreenScript> Scripts = new ScreenScript[]
     {
         new MenuScript(),
+        new KassaScript(),
         new TamognyScript(),
     };
 

@@ -12,8 +12,9 @@ public sealed class FamilyTests : IDisposable
     {
         Assert.True(game.RunUntil(() => game.Ui.c_playerStart[4].m_collider.enabled, 5));
         game.Tap(game.Ui.c_playerStart[4]);
-        // The chosen family is set up and hidden once the menu figures have walked away.
-        game.Host.RunSeconds(2.6f);
+        // The chosen family is set up and hidden once the menu figures have walked away; the
+        // ticket desk is left before it calls the family in, so the tests drive the family alone.
+        Assert.True(game.RunUntil(() => game.Flow.mh_registrationObgect.activeSelf, 5));
         game.Flow.c_kassaController.DiectivGame();
         game.Host.Audio.HasDevice = true;
     }

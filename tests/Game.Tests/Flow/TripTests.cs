@@ -3,7 +3,7 @@ using static Game.C_GameMananger;
 
 namespace Game.Tests.Flow;
 
-/// <summary>The whole trip with placeholder stations, from the menu to the reload, twice.</summary>
+/// <summary>The whole trip, from the menu to the reload, twice: built stations played by the scripted player, the rest placeholders.</summary>
 public sealed class TripTests : IDisposable
 {
     private static readonly string[] TripEvents =
@@ -13,8 +13,23 @@ public sealed class TripTests : IDisposable
     };
 
     private readonly GameHarness game = GameHarness.Start();
+    private readonly ScriptedPlayer player;
+
+    public TripTests() => player = new ScriptedPlayer(game.Host, trips: 10);
 
     public void Dispose() => game.Dispose();
+
+    /// <summary>Steps while the scripted player plays the stations, until the condition holds.</summary>
+    private bool RunPlaying(Func<bool> condition, float seconds)
+    {
+        for (var frame = 0; frame < seconds * 60; frame++)
+        {
+            if (condition()) return true;
+            player.Tick();
+            game.Host.Step();
+        }
+        return condition();
+    }
 
     private bool MenuReady() => game.Ui.mc_buttonPlay._activ && !game.Flow.mh_maskObject.activeSelf;
 
@@ -34,11 +49,9 @@ public sealed class TripTests : IDisposable
     private Dictionary<ScenaName, int> PlayTripUntilReload(int loadsBefore)
     {
         var music = new Dictionary<ScenaName, int>();
-        // Stations that wait for a child are played by the scripted player's screen scripts.
-        var child = new ScriptedPlayer(game.Host);
         for (var frame = 0; frame < 60 * 400 && game.GameSceneLoads == loadsBefore; frame++)
         {
-            child.Tick();
+            player.Tick();
             game.Host.Step();
             if (game.GameSceneLoads != loadsBefore) break;
             if (ActiveStation() is { } station && station != ScenaName.menu && game.Flow._indexLevel == (int)station - 1)
@@ -123,7 +136,7 @@ public sealed class TripTests : IDisposable
     {
         Assert.True(game.RunUntil(MenuReady, 5));
         game.Tap(game.Ui.mc_buttonPlay);
-        Assert.True(game.RunUntil(() => game.Flow.mh_tamognyObgect.activeSelf && !game.Flow.mh_maskObject.activeSelf, 30));
+        Assert.True(RunPlaying(() => game.Flow.mh_tamognyObgect.activeSelf && !game.Flow.mh_maskObject.activeSelf, 60));
         game.Sdk.Events.Clear();
 
         game.Flow.c_tamognyController.DiectivGame();

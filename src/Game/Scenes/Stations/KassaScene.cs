@@ -3,6 +3,5 @@ namespace Game;
 /// <summary>Builds Ticket desk under its station root.</summary>
 public static class KassaScene
 {
-    public static C_KassaController Build(GameSceneContext context, GameObject root)
-        => PlaceholderScene.Build<C_KassaController>(context, root, C_GameMananger.ScenaName.kassa, "Ticket desk", Palette.SkyPale);
+    public static C_KassaController Build(GameSceneContext context, GameObject root) => KassaSceneBuilder.Build(context, root);
 }

@@ -1,0 +1,134 @@
+using System.Collections;
+
+namespace Game;
+
+/// <summary>
+/// One banknote: flies in to its resting place, is dragged by the child and either settles in the
+/// compartment named <see cref="nameBanknotes"/> or flies back to where it landed.
+/// </summary>
+public class C_Banknotes : MonoBehaviour
+{
+    private const float DragDepth = 2f;
+    private const float RayLength = 20f;
+
+    public C_Kassa c_kassa = null!;
+    public Transform mh_parent = null!;
+    public Transform mh_usedParent = null!;
+    public BoxCollider mb_boxCollider = null!;
+
+    public AnimationCurve ac_startMove = null!;
+    public AnimationCurve ac_returnX = null!;
+    public AnimationCurve ac_returnY = null!;
+    public AnimationCurve ac_sizeScaler = null!;
+    public AnimationCurve ac_rotate = null!;
+
+    public float m_up;
+    public bool _activ;
+    public Vector3 _startPos;
+    public string nameBanknotes = "";
+
+    public void StartGame()
+    {
+        StopAllCoroutines();
+        transform.SetParent(mh_parent);
+        mb_boxCollider.enabled = true;
+        transform.localScale = new Vector3(0.8f, 0.8f, 1f);
+        transform.localRotation = new Quaternion(0f, 0f, Random.Range(-0.13f, 0.13f), 1f);
+        transform.localPosition = new Vector3(0.85f, 2.5f, 0f);
+        _activ = false;
+    }
+
+    public void Activ(float xPos, float yPos)
+    {
+        StartGame();
+        _startPos = new Vector3(xPos, 0f, yPos);
+        StartCoroutine(nameof(IEMove));
+    }
+
+    private IEnumerator IEMove()
+    {
+        for (var p = 0f; p < 1f;)
+        {
+            p += 1.5f * Time.deltaTime;
+            transform.localPosition = new Vector3(_startPos.X, ac_startMove.Evaluate(p) + m_up, _startPos.Z);
+            yield return null;
+        }
+        var landed = transform.localPosition;
+        ac_returnX.MoveKey(1, new Keyframe(1f, landed.X));
+        ac_returnY.MoveKey(1, new Keyframe(1f, landed.Y));
+        _activ = true;
+    }
+
+    public override void OnMouseDown()
+    {
+        if (!_activ) return;
+        C_Audio.f_PlayOneShot(23);
+        StopAllCoroutines();
+    }
+
+    public override void OnMouseDrag()
+    {
+        if (!_activ) return;
+        var point = PointerWorld();
+        transform.position = new Vector3(point.X, point.Y, DragDepth);
+        transform.localScale = new Vector3(1.2f, 1.2f, 1f);
+    }
+
+    public override void OnMouseUp()
+    {
+        if (!_activ) return;
+        transform.localScale = new Vector3(0.8f, 0.8f, 1f);
+        mb_boxCollider.enabled = false;
+        var camera = Camera.main;
+        var onCompartment = camera is not null
+                            && Physics.Raycast(camera.ScreenPointToRay(Input.mousePosition), out var hit, RayLength)
+                            && hit.collider.gameObject.name == nameBanknotes;
+        StartCoroutine(onCompartment ? nameof(IEDone) : nameof(IEReturn));
+    }
+
+    private IEnumerator IEReturn()
+    {
+        C_Audio.f_PlayOneShot(25);
+        _activ = false;
+        var from = transform.localPosition;
+        ac_returnX.MoveKey(0, new Keyframe(0f, from.X));
+        ac_returnY.MoveKey(0, new Keyframe(0f, from.Y));
+        for (var p = 0f; p < 1f;)
+        {
+            p += 2f * Time.deltaTime;
+            var z = transform.localPosition.Z;
+            transform.localPosition = new Vector3(ac_returnX.Evaluate(p), ac_returnY.Evaluate(p) + m_up, z);
+            yield return null;
+        }
+        var at = transform.localPosition;
+        transform.localPosition = new Vector3(at.X, at.Y + m_up, _startPos.Z);
+        _activ = true;
+        mb_boxCollider.enabled = true;
+    }
+
+    private IEnumerator IEDone()
+    {
+        C_Audio.f_PlayOneShot(24);
+        _activ = false;
+        mb_boxCollider.enabled = false;
+        transform.SetParent(mh_usedParent);
+        transform.localPosition = new Vector3(0f, 0f, -0.2f);
+        ac_rotate.MoveKey(0, new Keyframe(0f, transform.localRotation.Z));
+        for (var p = 0f; p < 1f;)
+        {
+            p += Time.deltaTime;
+            var s = ac_sizeScaler.Evaluate(p);
+            transform.localScale = new Vector3(s, s, 1f);
+            transform.localRotation = new Quaternion(0f, 0f, ac_rotate.Evaluate(p), 1f);
+            yield return null;
+        }
+        transform.localPosition = new Vector3(0f, 0f, -0.04f);
+        c_kassa.Count();
+    }
+
+    private static Vector3 PointerWorld()
+    {
+        var camera = Camera.main;
+        return camera is null ? Vector3.Zero : camera.ScreenToWorldPoint(Input.mousePosition);
+    }
+}

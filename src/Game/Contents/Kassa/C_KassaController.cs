@@ -1,0 +1,307 @@
+using System.Collections;
+
+namespace Game;
+
+/// <summary>
+/// The ticket desk: the family steps up, the child opens the map and picks a country, the camera
+/// swoops there and back, the price is paid at the register, the ticket is tapped, the printer
+/// prints the passport page and the page is stamped; then the desk hands over to customs.
+/// </summary>
+public class C_KassaController : MonoBehaviour
+{
+    private static C_KassaController? mc_this;
+
+    public static C_KassaController? _this => mc_this;
+
+    public C_GameMananger c_gameMananger = null!;
+    public C_Kassa c_kassa = null!;
+    public C_Pasport c_pasport = null!;
+    public C_Ticket c_ticket = null!;
+    public C_Player c_player = null!;
+    public C_Arrows c_arrows = null!;
+    public C_Particle c_particle = null!;
+
+    public Camera mh_camera = null!;
+    public GameObject mh_maskaCollider = null!;
+    public GameObject mh_mapButton = null!;
+    public GameObject mh_kassaParent = null!;
+    public GameObject mh_printingParent = null!;
+    public C_Button[] mh_buttonCity = Array.Empty<C_Button>();
+    public Collider mh_mapCollider = null!;
+    public Collider mh_kassaCollider = null!;
+    public Collider mh_printingCollider = null!;
+    public TextLabel mh_textKassa = null!;
+    public TextLabel mh_textTicket = null!;
+
+    public Transform mh_map = null!;
+    public Transform mh_pasport = null!;
+    public Transform mh_printing = null!;
+    public Transform mh_mapButtonAnim = null!;
+    public Transform mh_kassaButtonAnim = null!;
+    public Transform mh_printingButtonAnim = null!;
+
+    public AnimationCurve _yMapPosStart = null!;
+    public AnimationCurve _cameraSize = null!;
+    public AnimationCurve _cameraSizeClik = null!;
+    public AnimationCurve _cameraPosX = null!;
+    public AnimationCurve _cameraPosY = null!;
+    public AnimationCurve _textSize = null!;
+    public AnimationCurve _pasportMove = null!;
+    public AnimationCurve _printingMove = null!;
+    public AnimationCurve ac_mapButtonScale = null!;
+    public AnimationCurve ac_kassaButtonScale = null!;
+    public AnimationCurve ac_kassaButtonScale_0 = null!;
+    public AnimationCurve ac_printingButtonPosY = null!;
+
+    public float _speed = 1.5f;
+
+    public int _idPlayer;
+    public int _countTicket;
+    public int _idCountry;
+    public int _cassaSuma;
+
+    public void StartGame()
+    {
+        // A reload of the game scene leaves the previous, destroyed desk behind in the static.
+        if (mc_this is null || mc_this.IsDestroyed) mc_this = this;
+        mh_map.localPosition = new Vector3(0f, 3f, -0.2f);
+        mh_mapCollider.enabled = false;
+        mh_kassaCollider.enabled = false;
+        mh_printingCollider.enabled = false;
+        mh_textKassa.text = "";
+        _countTicket = 0;
+        mh_pasport.localPosition = new Vector3(-3f, 0.4f, -4.8f);
+        mh_printing.localPosition = new Vector3(3f, 0f, -5.1f);
+        c_ticket.StartGame();
+        c_kassa.StartGame();
+    }
+
+    public void ActivRegistration(int id)
+    {
+        StopCoroutine(nameof(IEActivKassa));
+        _idPlayer = id;
+        StartCoroutine(nameof(IEActivKassa));
+    }
+
+    private IEnumerator IEActivKassa()
+    {
+        for (var p = 0f; p < 1f;)
+        {
+            p += _speed * Time.deltaTime;
+            yield return null;
+        }
+        c_player.StartKassa();
+        for (var p = 0f; p < 1f;)
+        {
+            p += 0.25f * Time.deltaTime;
+            yield return null;
+        }
+        mh_mapCollider.enabled = true;
+        c_arrows.ActivArrow(mh_mapButton);
+    }
+
+    public void ActivMap()
+    {
+        StopCoroutine(nameof(IEMap));
+        c_arrows.DiectivArrow();
+        mh_maskaCollider.SetActive(true);
+        mh_mapCollider.enabled = false;
+        StartCoroutine(nameof(IEAnimationMap));
+    }
+
+    private IEnumerator IEAnimationMap()
+    {
+        for (var p = 0f; p < 1f;)
+        {
+            p += 1.8f * Time.deltaTime;
+            ScaleMapButton(p);
+            yield return null;
+        }
+        for (var p = 1f; p > 0f;)
+        {
+            p -= 1.8f * Time.deltaTime;
+            ScaleMapButton(p);
+            yield return null;
+        }
+        StartCoroutine(nameof(IEMap));
+    }
+
+    private void ScaleMapButton(float p)
+    {
+        var s = ac_mapButtonScale.Evaluate(p);
+        mh_mapButtonAnim.localScale = new Vector3(s, s, 1f);
+    }
+
+    private IEnumerator IEMap()
+    {
+        C_Audio.f_PlayOneShot(18);
+        for (var p = 0f; p < 1f;)
+        {
+            p += _speed * Time.deltaTime;
+            mh_map.localPosition = new Vector3(0f, _yMapPosStart.Evaluate(p), -0.2f);
+            yield return null;
+        }
+        for (var p = 0f; p < 1f;)
+        {
+            p += _speed * Time.deltaTime;
+            mh_camera.orthographicSize = _cameraSize.Evaluate(p);
+            yield return null;
+        }
+        mh_maskaCollider.SetActive(false);
+    }
+
+    public void SelectСountry(int idCountry)
+    {
+        C_Audio.f_PlayOneShot(19);
+        StopCoroutine(nameof(IEMap));
+        StopCoroutine(nameof(IEMapClose));
+        mh_maskaCollider.SetActive(true);
+        _idCountry = idCountry;
+        c_particle.ActivParticle(mh_buttonCity[idCountry].transform.position, -0.1f);
+        StartCoroutine(nameof(IEMapClose));
+    }
+
+    private IEnumerator IEMapClose()
+    {
+        var button = mh_buttonCity[_idCountry].transform.position;
+        _cameraPosX.MoveKey(1, new Keyframe(0.35f, button.X / 3f));
+        _cameraPosX.MoveKey(2, new Keyframe(0.45f, button.X / 3f));
+        _cameraPosY.MoveKey(1, new Keyframe(0.35f, button.Y / 3f));
+        _cameraPosY.MoveKey(2, new Keyframe(0.45f, button.Y / 3f));
+        for (var p = 0f; p < 1f;)
+        {
+            p += 0.6f * Time.deltaTime;
+            mh_camera.orthographicSize = _cameraSizeClik.Evaluate(p);
+            mh_camera.transform.position = new Vector3(_cameraPosX.Evaluate(p), _cameraPosY.Evaluate(p), 0f);
+            yield return null;
+        }
+        for (var p = 1f; p > 0f;)
+        {
+            p -= _speed * Time.deltaTime;
+            mh_map.localPosition = new Vector3(0f, _yMapPosStart.Evaluate(p), -0.2f);
+            yield return null;
+        }
+        _cassaSuma = c_kassa.RandomBancnotes();
+        mh_textKassa.text = _cassaSuma.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        C_Audio.f_PlayOneShot(20);
+        for (var p = 0f; p < 1f;)
+        {
+            p += _speed * Time.deltaTime;
+            mh_textKassa.fontSize = (int)_textSize.Evaluate(p);
+            yield return null;
+        }
+        mh_kassaCollider.enabled = true;
+        mh_maskaCollider.SetActive(false);
+        c_arrows.ActivArrow(mh_kassaParent);
+    }
+
+    public void ActivKassa()
+    {
+        c_arrows.DiectivArrow();
+        StopCoroutine(nameof(IEMapClose));
+        mh_kassaCollider.enabled = false;
+        StartCoroutine(nameof(IEAnimationKassa));
+    }
+
+    private IEnumerator IEAnimationKassa()
+    {
+        for (var p = 0f; p < 1f;)
+        {
+            p += Time.deltaTime;
+            mh_kassaButtonAnim.localScale = new Vector3(ac_kassaButtonScale.Evaluate(p), ac_kassaButtonScale_0.Evaluate(p), 1f);
+            yield return null;
+        }
+        c_kassa.ActivKassa();
+    }
+
+    public void DiectivKassa()
+    {
+        _countTicket += 1;
+        mh_textTicket.text = _countTicket.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        mh_textKassa.text = "";
+        if (_countTicket < 5) c_ticket.Activ();
+    }
+
+    public void ActivPrindingCollider()
+    {
+        c_arrows.ActivArrow(mh_printingParent);
+        mh_printingCollider.enabled = true;
+    }
+
+    public void ActivPrinting()
+    {
+        c_arrows.DiectivArrow();
+        mh_printingCollider.enabled = false;
+        c_pasport.StartGame(_idCountry, _countTicket, _idPlayer);
+        StartCoroutine(nameof(IEAnimationPritting));
+    }
+
+    private IEnumerator IEAnimationPritting()
+    {
+        for (var p = 0f; p < 1f;)
+        {
+            p += 2f * Time.deltaTime;
+            var at = mh_printingButtonAnim.localPosition;
+            mh_printingButtonAnim.localPosition = new Vector3(at.X, ac_printingButtonPosY.Evaluate(p), at.Z);
+            yield return null;
+        }
+        StartCoroutine(nameof(IEActivPasport));
+        yield return new WaitForSeconds(0.233f);
+        C_Audio.f_PlayOneShot(26);
+    }
+
+    private IEnumerator IEActivPasport()
+    {
+        for (var p = 0f; p < 1f;)
+        {
+            p += _speed * Time.deltaTime;
+            PlacePasport(p);
+            yield return null;
+        }
+    }
+
+    private void PlacePasport(float p)
+    {
+        mh_pasport.localPosition = new Vector3(_pasportMove.Evaluate(p), 0.55f, -4.8f);
+        mh_printing.localPosition = new Vector3(_printingMove.Evaluate(p), 0.1f, -5f);
+    }
+
+    public void DiectivPrinting()
+    {
+        if (_countTicket <= 3)
+        {
+            C_Audio.f_PlayOneShot(13);
+            c_particle.NextPlayer();
+        }
+        StartCoroutine(nameof(IEDiactivPasport));
+    }
+
+    private IEnumerator IEDiactivPasport()
+    {
+        C_Audio.f_PlayOneShot(27);
+        for (var p = 1f; p > 0f;)
+        {
+            p -= _speed * Time.deltaTime;
+            PlacePasport(p);
+            yield return null;
+        }
+        for (var p = 0f; p < 1f;)
+        {
+            p += _speed * Time.deltaTime;
+            yield return null;
+        }
+        C_Audio.f_PlayOneShot(14);
+        c_particle.DoneLevel();
+        c_gameMananger.NextLevel(1);
+    }
+
+    public void DiectivGame()
+    {
+        c_player.DiectivPlayer();
+        StopCoroutine(nameof(IEActivKassa));
+        StopCoroutine(nameof(IEMap));
+        StopCoroutine(nameof(IEMapClose));
+        StopCoroutine(nameof(IEDiactivPasport));
+        StopCoroutine(nameof(IEActivPasport));
+    }
+}

@@ -1,0 +1,71 @@
+namespace Game.Tests.Kassa;
+
+/// <summary>The map and the camera: the mask keeps the countries shut while the map slides in, the swoop lingers a third of the way.</summary>
+public sealed class KassaMapTests
+{
+    [Fact]
+    public void The_mask_collider_blocks_the_countries_while_the_map_slides_in()
+    {
+        using var table = KassaTable.Enter();
+        var desk = table.Desk;
+        Assert.True(table.RunUntil(() => desk.mh_mapCollider.enabled));
+        Assert.True(table.Play(table.Pointer.Tap(desk.mh_mapCollider)));
+        Assert.True(table.RunUntil(() => desk.mh_map.localPosition.Y < 1f, 3f));
+        Assert.True(desk.mh_maskaCollider.activeSelf);
+
+        var france = desk.mh_buttonCity[3];
+        var aim = AutoplayPointer.ToScreen(AutoplayPointer.Aim(france));
+        Assert.Same(desk.mh_maskaCollider, table.Host.HitTest(aim));
+        Assert.True(table.Play(table.Pointer.Tap(france)));
+        Assert.False(desk.mh_kassaCollider.enabled);
+        Assert.Equal(0, desk._idCountry);
+
+        Assert.True(table.RunUntil(() => !desk.mh_maskaCollider.activeSelf, 5f));
+        Assert.Same(france.gameObject, table.Host.HitTest(AutoplayPointer.ToScreen(AutoplayPointer.Aim(france))));
+        Assert.True(table.Play(table.Pointer.Tap(france)));
+        Assert.Equal(3, desk._idCountry);
+        Assert.True(desk.mh_maskaCollider.activeSelf);
+    }
+
+    [Fact]
+    public void The_camera_lingers_a_third_of_the_way_to_a_button_at_3_and_1_5()
+    {
+        using var table = KassaTable.Enter();
+        var desk = table.Desk;
+        table.OpenMap();
+        var button = desk.mh_buttonCity[10].transform;
+        button.position = new Vector3(3f, 1.5f, button.position.Z);
+
+        desk.SelectСountry(10);
+        var lingering = new List<Vector3>();
+        for (var frame = 0; frame < 100; frame++)
+        {
+            table.Host.Step();
+            var p = 0.6f * table.Host.StepSeconds * (frame + 1);
+            if (p is > 0.36f and < 0.44f) lingering.Add(table.Camera.transform.position);
+        }
+
+        Assert.NotEmpty(lingering);
+        Assert.All(lingering, at =>
+        {
+            Assert.Equal(1f, at.X, 3);
+            Assert.Equal(0.5f, at.Y, 3);
+        });
+    }
+
+    [Fact]
+    public void After_the_swoop_the_camera_is_home_and_every_armed_button_is_in_view()
+    {
+        using var table = KassaTable.Enter();
+        table.OpenMap();
+        table.ChooseCountry(11);
+        Assert.Equal(Vector3.Zero, table.Camera.transform.position);
+        Assert.Equal(1f, table.Camera.orthographicSize, 3);
+        foreach (var button in new[] { table.Desk.mh_mapCollider, table.Desk.mh_kassaCollider, table.Desk.mh_printingCollider })
+        {
+            var screen = table.Camera.WorldToViewportPoint(button.bounds.center);
+            Assert.InRange(screen.X, 0.05f, 0.95f);
+            Assert.InRange(screen.Y, 0.05f, 0.95f);
+        }
+    }
+}
