@@ -41,8 +41,8 @@ internal static class TamognyLayout
 
     public static readonly Vector3[] ItemStart =
     {
-        new(0.58f, 0.54f, 0f), new(0.85f, 0.54f, 0f), new(1.12f, 0.54f, 0f),
-        new(-0.44f, 0.58f, 0f), new(-0.17f, 0.58f, 0f), new(0.1f, 0.58f, 0f),
+        new(0.6f, 0.54f, 0f), new(0.85f, 0.54f, 0f), new(1.1f, 0.54f, 0f),
+        new(-0.47f, 0.58f, 0f), new(-0.17f, 0.58f, 0f), new(0.13f, 0.58f, 0f),
     };
 
     public static readonly Vector3 ItemScale = new(0.85f, 0.85f, 1f);

@@ -96,7 +96,7 @@ public static class TamognySceneBuilder
         Picture("Tunnel", root, TamognyLayout.Tunnel, TamognyArt.Load("xray_tunnel", new Vector2(0.6f, 0.74f)), Order.Tunnel);
         Picture("Xray", root, TamognyLayout.XrayFront, TamognyArt.Load("xray_front", new Vector2(0.9f, 0.92f)), Order.XrayFront);
         Picture("XrayScreen", root, TamognyLayout.XrayScreen, TamognyArt.Load("monitor_xray", new Vector2(0.9f, 0.58f)), Order.Screen);
-        Picture("BodyScreen", root, TamognyLayout.BodyScreen, TamognyArt.Load("monitor_body", new Vector2(0.86f, 0.94f)), Order.Screen);
+        Picture("BodyScreen", root, TamognyLayout.BodyScreen, TamognyArt.Load("monitor_body", new Vector2(0.98f, 0.94f)), Order.Screen);
 
         var frames = new Sprite[3];
         for (var i = 0; i < frames.Length; i++) frames[i] = TamognyArt.Load($"belt_{i}", new Vector2(1.5f, 0.18f));
