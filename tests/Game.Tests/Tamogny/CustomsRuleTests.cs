@@ -65,7 +65,7 @@ public sealed class CustomsRuleTests : IDisposable
         Assert.False(item.IsCoroutineRunning("IEReturn"));
         Assert.False(item.mb_boxCollider.enabled);
         Assert.Equal(1, Controller._count);
-        Assert.InRange(item.transform.localPosition.Y, 0f, 0.1f);
+        Assert.Equal(TamognyLayout.ItemRestY[0], item.transform.localPosition.Y, 3);
         Assert.InRange(MathF.Abs(item.transform.localPosition.X), 0f, 0.1f);
     }
 

@@ -41,7 +41,7 @@ internal static class TamognyCurves
 
     /// <summary>The item pops a little larger and settles at its waiting size.</summary>
     public static AnimationCurve ItemSize() => new(
-        new Keyframe(0f, 0.3f), new Keyframe(0.65f, TamognyLayout.ItemScale.X * 1.15f), new Keyframe(1f, TamognyLayout.ItemScale.X));
+        new Keyframe(0f, 0.3f), new Keyframe(0.65f, TamognyLayout.ItemScale.X * 1.08f), new Keyframe(1f, TamognyLayout.ItemScale.X));
 
     /// <summary>Depth in the basket: from the drag depth (world 3, local -0.5) to the depth handed out.</summary>
     public static AnimationCurve ItemZDone() => new(new Keyframe(0f, -0.5f), new Keyframe(1f, -0.01f));

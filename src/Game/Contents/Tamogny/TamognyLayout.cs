@@ -29,7 +29,7 @@ internal static class TamognyLayout
 
     public static readonly Vector3 Tunnel = new(XrayX, -0.25f, -4.1f);
     public static readonly Vector3 XrayFront = new(XrayX, -0.16f, -4.2f);
-    public static readonly Vector3 XrayScreen = new(XrayX, 0.63f, -6.6f);
+    public static readonly Vector3 XrayScreen = new(XrayX, 0.51f, -6.6f);
     public static readonly Vector3 BodyScreen = new(BodyScreenX, 0.35f, -6.6f);
     public static readonly Vector3 Lenta = new(1.2f, -0.62f, -4.4f);
 
@@ -41,14 +41,14 @@ internal static class TamognyLayout
 
     public static readonly Vector3[] ItemStart =
     {
-        new(0.58f, 0.63f, 0f), new(0.85f, 0.63f, 0f), new(1.12f, 0.63f, 0f),
-        new(-0.44f, 0.58f, 0f), new(-0.17f, 0.58f, 0f), new(0.1f, 0.58f, 0f),
+        new(0.6f, 0.54f, 0f), new(0.85f, 0.54f, 0f), new(1.1f, 0.54f, 0f),
+        new(-0.47f, 0.58f, 0f), new(-0.17f, 0.58f, 0f), new(0.13f, 0.58f, 0f),
     };
 
     public static readonly Vector3 ItemScale = new(0.85f, 0.85f, 1f);
 
-    /// <summary>Resting heights in the basket, so that a later item seldom hides an earlier one.</summary>
-    public static readonly float[] ItemRestY = { 0.02f, 0.14f, 0.05f, 0.17f, 0f, 0.1f };
+    /// <summary>Resting heights in the basket: each slot pokes out above the front at its own height.</summary>
+    public static readonly float[] ItemRestY = { 0.26f, 0.34f, 0.28f, 0.36f, 0.24f, 0.31f };
 
     /// <summary>The basket's scale: items in it (scale 1 under it) lie a little smaller than on the screens.</summary>
     public const float KorzinaScale = 0.75f;

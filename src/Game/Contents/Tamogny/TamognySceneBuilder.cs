@@ -25,6 +25,7 @@ public static class TamognySceneBuilder
         public const int Korzina = SortingOrders.Touch;
         public const int Button = SortingOrders.Touch + 10;
         public const int Item = SortingOrders.Touch + 20;
+        public const int KorzinaFront = SortingOrders.Touch + 21;
     }
 
     private static readonly Color[] BagColors =
@@ -95,7 +96,7 @@ public static class TamognySceneBuilder
         Picture("Tunnel", root, TamognyLayout.Tunnel, TamognyArt.Load("xray_tunnel", new Vector2(0.6f, 0.74f)), Order.Tunnel);
         Picture("Xray", root, TamognyLayout.XrayFront, TamognyArt.Load("xray_front", new Vector2(0.9f, 0.92f)), Order.XrayFront);
         Picture("XrayScreen", root, TamognyLayout.XrayScreen, TamognyArt.Load("monitor_xray", new Vector2(0.9f, 0.58f)), Order.Screen);
-        Picture("BodyScreen", root, TamognyLayout.BodyScreen, TamognyArt.Load("monitor_body", new Vector2(0.86f, 0.94f)), Order.Screen);
+        Picture("BodyScreen", root, TamognyLayout.BodyScreen, TamognyArt.Load("monitor_body", new Vector2(0.98f, 0.94f)), Order.Screen);
 
         var frames = new Sprite[3];
         for (var i = 0; i < frames.Length; i++) frames[i] = TamognyArt.Load($"belt_{i}", new Vector2(1.5f, 0.18f));
@@ -109,7 +110,10 @@ public static class TamognySceneBuilder
         korzina.transform.localPosition = new Vector3(0f, TamognyCurves.KorzinaHiddenY, -6.5f);
         var scale = TamognyLayout.KorzinaScale;
         korzina.transform.localScale = new Vector3(scale, scale, 1f);
-        AddRenderer(korzina, TamognyArt.Load("basket", new Vector2(0.86f, 0.4f) / scale), Order.Korzina);
+        var size = new Vector2(0.86f, 0.4f) / scale;
+        AddRenderer(korzina, TamognyArt.Load("basket", size), Order.Korzina);
+        // The front wall is drawn over the items, so they lie in the basket rather than on it.
+        Picture("KorzinaFront", korzina.transform, Vector3.Zero, TamognyArt.Load("basket_front", size), Order.KorzinaFront);
         // Generous and reaching above the rim: a drop near the basket lands in it.
         var collider = korzina.AddComponent<BoxCollider>();
         collider.center = new Vector3(0f, 0.12f, 0f) / scale;
