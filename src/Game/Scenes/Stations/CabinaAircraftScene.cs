@@ -4,5 +4,5 @@ namespace Game;
 public static class CabinaAircraftScene
 {
     public static C_CabinaController Build(GameSceneContext context, GameObject root)
-        => PlaceholderScene.Build<C_CabinaController>(context, root, C_GameMananger.ScenaName.airCabina, "Cockpit", Palette.SkyDeep);
+        => CabinaSceneBuilder.Build(context, root.transform);
 }

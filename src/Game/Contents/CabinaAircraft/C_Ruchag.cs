@@ -1,0 +1,59 @@
+using System.Collections;
+
+namespace Game;
+
+/// <summary>The thrust lever: armed with a hint arrow after the switches, pushed once for take-off.</summary>
+public sealed class C_Ruchag : MonoBehaviour
+{
+    private const int SoundDoneLevel = 14;
+    private const int SoundPrittingOk = 30;
+    private const int SoundGo = 70;
+    private const float RollSeconds = 1.44f;
+    private const float TakeOffSeconds = 4.4f;
+
+    public C_CabinaController c_cabinaController = null!;
+    public C_Arrows c_arrows = null!;
+    public C_Particle c_particle = null!;
+    public C_Road c_road = null!;
+    public BoxCollider mh_boxCollider = null!;
+    public AnimationCurve ac_move = AnimationCurve.Linear(0, 0.28f, 1, -0.1f);
+    public float _step;
+
+    public void StartGame()
+    {
+        transform.localPosition = new Vector3(0.005f, 0.28f, -0.1f);
+        mh_boxCollider.enabled = false;
+    }
+
+    public void ActivGame()
+    {
+        c_arrows.ActivArrow(gameObject);
+        mh_boxCollider.enabled = true;
+    }
+
+    public override void OnMouseDown()
+    {
+        C_Audio.f_PlayOneShot(SoundPrittingOk);
+        c_arrows.DiectivArrow();
+        mh_boxCollider.enabled = false;
+        StartCoroutine(nameof(IEDown));
+    }
+
+    private IEnumerator IEDown()
+    {
+        _step = 0f;
+        while (_step < 1f)
+        {
+            _step += Time.deltaTime;
+            transform.localPosition = new Vector3(0.01f, ac_move.Evaluate(_step), -0.1f);
+            yield return null;
+        }
+        C_Audio.f_PlayOneShot(SoundDoneLevel);
+        c_particle.DoneLevel();
+        c_road.StartGame();
+        yield return new WaitForSeconds(RollSeconds);
+        C_Audio.f_PlayOneShot(SoundGo);
+        yield return new WaitForSeconds(TakeOffSeconds);
+        c_cabinaController.DoneWorkCabina();
+    }
+}

@@ -1,0 +1,33 @@
+namespace Game;
+
+/// <summary>One big switch of the switch panel: flipped on by a press, never back off.</summary>
+public sealed class C_Tumbler : MonoBehaviour
+{
+    private const int SoundTumbler = 69;
+
+    public C_TumblerController c_tumblerController = null!;
+    public SpriteRenderer mh_spriteRenderer = null!;
+    public Sprite[] ms_sprite = new Sprite[2];
+    public bool _activ;
+
+    public void StartGame(bool activ)
+    {
+        _activ = activ;
+        if (!activ)
+        {
+            mh_spriteRenderer.sprite = ms_sprite[0];
+            return;
+        }
+        mh_spriteRenderer.sprite = ms_sprite[1];
+        c_tumblerController.Count();
+    }
+
+    public override void OnMouseDown()
+    {
+        if (_activ) return;
+        C_Audio.f_PlayOneShot(SoundTumbler);
+        mh_spriteRenderer.sprite = ms_sprite[1];
+        c_tumblerController.Count();
+        _activ = true;
+    }
+}
