@@ -21,7 +21,6 @@ public sealed class C_Bolt : MonoBehaviour
     public AnimationCurve ac_setBolt = AnimationCurve.Linear(0, 0, 1, 0);
     public AnimationCurve ac_workBolt = AnimationCurve.Linear(0, 0, 1, 0);
     public AnimationCurve ac_boltScale = AnimationCurve.Constant(0, 1, 1);
-    public float _step;
 
     public void SetBolt()
     {
@@ -44,27 +43,18 @@ public sealed class C_Bolt : MonoBehaviour
     private IEnumerator IESetBolt()
     {
         C_Audio.f_PlayOneShot(SoundBoltWork);
-        _step = 0f;
-        while (_step < 1f)
-        {
-            _step += Time.deltaTime;
-            transform.localRotation = Turn(ac_setBolt.Evaluate(_step));
-            yield return null;
-        }
+        yield return InstrumentMotion.Forward(1f, t => transform.localRotation = Turn(ac_setBolt.Evaluate(t)));
     }
 
     private IEnumerator IEUsedBolt()
     {
         C_Audio.f_PlayOneShot(SoundScrewdriver);
-        _step = 0f;
-        while (_step < 1f)
+        yield return InstrumentMotion.Forward(0.5f, t =>
         {
-            _step += 0.5f * Time.deltaTime;
-            transform.localRotation = Turn(ac_workBolt.Evaluate(_step));
-            var s = ac_boltScale.Evaluate(_step);
+            transform.localRotation = Turn(ac_workBolt.Evaluate(t));
+            var s = ac_boltScale.Evaluate(t);
             transform.localScale = new Vector3(s, s, 1f);
-            yield return null;
-        }
+        });
         C_Audio.f_PlayOneShot(SoundDone);
         c_particle.ActivParticle(transform.position, -0.5f);
         c_screwdriver.DoneWork();

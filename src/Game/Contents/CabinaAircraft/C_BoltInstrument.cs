@@ -10,7 +10,6 @@ public sealed class C_BoltInstrument : MonoBehaviour
 {
     private const int SoundBolt = 66;
     private const float HomeY = 0.16f;
-    private const float SlideZ = -3.1f;
     private const float DragZ = 7f;
     private const int Goal = 5;
     private static readonly Vector3 ReloadStart = new(-1f, 0f, 0f);
@@ -27,7 +26,6 @@ public sealed class C_BoltInstrument : MonoBehaviour
     public AnimationCurve ac_returnX = AnimationCurve.Linear(0, 0, 1, 0);
     public AnimationCurve ac_returnY = AnimationCurve.Linear(0, 0, 1, 0);
     public List<GameObject> l_arrowParen = new();
-    public float _step;
     public float _time;
     public int _count;
     public bool _activ;
@@ -51,7 +49,7 @@ public sealed class C_BoltInstrument : MonoBehaviour
 
     public override void OnMouseDrag()
     {
-        if (_activ) transform.position = CabinaPointer.World(DragZ);
+        if (_activ) transform.position = InstrumentMotion.Finger(DragZ);
     }
 
     public override void OnMouseUp()
@@ -85,14 +83,7 @@ public sealed class C_BoltInstrument : MonoBehaviour
 
     private IEnumerator IEActivGame()
     {
-        _step = 0f;
-        while (_step < 1f)
-        {
-            _step += 0.8f * Time.deltaTime;
-            Place(ac_xPosStart.Evaluate(_step), ac_scaleStart.Evaluate(_step));
-            yield return null;
-        }
-        CabinaReturnPath.SetEnd(ac_returnX, ac_returnY, transform.localPosition);
+        yield return InstrumentMotion.SlideIn(transform, ac_xPosStart, ac_scaleStart, HomeY, ac_returnX, ac_returnY, 0.8f);
         mc_collider.enabled = true;
         c_arrows.ActivArrow(l_arrowParen);
         _activ = true;
@@ -101,13 +92,7 @@ public sealed class C_BoltInstrument : MonoBehaviour
     private IEnumerator IEReloadet()
     {
         _activ = false;
-        _step = 0f;
-        while (_step < 1f)
-        {
-            _step += Time.deltaTime;
-            transform.localPosition = new Vector3(ac_move.Evaluate(_step), HomeY, 0f);
-            yield return null;
-        }
+        yield return InstrumentMotion.Forward(1f, t => transform.localPosition = new Vector3(ac_move.Evaluate(t), HomeY, 0f));
         if (_count != Goal)
         {
             _activ = true;
@@ -115,13 +100,7 @@ public sealed class C_BoltInstrument : MonoBehaviour
             yield break;
         }
         c_cabinaController.NextInstrument();
-        _step = 1f;
-        while (_step > 0f)
-        {
-            _step -= 0.8f * Time.deltaTime;
-            Place(ac_xPosStart.Evaluate(_step), ac_scaleStart.Evaluate(_step));
-            yield return null;
-        }
+        yield return InstrumentMotion.SlideOut(transform, ac_xPosStart, ac_scaleStart, HomeY);
         gameObject.SetActive(false);
     }
 
@@ -130,21 +109,8 @@ public sealed class C_BoltInstrument : MonoBehaviour
         mc_collider.enabled = false;
         C_Audio.f_PlayOneShot(SoundBolt);
         _activ = false;
-        CabinaReturnPath.SetStart(ac_returnX, ac_returnY, transform.localPosition);
-        _step = 0f;
-        while (_step < 1f)
-        {
-            _step += 2f * Time.deltaTime;
-            transform.localPosition = new Vector3(ac_returnX.Evaluate(_step), ac_returnY.Evaluate(_step), 0f);
-            yield return null;
-        }
+        yield return InstrumentMotion.Return(transform, ac_returnX, ac_returnY);
         mc_collider.enabled = true;
         _activ = true;
-    }
-
-    private void Place(float x, float scale)
-    {
-        transform.localPosition = new Vector3(x, HomeY, SlideZ);
-        transform.localScale = new Vector3(scale, scale, 1f);
     }
 }

@@ -13,7 +13,6 @@ public sealed class C_RegInstrumentCabina : MonoBehaviour
     private const int SoundReg = 65;
     private const float RegPeriod = 3.21f;
     private const float HomeY = 0.565f;
-    private const float SlideZ = -3.1f;
     private const float DragZ = 7f;
     private const int Goal = 2;
 
@@ -28,7 +27,6 @@ public sealed class C_RegInstrumentCabina : MonoBehaviour
     public AnimationCurve ac_scaleDone = AnimationCurve.Constant(0, 1, 0.7f);
     public AnimationCurve ac_returnX = AnimationCurve.Linear(0, 0, 1, 0);
     public AnimationCurve ac_returnY = AnimationCurve.Linear(0, 0, 1, 0);
-    public float _step;
     public float _time;
     public int _count;
     public Vector3 _pos = Vector3.Zero;
@@ -37,8 +35,7 @@ public sealed class C_RegInstrumentCabina : MonoBehaviour
     {
         mc_collider.enabled = false;
         C_Audio.f_SetPeriod(SoundReg, RegPeriod);
-        transform.localPosition = new Vector3(0.235f, HomeY, SlideZ);
-        transform.localScale = new Vector3(0.7f, 0.7f, 1f);
+        InstrumentMotion.PlaceStart(transform, new Vector3(0.235f, HomeY, InstrumentMotion.HomeZ), 0.7f);
         foreach (var mud in mh_mudCabina) mud.SetActive(true);
         foreach (var mud in c_mudCabina) mud.StartGame();
         _count = 0;
@@ -54,7 +51,7 @@ public sealed class C_RegInstrumentCabina : MonoBehaviour
         C_Audio.f_PlayOneShot(SoundStartPasport);
     }
 
-    public override void OnMouseDrag() => transform.position = CabinaPointer.World(DragZ);
+    public override void OnMouseDrag() => transform.position = InstrumentMotion.Finger(DragZ);
 
     public override void OnMouseUp()
     {
@@ -90,14 +87,7 @@ public sealed class C_RegInstrumentCabina : MonoBehaviour
     private IEnumerator IEActivGame()
     {
         C_Audio.f_PlayOneShot(SoundStartPasport);
-        _step = 0f;
-        while (_step < 1f)
-        {
-            _step += Time.deltaTime;
-            Place(ac_xPosStart.Evaluate(_step), ac_scaleStart.Evaluate(_step));
-            yield return null;
-        }
-        CabinaReturnPath.SetEnd(ac_returnX, ac_returnY, transform.localPosition);
+        yield return InstrumentMotion.SlideIn(transform, ac_xPosStart, ac_scaleStart, HomeY, ac_returnX, ac_returnY);
         mc_collider.enabled = true;
         c_arrows.ActivArrow(mh_mudCabina);
     }
@@ -106,14 +96,7 @@ public sealed class C_RegInstrumentCabina : MonoBehaviour
     {
         mc_collider.enabled = false;
         C_Audio.f_PlayOneShot(SoundStartPasport);
-        CabinaReturnPath.SetStart(ac_returnX, ac_returnY, transform.localPosition);
-        _step = 0f;
-        while (_step < 1f)
-        {
-            _step += 2f * Time.deltaTime;
-            transform.localPosition = new Vector3(ac_returnX.Evaluate(_step), ac_returnY.Evaluate(_step), 0f);
-            yield return null;
-        }
+        yield return InstrumentMotion.Return(transform, ac_returnX, ac_returnY);
         if (_count != Goal)
         {
             mc_collider.enabled = true;
@@ -122,20 +105,8 @@ public sealed class C_RegInstrumentCabina : MonoBehaviour
         C_Audio.f_PlayOneShot(SoundDone);
         c_particle.NextPlayer();
         c_cabinaController.NextInstrument();
-        _step = 1f;
-        while (_step > 0f)
-        {
-            _step -= 0.8f * Time.deltaTime;
-            Place(ac_xPosStart.Evaluate(_step), ac_scaleDone.Evaluate(_step));
-            yield return null;
-        }
+        yield return InstrumentMotion.SlideOut(transform, ac_xPosStart, ac_scaleDone, HomeY);
         gameObject.SetActive(false);
         mc_collider.enabled = true;
-    }
-
-    private void Place(float x, float scale)
-    {
-        transform.localPosition = new Vector3(x, HomeY, SlideZ);
-        transform.localScale = new Vector3(scale, scale, 1f);
     }
 }

@@ -20,7 +20,6 @@ public sealed class C_Road : MonoBehaviour
     public Transform[] mh_polosaRight = new Transform[7];
     public float _speed;
     public float _stepX;
-    public float _step;
 
     public void StartGame()
     {
@@ -31,11 +30,11 @@ public sealed class C_Road : MonoBehaviour
 
     private IEnumerator IERoadMuve()
     {
-        _step = 0f;
-        while (_step < 1f)
+        var t = 0f;
+        while (t < 1f)
         {
             var dt = Time.deltaTime;
-            _step += Rate * dt;
+            t += Rate * dt;
             _speed += dt * Acceleration;
             _stepX += dt * MarkingAcceleration;
             foreach (var piece in mh_road) piece.Translate(new Vector3(0f, -_speed * dt, 0f));

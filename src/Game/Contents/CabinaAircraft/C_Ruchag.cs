@@ -17,7 +17,6 @@ public sealed class C_Ruchag : MonoBehaviour
     public C_Road c_road = null!;
     public BoxCollider mh_boxCollider = null!;
     public AnimationCurve ac_move = AnimationCurve.Linear(0, 0.28f, 1, -0.1f);
-    public float _step;
 
     public void StartGame()
     {
@@ -41,13 +40,7 @@ public sealed class C_Ruchag : MonoBehaviour
 
     private IEnumerator IEDown()
     {
-        _step = 0f;
-        while (_step < 1f)
-        {
-            _step += Time.deltaTime;
-            transform.localPosition = new Vector3(0.01f, ac_move.Evaluate(_step), -0.1f);
-            yield return null;
-        }
+        yield return InstrumentMotion.Forward(1f, t => transform.localPosition = new Vector3(0.01f, ac_move.Evaluate(t), -0.1f));
         C_Audio.f_PlayOneShot(SoundDoneLevel);
         c_particle.DoneLevel();
         c_road.StartGame();

@@ -11,7 +11,6 @@ public sealed class C_Screwdriver : MonoBehaviour
     private const int SoundDone = 13;
     private const int SoundStartPasport = 26;
     private const float HomeY = -0.08f;
-    private const float SlideZ = -3.1f;
     private const float DragZ = 7f;
     private const float WorkZ = -0.5f;
     private const float RayLength = 100f;
@@ -43,7 +42,6 @@ public sealed class C_Screwdriver : MonoBehaviour
     public Keyframe _donetY = new(1f, 1f);
     public C_Bolt? _bolt;
     public Vector3 _pos;
-    public float _step;
     public float _time;
     public bool _activ;
     public bool _used;
@@ -53,8 +51,7 @@ public sealed class C_Screwdriver : MonoBehaviour
     {
         mh_boxCollider.enabled = false;
         transform.SetParent(mh_startParent, false);
-        transform.localPosition = new Vector3(0.23f, HomeY, SlideZ);
-        transform.localScale = new Vector3(0.7f, 0.7f, 1f);
+        InstrumentMotion.PlaceStart(transform, new Vector3(0.23f, HomeY, InstrumentMotion.HomeZ), 0.7f);
         _activ = false;
         _time = 0f;
         _count = 0;
@@ -107,10 +104,7 @@ public sealed class C_Screwdriver : MonoBehaviour
     {
         c_arrows.DiectivArrow();
         StopAllCoroutines();
-        var camera = Camera.main;
-        if (camera is null) return;
-        if (!Physics.Raycast(camera.ScreenPointToRay(Input.mousePosition), out var hit, RayLength)) return;
-        if (hit.collider.gameObject != gameObject) return;
+        if (!InstrumentMotion.RayFromFinger(RayLength, out var hit) || hit.collider.gameObject != gameObject) return;
         C_Audio.f_PlayOneShot(SoundStartPasport);
         _used = true;
         mh_boxCollider.enabled = false;
@@ -118,7 +112,7 @@ public sealed class C_Screwdriver : MonoBehaviour
 
     private void Probe()
     {
-        transform.position = CabinaPointer.World(DragZ);
+        transform.position = InstrumentMotion.Finger(DragZ);
         if (!Physics.Raycast(mh_luch.position, mh_luch.forward, out var hit, RayLength))
         {
             _time = 0f;
@@ -136,14 +130,7 @@ public sealed class C_Screwdriver : MonoBehaviour
 
     private IEnumerator IEActivGame()
     {
-        _step = 0f;
-        while (_step < 1f)
-        {
-            _step += Time.deltaTime;
-            Place(ac_moveStart.Evaluate(_step), ac_startScale.Evaluate(_step));
-            yield return null;
-        }
-        CabinaReturnPath.SetEnd(ac_returnX, ac_returnY, transform.localPosition);
+        yield return InstrumentMotion.SlideIn(transform, ac_moveStart, ac_startScale, HomeY, ac_returnX, ac_returnY);
         mh_boxCollider.enabled = true;
         _activ = true;
         c_arrows.ActivArrow(mh_bolt);
@@ -153,30 +140,21 @@ public sealed class C_Screwdriver : MonoBehaviour
     {
         _bolt?.UsedBolt();
         var frame = 0f;
-        _step = 0f;
-        while (_step < 1f)
+        yield return InstrumentMotion.Forward(1f, t =>
         {
-            _step += Time.deltaTime;
-            transform.localPosition = new Vector3(ac_workX.Evaluate(_step), ac_workY.Evaluate(_step), WorkZ);
+            transform.localPosition = new Vector3(ac_workX.Evaluate(t), ac_workY.Evaluate(t), WorkZ);
             frame += Time.deltaTime * BitFrameRate;
             if (frame > BitFrames) frame = 0f;
             mh_cverloSpriteRenderer.sprite = ms_cverloSprite[Math.Min((int)frame, ms_cverloSprite.Length - 1)];
-            yield return null;
-        }
+        });
     }
 
     private IEnumerator IEReturn()
     {
         mh_boxCollider.enabled = false;
-        CabinaReturnPath.SetStart(ac_returnX, ac_returnY, transform.localPosition);
+        var back = InstrumentMotion.Return(transform, ac_returnX, ac_returnY);
         C_Audio.f_PlayOneShot(SoundStartPasport);
-        _step = 0f;
-        while (_step < 1f)
-        {
-            _step += 2f * Time.deltaTime;
-            transform.localPosition = new Vector3(ac_returnX.Evaluate(_step), ac_returnY.Evaluate(_step), 0f);
-            yield return null;
-        }
+        yield return back;
         if (_count != Goal)
         {
             mh_boxCollider.enabled = true;
@@ -186,21 +164,9 @@ public sealed class C_Screwdriver : MonoBehaviour
         C_Audio.f_PlayOneShot(SoundDone);
         c_particle.NextPlayer();
         c_cabinaController.DoneWorkInstrument();
-        _step = 1f;
-        while (_step > 0f)
-        {
-            _step -= 0.8f * Time.deltaTime;
-            Place(ac_moveStart.Evaluate(_step), ac_scaleDone.Evaluate(_step));
-            yield return null;
-        }
+        yield return InstrumentMotion.SlideOut(transform, ac_moveStart, ac_scaleDone, HomeY);
         gameObject.SetActive(false);
         mh_boxCollider.enabled = true;
         _activ = true;
-    }
-
-    private void Place(float x, float scale)
-    {
-        transform.localPosition = new Vector3(x, HomeY, SlideZ);
-        transform.localScale = new Vector3(scale, scale, 1f);
     }
 }

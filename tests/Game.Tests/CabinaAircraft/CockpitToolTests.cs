@@ -1,0 +1,157 @@
+namespace Game.Tests.CabinaAircraft;
+
+/// <summary>The three repair instruments handled by a test's own finger, where their rules show.</summary>
+public sealed class CockpitToolTests : IDisposable
+{
+    private static readonly Vector3 Nowhere = new(0.2f, 0.75f, 5f);
+    private readonly CockpitGame cockpit = new();
+
+    public void Dispose() => cockpit.Dispose();
+
+    private C_CabinaController Controller => cockpit.Controller;
+    private Engine.Hosting.HeadlessHost Host => cockpit.Game.Host;
+
+    private void OpenRag()
+    {
+        var button = Controller.c_instrumentCabina[0];
+        Assert.True(cockpit.RunUntil(() => button.mh_boxCollider.enabled && !Controller.IsCoroutineRunning("IEActivGame"), 5));
+        cockpit.Game.Tap(button);
+        Assert.True(cockpit.RunUntil(() => Controller.c_regInstrument.mc_collider.enabled, 3), "the rag never came in");
+    }
+
+    public static IEnumerable<object[]> Strokes => new[]
+    {
+        new object[] { "still", new Vector2(0f, 0f) },
+        new object[] { "sideways", new Vector2(1f, 0f) },
+        new object[] { "up and down", new Vector2(0f, 1f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Strokes))]
+    public void A_rag_held_still_or_moved_along_one_axis_does_not_wipe(string stroke, Vector2 axis)
+    {
+        OpenRag();
+        var rag = Controller.c_regInstrument;
+        var mud = rag.c_mudCabina[0];
+        var centre = mud.transform.position;
+        Host.DragWorld(CockpitGame.Aim(rag), centre, 20, release: false);
+        Host.DragAlongWorld(Enumerable.Range(0, 180).Select(i => centre + new Vector3(axis * 0.08f * MathF.Sin(i * 0.3f), 0f)));
+        Assert.True(rag._time > 1f, $"rubbing {stroke} never counted as over the stain");
+        Assert.Equal(1f, mud.mh_spriteRenderer.color.a);
+
+        Host.DragAlongWorld(Enumerable.Range(0, 60).Select(i => centre + 0.08f * new Vector3(MathF.Cos(i * 0.3f), MathF.Sin(i * 0.3f), 0f)));
+        Assert.InRange(mud.mh_spriteRenderer.color.a, 0.5f, 0.99f);
+        Host.Release();
+        Host.Step();
+        Assert.True(rag.IsCoroutineRunning("IEReturn"));
+    }
+
+    [Fact]
+    public void The_bolt_instrument_jumps_away_when_a_bolt_is_set_and_cannot_be_dragged_while_the_next_one_comes()
+    {
+        Assert.True(cockpit.PlayUntil(() => Controller.c_boltInstrument._activ, 60), "the bolt instrument never came");
+        var instrument = Controller.c_boltInstrument;
+        var bolt = instrument.c_bolt[0];
+        Host.DragWorld(CockpitGame.Aim(instrument), bolt.transform.position, 20, release: false);
+        Assert.True(cockpit.RunUntil(() => !bolt.mh_boxCollider.enabled, 2), "the bolt was never set");
+        Assert.Same(bolt.ms_sprite[0], bolt.mh_spriteRenderer.sprite);
+        Assert.DoesNotContain(bolt.gameObject, instrument.l_arrowParen);
+        Assert.Equal(1, instrument._count);
+        Assert.False(instrument._activ);
+        Assert.InRange(instrument.transform.localPosition.X, -1f, -0.9f);
+
+        // The finger is still down and moves: the instrument keeps to its reload slide.
+        var finger = bolt.transform.position;
+        for (var frame = 0; frame < 40; frame++)
+        {
+            finger += new Vector3(0.01f, 0.005f, 0f);
+            Host.MoveToWorld(finger);
+            Host.Step();
+            Assert.Equal(instrument.ac_move.Evaluate(Math.Min(1f, (frame + 2) / 60f)), instrument.transform.localPosition.X, 2);
+            Assert.Equal(0.16f, instrument.transform.localPosition.Y, 3);
+        }
+        Host.Release();
+        Assert.True(cockpit.RunUntil(() => instrument._activ, 1));
+        Assert.Equal(4, instrument.l_arrowParen.Count);
+    }
+
+    private C_Screwdriver ReadyScrewdriver()
+    {
+        Assert.True(cockpit.PlayUntil(() => Controller.c_screwdriver._activ, 120), "the screwdriver never came");
+        var screwdriver = Controller.c_screwdriver;
+        Assert.True(screwdriver.mh_boxCollider.enabled);
+        return screwdriver;
+    }
+
+    private bool ArrowsShown => Controller.c_screwdriver.c_arrows.mh_arrow[0].parent != Controller.c_screwdriver.c_arrows.mh_parentStart;
+
+    [Fact]
+    public void A_press_elsewhere_hides_the_arrows_and_its_release_sends_the_screwdriver_home()
+    {
+        var screwdriver = ReadyScrewdriver();
+        Assert.True(ArrowsShown);
+        var home = screwdriver.transform.localPosition;
+
+        Host.PressWorld(Nowhere);
+        Host.Step();
+        Assert.False(ArrowsShown);
+        Assert.False(screwdriver._used);
+        Assert.True(screwdriver.mh_boxCollider.enabled);
+
+        Host.Release();
+        Host.Step();
+        Assert.True(screwdriver.IsCoroutineRunning("IEReturn"));
+        Assert.False(screwdriver._activ);
+        Assert.True(cockpit.RunUntil(() => screwdriver._activ, 1));
+        Assert.Equal(home.X, screwdriver.transform.localPosition.X, 3);
+        Assert.Equal(home.Y, screwdriver.transform.localPosition.Y, 3);
+    }
+
+    [Fact]
+    public void A_tap_during_the_return_after_a_bolt_stops_it_there_and_the_release_restarts_it_from_there()
+    {
+        var screwdriver = ReadyScrewdriver();
+        var home = screwdriver.transform.localPosition;
+        var bolt = screwdriver.c_bolt[2];
+        var tipOffset = screwdriver.transform.position - screwdriver.mh_luch.position;
+        Host.DragWorld(CockpitGame.Aim(screwdriver), bolt.transform.position + tipOffset, 20, release: false);
+        Assert.True(cockpit.RunUntil(() => screwdriver.IsCoroutineRunning("IEWork"), 2), "the screwdriver never started on the bolt");
+        Assert.Same(Controller.c_screwdriver.mh_workParent, screwdriver.transform.parent);
+        Host.Release();
+        Assert.True(cockpit.RunUntil(() => screwdriver._count == 1, 3), "the bolt was never screwed");
+        Assert.Same(bolt.ms_sprite[1], bolt.mh_spriteRenderer.sprite);
+        Assert.Same(screwdriver.mh_startParent, screwdriver.transform.parent);
+        Assert.True(screwdriver.IsCoroutineRunning("IEReturn"));
+
+        Host.Step(10);
+        Host.PressWorld(Nowhere);
+        Host.Step();
+        Assert.False(screwdriver.IsCoroutineRunning("IEReturn"));
+        var stopped = screwdriver.transform.localPosition;
+        Host.Step(10);
+        Assert.Equal(stopped, screwdriver.transform.localPosition);
+        Assert.NotEqual(home.X, stopped.X, 2);
+
+        Host.Release();
+        Host.Step();
+        Assert.True(screwdriver.IsCoroutineRunning("IEReturn"));
+        Assert.Equal(stopped.X, screwdriver.ac_returnX[0].value, 3);
+        Assert.True(cockpit.RunUntil(() => screwdriver._activ && screwdriver.mh_boxCollider.enabled, 1));
+        Assert.Equal(home.X, screwdriver.transform.localPosition.X, 3);
+    }
+
+    [Fact]
+    public void After_the_fifth_bolt_presses_and_releases_leave_the_screwdriver_alone()
+    {
+        Assert.True(cockpit.PlayUntil(() => Controller.c_screwdriver._count == 5, 150), "the bolts were never screwed");
+        var screwdriver = Controller.c_screwdriver;
+        for (var i = 0; i < 5; i++)
+        {
+            cockpit.Game.Host.TapWorld(Nowhere);
+            Assert.False(screwdriver._used);
+        }
+        Assert.True(cockpit.RunUntil(() => !screwdriver.gameObject.activeSelf, 3), "the screwdriver never left");
+        Assert.Equal(5, screwdriver._count);
+        Assert.True(Controller.IsCoroutineRunning("IEDoneWorkInstrument") || Controller.IsCoroutineRunning("IETumblerActiv"));
+    }
+}
