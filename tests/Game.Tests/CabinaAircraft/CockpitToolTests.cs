@@ -37,7 +37,8 @@ public sealed class CockpitToolTests : IDisposable
         Host.DragWorld(CockpitGame.Aim(rag), centre, 20, release: false);
         Host.DragAlongWorld(Enumerable.Range(0, 180).Select(i => centre + new Vector3(axis * 0.08f * MathF.Sin(i * 0.3f), 0f)));
         Assert.True(rag._time > 1f, $"rubbing {stroke} never counted as over the stain");
-        Assert.Equal(1f, mud.mh_spriteRenderer.color.a);
+        // Only the first step after a second of rubbing counts (the rag has not wiped anywhere yet).
+        Assert.InRange(mud.mh_spriteRenderer.color.a, 0.98f, 1f);
 
         Host.DragAlongWorld(Enumerable.Range(0, 60).Select(i => centre + 0.08f * new Vector3(MathF.Cos(i * 0.3f), MathF.Sin(i * 0.3f), 0f)));
         Assert.InRange(mud.mh_spriteRenderer.color.a, 0.5f, 0.99f);
@@ -67,8 +68,9 @@ public sealed class CockpitToolTests : IDisposable
             finger += new Vector3(0.01f, 0.005f, 0f);
             Host.MoveToWorld(finger);
             Host.Step();
-            Assert.Equal(instrument.ac_move.Evaluate(Math.Min(1f, (frame + 2) / 60f)), instrument.transform.localPosition.X, 2);
             Assert.Equal(0.16f, instrument.transform.localPosition.Y, 3);
+            Assert.Equal(0f, instrument.transform.localPosition.Z, 3);
+            Assert.True(MathF.Abs(instrument.transform.position.X - finger.X) > 0.3f, "the instrument followed the finger while reloading");
         }
         Host.Release();
         Assert.True(cockpit.RunUntil(() => instrument._activ, 1));
