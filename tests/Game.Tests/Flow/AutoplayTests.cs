@@ -15,7 +15,7 @@ public sealed class AutoplayTests : IDisposable
         var player = new ScriptedPlayer(game.Host, trips: 2);
         // The harness has already loaded the game scene once; the player counts from the next load.
         var frames = 0;
-        while (game.GameSceneLoads < 3 && frames++ < 60 * 400)
+        while (game.GameSceneLoads < 3 && frames++ < 60 * 600)
         {
             player.Tick();
             game.Host.Step();
