@@ -15,8 +15,8 @@ public static class BagageSceneBuilder
         public const int CaseOnBelt = SortingOrders.Props + 20;
         public const int CarouselFront = SortingOrders.Props + 30;
         public const int Feeder = SortingOrders.Props + 32;
-        public const int CaseCarried = SortingOrders.Family + 20;
-        public const int CaseLifted = SortingOrders.Family + 30;
+        public const int CaseCarried = SortingOrders.Family + 50;
+        public const int CaseLifted = SortingOrders.Family + 60;
         public const int Speech = SortingOrders.Touch + 40;
     }
 

@@ -42,6 +42,7 @@ public sealed class C_BagageController : MonoBehaviour
 
     public void ActivGame()
     {
+        ArrivalFamilyLayers.Apply(c_player);
         foreach (var bagage in c_bagageDone) bagage.StartGame();
         mh_speech.SetActive(false);
         _work = false;

@@ -36,6 +36,7 @@ public sealed class C_TaxiController : MonoBehaviour
 
     public void ActivGame()
     {
+        ArrivalFamilyLayers.Apply(c_player);
         c_player.TaxiActiv();
         mh_taxi.localPosition = new Vector3(ac_taxiStart.Evaluate(0f), TaxiY, TaxiZ);
         _step = 0f;

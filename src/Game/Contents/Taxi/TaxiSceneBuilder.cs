@@ -13,8 +13,8 @@ public static class TaxiSceneBuilder
         public const int Street = SortingOrders.Background;
         public const int DoorOutside = SortingOrders.Props + 5;
         public const int Shadow = SortingOrders.Props + 20;
-        public const int DoorInside = SortingOrders.Family + 10;
-        public const int Taxi = SortingOrders.Family + 40;
+        public const int DoorInside = SortingOrders.Family + 50;
+        public const int Taxi = SortingOrders.Family + 60;
     }
 
     public static C_TaxiController Build(GameSceneContext context, Transform root)
