@@ -15,6 +15,7 @@ public sealed class ScriptedPlayer
         new MenuScript(),
         new KassaScript(),
         new TamognyScript(),
+        new WashingAircraftScript(),
     };
 
     private readonly EngineHost host;

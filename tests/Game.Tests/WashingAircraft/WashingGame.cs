@@ -1,0 +1,58 @@
+using Game.Tests.Support;
+
+namespace Game.Tests.WashingAircraft;
+
+/// <summary>
+/// The game started as the app starts it and handed on station by station to the washing
+/// station, where a child's finger (the scripted player, or a test's own presses) takes over.
+/// </summary>
+public sealed class WashingGame : IDisposable
+{
+    public WashingGame(int seed = 7)
+    {
+        Game = GameHarness.Start(seed);
+        Assert.True(Game.RunUntil(() => Game.Ui.mc_buttonPlay._activ, 10), "the menu never showed its play button");
+        Game.Tap(Game.Ui.mc_buttonPlay);
+        Assert.True(Game.RunUntil(() => Game.Flow.mh_registrationObgect.activeSelf && !Game.Flow.mh_maskObject.activeSelf, 15),
+            "the ticket desk never opened");
+        Game.Flow.NextLevel((int)C_GameMananger.ScenaName.kassa);
+        Assert.True(Game.RunUntil(() => Game.Flow.mh_tamognyObgect.activeSelf && !Game.Flow.mh_maskObject.activeSelf, 15),
+            "customs never opened");
+        Game.Flow.NextLevel((int)C_GameMananger.ScenaName.tamozna);
+        Assert.True(Game.RunUntil(() => Game.Flow.mh_washingAircraft.activeSelf && !Game.Flow.mh_maskObject.activeSelf, 60),
+            "the washing station never opened");
+        Player = new ScriptedPlayer(Game.Host);
+    }
+
+    public GameHarness Game { get; }
+    public ScriptedPlayer Player { get; }
+    public C_WashingAircraft Controller => Game.Flow.c_washingAircraft;
+
+    /// <summary>Times the washing station has handed over to the next one (its analytics event).</summary>
+    public int Handovers => Game.Sdk.SubNames.Count(s => s == nameof(C_GameMananger.ScenaName.airClearing));
+
+    public void Dispose() => Game.Dispose();
+
+    public bool RunUntil(Func<bool> condition, float seconds = 30) => Game.RunUntil(condition, seconds);
+
+    /// <summary>Steps while the scripted player plays, until the condition holds.</summary>
+    public bool PlayUntil(Func<bool> condition, float seconds)
+    {
+        for (var frame = 0; frame < seconds * 60; frame++)
+        {
+            if (condition()) return true;
+            Player.Tick();
+            Game.Host.Step();
+        }
+        return condition();
+    }
+
+    /// <summary>Waits for an icon to unlock and the panel to come to rest, then taps it.</summary>
+    public void Open(int id)
+    {
+        var button = Controller.c_instrumentSelection[id];
+        Assert.True(RunUntil(() => button.mh_boxCollider.enabled
+            && MathF.Abs(button.transform.localPosition.X - WashingLayout.IconShownX) < 0.01f), $"icon {id} never unlocked");
+        Game.Tap(button);
+    }
+}
