@@ -15,6 +15,8 @@ public sealed class ScriptedPlayer
         new MenuScript(),
         new KassaScript(),
         new TamognyScript(),
+        new SortingScript(),
+        new BagageScript(),
         new WashingAircraftScript(),
     };
 
