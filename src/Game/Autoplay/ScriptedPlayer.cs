@@ -19,6 +19,7 @@ public sealed class ScriptedPlayer
         new AircraftCleaningScript(),
         new CabinaAircraftScript(),
         new BagageScript(),
+        new WashingAircraftScript(),
     };
 
     private readonly EngineHost host;
