@@ -1,45 +1,36 @@
-using System.Collections;
-
 namespace Game;
 
 /// <summary>
 /// The cockpit's rag: slides in, follows the finger and wipes the two mud stains off the
 /// windshield by rubbing (moving on both axes); after the second it goes back and leaves.
 /// </summary>
-public sealed class C_RegInstrumentCabina : MonoBehaviour
+public sealed class C_RegInstrumentCabina : C_CabinInstrument
 {
     private const int SoundDone = 13;
-    private const int SoundStartPasport = 26;
     private const int SoundReg = 65;
     private const float RegPeriod = 3.21f;
-    private const float HomeY = 0.565f;
-    private const float DragZ = 7f;
-    private const int Goal = 2;
+    private const int Stains = 2;
 
     public C_CabinaController c_cabinaController = null!;
-    public C_MudCabine[] c_mudCabina = new C_MudCabine[Goal];
+    public C_MudCabine[] c_mudCabina = new C_MudCabine[Stains];
     public C_Arrows c_arrows = null!;
-    public C_Particle c_particle = null!;
-    public GameObject[] mh_mudCabina = new GameObject[Goal];
-    public Collider mc_collider = null!;
-    public AnimationCurve ac_xPosStart = AnimationCurve.Linear(0, -1, 1, 0.235f);
-    public AnimationCurve ac_scaleStart = AnimationCurve.Constant(0, 1, 0.7f);
-    public AnimationCurve ac_scaleDone = AnimationCurve.Constant(0, 1, 0.7f);
-    public AnimationCurve ac_returnX = AnimationCurve.Linear(0, 0, 1, 0);
-    public AnimationCurve ac_returnY = AnimationCurve.Linear(0, 0, 1, 0);
+    public GameObject[] mh_mudCabina = new GameObject[Stains];
     public float _time;
-    public int _count;
     public Vector3 _pos = Vector3.Zero;
+
+    protected override float HomeY => 0.565f;
+
+    protected override int Goal => Stains;
+
+    protected override int SlideInSound => SoundStartPasport;
 
     public void StartGame()
     {
-        mc_collider.enabled = false;
         C_Audio.f_SetPeriod(SoundReg, RegPeriod);
-        InstrumentMotion.PlaceStart(transform, new Vector3(0.235f, HomeY, InstrumentMotion.HomeZ), 0.7f);
         foreach (var mud in mh_mudCabina) mud.SetActive(true);
         foreach (var mud in c_mudCabina) mud.StartGame();
         _count = 0;
-        StartCoroutine(nameof(IEActivGame));
+        BeginInstrument(new Vector3(0.235f, HomeY, InstrumentMotion.HomeZ), 0.7f);
     }
 
     public override void OnMouseDown()
@@ -49,14 +40,6 @@ public sealed class C_RegInstrumentCabina : MonoBehaviour
         c_arrows.DiectivArrow();
         C_Audio.f_SetPeriod(SoundReg, RegPeriod);
         C_Audio.f_PlayOneShot(SoundStartPasport);
-    }
-
-    public override void OnMouseDrag() => transform.position = InstrumentMotion.Finger(DragZ);
-
-    public override void OnMouseUp()
-    {
-        C_Audio.f_StopPeriod();
-        StartCoroutine(nameof(IEReturn));
     }
 
     public override void OnTriggerStay(Collider other)
@@ -84,29 +67,14 @@ public sealed class C_RegInstrumentCabina : MonoBehaviour
         c_particle.ActivParticle(pos, -0.5f);
     }
 
-    private IEnumerator IEActivGame()
-    {
-        C_Audio.f_PlayOneShot(SoundStartPasport);
-        yield return InstrumentMotion.SlideIn(transform, ac_xPosStart, ac_scaleStart, HomeY, ac_returnX, ac_returnY);
-        mc_collider.enabled = true;
-        c_arrows.ActivArrow(mh_mudCabina);
-    }
+    protected override void ShowArrows() => c_arrows.ActivArrow(mh_mudCabina);
 
-    private IEnumerator IEReturn()
+    protected override void Released() => C_Audio.f_StopPeriod();
+
+    protected override void Done()
     {
-        mc_collider.enabled = false;
-        C_Audio.f_PlayOneShot(SoundStartPasport);
-        yield return InstrumentMotion.Return(transform, ac_returnX, ac_returnY);
-        if (_count != Goal)
-        {
-            mc_collider.enabled = true;
-            yield break;
-        }
         C_Audio.f_PlayOneShot(SoundDone);
         c_particle.NextPlayer();
         c_cabinaController.NextInstrument();
-        yield return InstrumentMotion.SlideOut(transform, ac_xPosStart, ac_scaleDone, HomeY);
-        gameObject.SetActive(false);
-        mc_collider.enabled = true;
     }
 }
