@@ -31,7 +31,6 @@ public static class CabinaSceneBuilder
         Picture("Frame", root, new Vector3(0f, 0.3f, -0.5f), CabinaArt.Load("frame", new Vector2(5.2f, 1.8f)), CabinaOrder.Frame);
         Picture("Dashboard", root, new Vector3(0f, -0.6f, -0.5f), CabinaArt.Load("dashboard", new Vector2(5.2f, 1.1f)), CabinaOrder.Dashboard);
         Picture("Gauges", root, new Vector3(-1.55f, -0.5f, -0.6f), CabinaArt.Load("gauges", new Vector2(0.9f, 0.4f)), CabinaOrder.Gauges);
-        Picture("GaugesRight", root, new Vector3(1.55f, -0.5f, -0.6f), CabinaArt.Load("gauges", new Vector2(0.9f, 0.4f)), CabinaOrder.Gauges);
 
         var radar = Picture("Radar", root, CabinaLayout.Radar, CabinaArt.Load("radar", new Vector2(CabinaLayout.RadarSize, CabinaLayout.RadarSize)), CabinaOrder.Gauges);
         var size = CabinaLayout.RadarSize * 0.84f;

@@ -58,7 +58,6 @@ internal static class CabinaToolsBuilder
             mud.mh_spriteRenderer = renderer;
             rag.c_mudCabina[i] = mud;
             rag.mh_mudCabina[i] = renderer.gameObject;
-            renderer.gameObject.SetActive(false);
         }
         return rag;
     }
