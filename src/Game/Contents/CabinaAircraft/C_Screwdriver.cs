@@ -41,7 +41,6 @@ public sealed class C_Screwdriver : MonoBehaviour
     public Keyframe _donetX = new(1f, 1f);
     public Keyframe _donetY = new(1f, 1f);
     public C_Bolt? _bolt;
-    public Vector3 _pos;
     public float _time;
     public bool _activ;
     public bool _used;
