@@ -16,6 +16,8 @@ public sealed class ScriptedPlayer
         new KassaScript(),
         new TamognyScript(),
         new SortingScript(),
+        new BagageScript(),
+        new WashingAircraftScript(),
     };
 
     private readonly EngineHost host;
