@@ -15,7 +15,9 @@ public sealed class ScriptedPlayer
         new MenuScript(),
         new KassaScript(),
         new TamognyScript(),
+        new SortingScript(),
         new BagageScript(),
+        new WashingAircraftScript(),
     };
 
     private readonly EngineHost host;

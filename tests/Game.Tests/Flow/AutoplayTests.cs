@@ -16,7 +16,7 @@ public sealed class AutoplayTests : IDisposable
         // The harness has already loaded the game scene once; the player counts from the next load.
         // Each trip gets the same game-time budget as the whole-trip tests.
         var frames = 0;
-        while (game.GameSceneLoads < 3 && frames++ < 60 * 400 * 2)
+        while (game.GameSceneLoads < 3 && frames++ < 60 * 900 * 2)
         {
             player.Tick();
             game.Host.Step();
