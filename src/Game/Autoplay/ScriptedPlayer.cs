@@ -17,6 +17,7 @@ public sealed class ScriptedPlayer
         new TamognyScript(),
         new SortingScript(),
         new BagageScript(),
+        new WashingAircraftScript(),
     };
 
     private readonly EngineHost host;
