@@ -18,8 +18,16 @@ public sealed class WashingGame : IDisposable
         Game.Flow.NextLevel((int)C_GameMananger.ScenaName.kassa);
         Assert.True(Game.RunUntil(() => Game.Flow.mh_tamognyObgect.activeSelf && !Game.Flow.mh_maskObject.activeSelf, 15),
             "customs never opened");
+        // Customs ends with every member walked off and switched off; skipping it must leave the hall as empty.
+        Game.Player.DiectivPlayer();
         Game.Flow.NextLevel((int)C_GameMananger.ScenaName.tamozna);
-        Assert.True(Game.RunUntil(() => Game.Flow.mh_washingAircraft.activeSelf && !Game.Flow.mh_maskObject.activeSelf, 60),
+        Assert.True(Game.RunUntil(() => Game.Flow.mh_sortingObgect.activeSelf && !Game.Flow.mh_maskObject.activeSelf, 15),
+            "sorting never opened");
+        Game.Flow.NextLevel((int)C_GameMananger.ScenaName.sortirovka);
+        Assert.True(Game.RunUntil(() => Game.Flow.mh_repairObgect.activeSelf && !Game.Flow.mh_maskObject.activeSelf, 15),
+            "repair never opened");
+        Game.Flow.NextLevel((int)C_GameMananger.ScenaName.repair);
+        Assert.True(Game.RunUntil(() => Game.Flow.mh_washingAircraft.activeSelf && !Game.Flow.mh_maskObject.activeSelf, 15),
             "the washing station never opened");
         Player = new ScriptedPlayer(Game.Host);
     }
