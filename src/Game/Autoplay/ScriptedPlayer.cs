@@ -18,6 +18,7 @@ public sealed class ScriptedPlayer
         new SortingScript(),
         new AircraftCleaningScript(),
         new BagageScript(),
+        new WashingAircraftScript(),
     };
 
     private readonly EngineHost host;
