@@ -15,6 +15,7 @@ public sealed class CabinGame : IDisposable
     public CabinGame(int seed = 7)
     {
         Game = GameHarness.Start(seed);
+        Game.Host.Audio.HasDevice = true;
         Assert.True(Game.RunUntil(() => Game.Ui.mc_buttonPlay._activ, 10), "the menu never showed its play button");
         Game.Tap(Game.Ui.mc_buttonPlay);
         for (var station = ScenaName.kassa; station < ScenaName.airClearing; station++)

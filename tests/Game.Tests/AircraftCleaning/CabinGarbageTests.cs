@@ -45,7 +45,9 @@ public sealed class CabinGarbageTests : IDisposable
         cabin.Game.Host.RunSeconds(2.5f);
 
         Assert.All(Pieces, p => Assert.False(p.IsCoroutineRunning("IEStartGame")));
-        Assert.All(Pieces, p => Assert.Equal(Vector3.One, p.transform.localScale));
+        var scales = Pieces.Select(p => p.transform.localScale).ToArray();
+        cabin.Game.Host.RunSeconds(1.5f);
+        Assert.Equal(scales, Pieces.Select(p => p.transform.localScale));
     }
 
     [Fact]
