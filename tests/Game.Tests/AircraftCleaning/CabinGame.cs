@@ -83,6 +83,13 @@ public sealed class CabinGame : IDisposable
         return instrument;
     }
 
+    /// <summary>Lets the scripted player clean the cabin, up to the start of the boarding.</summary>
+    public void CleanCabin()
+    {
+        Assert.True(PlayUntil(() => Bar.m_isTurnBased && Bar.m_valueMax == 4f, 200), "the boarding never began");
+        Game.Host.Release();
+    }
+
     /// <summary>Puts the finger down on the instrument.</summary>
     public void Grab(C_CabinInstrument instrument)
     {
