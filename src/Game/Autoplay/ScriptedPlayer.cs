@@ -16,8 +16,8 @@ public sealed class ScriptedPlayer
         new KassaScript(),
         new TamognyScript(),
         new SortingScript(),
-        new BagageScript(),
         new WashingAircraftScript(),
+        new BagageScript(),
     };
 
     private readonly EngineHost host;
