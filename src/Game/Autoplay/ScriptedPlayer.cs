@@ -16,9 +16,9 @@ public sealed class ScriptedPlayer
         new KassaScript(),
         new TamognyScript(),
         new SortingScript(),
+        new WashingAircraftScript(),
         new AircraftCleaningScript(),
         new BagageScript(),
-        new WashingAircraftScript(),
     };
 
     private readonly EngineHost host;
