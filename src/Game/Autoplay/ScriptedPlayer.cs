@@ -16,10 +16,10 @@ public sealed class ScriptedPlayer
         new KassaScript(),
         new TamognyScript(),
         new SortingScript(),
+        new WashingAircraftScript(),
         new AircraftCleaningScript(),
         new CabinaAircraftScript(),
         new BagageScript(),
-        new WashingAircraftScript(),
     };
 
     private readonly EngineHost host;

@@ -9,9 +9,13 @@ namespace Game.Tests.AircraftCleaning;
 /// </summary>
 public sealed class CabinGame : IDisposable
 {
+    private readonly List<AudioCommand> commands = new();
+    private readonly List<int> sounds = new();
+
     public CabinGame(int seed = 7)
     {
         Game = GameHarness.Start(seed);
+        Game.Host.Audio.HasDevice = true;
         Assert.True(Game.RunUntil(() => Game.Ui.mc_buttonPlay._activ, 10), "the menu never showed its play button");
         Game.Tap(Game.Ui.mc_buttonPlay);
         for (var station = ScenaName.kassa; station < ScenaName.airClearing; station++)
@@ -37,6 +41,68 @@ public sealed class CabinGame : IDisposable
     public int AirCabina => Game.Sdk.SubNames.Count(s => s == "airCabina");
 
     public void Dispose() => Game.Dispose();
+
+    /// <summary>Sound ids played on the one-shot channel since the last <see cref="ClearSounds"/>.</summary>
+    public IReadOnlyList<int> Sounds
+    {
+        get
+        {
+            Game.Host.Audio.Drain(commands);
+            foreach (var c in commands)
+                if (c.Kind == AudioCommandKind.PlayOneShot && c.Source == C_Audio.au_sound) sounds.Add(Array.IndexOf(C_Audio.mmp_clip, c.Clip));
+            commands.Clear();
+            return sounds;
+        }
+    }
+
+    public void ClearSounds()
+    {
+        _ = Sounds;
+        sounds.Clear();
+    }
+
+    /// <summary>Lets the scripted player drag all nine pieces into their bins and waits for the panel and the empty bar.</summary>
+    public void ClearGarbage()
+    {
+        Assert.True(PlayUntil(() => Controller.c_garbage.All(g => !g.gameObject.activeSelf), 60), "the garbage was never cleared");
+        Assert.True(RunUntil(() => Fill == 0f && !Controller.IsCoroutineRunning("IEDiactivKorzina"), 5), "the bar never emptied");
+        Game.Host.Release();
+    }
+
+    /// <summary>Lets the scripted player use the instruments before <paramref name="id"/>, then opens that one and waits for it to slide in.</summary>
+    public C_CabinInstrument OpenInstrument(int id)
+    {
+        Assert.True(PlayUntil(() => Controller._count == id, 120), $"the instruments before {id} were never used");
+        Game.Host.Release();
+        Assert.True(RunUntil(() => Controller.mh_instrument.Take(id).All(i => !i.activeSelf), 3), "an instrument never slid out");
+        var button = Controller.c_instrumentSelection[id];
+        Assert.True(RunUntil(() => button.mh_boxCollider.enabled && !Controller.c_iconMoved.IsCoroutineRunning("IEActivIcons"), 10));
+        Game.Tap(button);
+        var instrument = Controller.mh_instrument[id].GetComponent<C_CabinInstrument>()!;
+        Assert.True(RunUntil(() => instrument.mc_collider.enabled, 3), "the instrument never slid in");
+        return instrument;
+    }
+
+    /// <summary>Lets the scripted player clean the cabin, up to the start of the boarding.</summary>
+    public void CleanCabin()
+    {
+        Assert.True(PlayUntil(() => Bar.m_isTurnBased && Bar.m_valueMax == 4f, 200), "the boarding never began");
+        Game.Host.Release();
+    }
+
+    /// <summary>Puts the finger down on the instrument.</summary>
+    public void Grab(C_CabinInstrument instrument)
+    {
+        Game.Host.PressWorld(Aim(instrument));
+        Game.Host.Step();
+    }
+
+    /// <summary>Moves the held finger (and the instrument's working end with it) to a world point for one frame.</summary>
+    public void MoveTo(Vector3 world)
+    {
+        Game.Host.MoveToWorld(world);
+        Game.Host.Step();
+    }
 
     public GameObject Root(ScenaName station) => station switch
     {

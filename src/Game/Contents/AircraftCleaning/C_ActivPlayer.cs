@@ -90,6 +90,7 @@ public sealed class C_ActivPlayer : MonoBehaviour
         var index = Random.Range(0, l_idPlayer.Count);
         _idPlayer = l_idPlayer[index];
         l_idPlayer.RemoveAt(index);
+        CabinFamilyLayers.Put(c_player, _idPlayer, FamilySize - 1 - l_idPlayer.Count);
         c_player.ActivAircraftClieaning(_idPlayer);
         yield return Phase(forward: true, null);
         C_Audio.f_PlayOneShot(SoundDorOpen);
