@@ -42,6 +42,14 @@ public sealed class AutoplayPointer(EngineHost host)
         yield return null;
     }
 
+    /// <summary>Puts the finger down at a point and keeps it there; Hold moves it, Release lifts it.</summary>
+    public IEnumerator Press(Vector3 world)
+    {
+        host.Pointer.MoveTo(ToScreen(world));
+        host.Pointer.Press();
+        yield return null;
+    }
+
     /// <summary>Holds still at a point for a while (a tool that works while held).</summary>
     public IEnumerator Hold(Vector3 world, float seconds)
     {

@@ -4,5 +4,5 @@ namespace Game;
 public static class WashingAircraftScene
 {
     public static C_WashingAircraft Build(GameSceneContext context, GameObject root)
-        => PlaceholderScene.Build<C_WashingAircraft>(context, root, C_GameMananger.ScenaName.washing, "Aircraft washing", Palette.SkyLight);
+        => WashingAircraftSceneBuilder.Build(context, root);
 }

@@ -1,0 +1,134 @@
+using System.Collections;
+
+namespace Game;
+
+/// <summary>
+/// The third washing instrument: its spray rinses the foam bubbles away and water drops appear
+/// step by step; when a return ends with no bubble left it slides out.
+/// </summary>
+public sealed class C_ShowerInstrument : MonoBehaviour
+{
+    private const int PeriodSound = 54;
+    private const float Period = 11.3f;
+    private const float HomeY = -0.3f;
+    private const float FrameRate = 6f;
+    private static readonly Vector3 StartPosition = new(0.2f, HomeY, InstrumentMotion.HomeZ);
+
+    public C_WashingAircraft c_washingAircraft = null!;
+    public C_Particle c_particle = null!;
+    public C_WashclothInstrument c_washclothInstrument = null!;
+    public GameObject mh_water = null!;
+    public SpriteRenderer mh_waterSpriteRenderer = null!;
+    public Sprite[] ms_water = new Sprite[3];
+    public GameObject[] mh_dropClear = new GameObject[9];
+    public Collider mc_collider = null!;
+    public AnimationCurve ac_xPosStart = AnimationCurve.Linear(0, 0, 1, 0);
+    public AnimationCurve ac_scaleStart = AnimationCurve.Linear(0, 0.6f, 1, 1);
+    public AnimationCurve ac_scaleDone = AnimationCurve.Linear(0, 0.6f, 1, 1);
+    public AnimationCurve ac_returnX = AnimationCurve.Linear(0, 0, 1, 0);
+    public AnimationCurve ac_returnY = AnimationCurve.Linear(0, 0, 1, 0);
+    public Vector3 _pos;
+    public int _index;
+    public float _time;
+    public int countBuble;
+    public bool _activ;
+
+    public void StartGame()
+    {
+        C_Audio.f_SetPeriod(PeriodSound, Period);
+        InstrumentMotion.PlaceStart(transform, StartPosition, 0.6f);
+        mh_water.SetActive(false);
+        _index = 0;
+        _time = 0f;
+        _activ = false;
+        foreach (var drop in mh_dropClear) drop.SetActive(false);
+        countBuble = c_washclothInstrument._index;
+        StartCoroutine(nameof(IEActivInstrument));
+    }
+
+    public override void OnMouseDown()
+    {
+        if (_activ) C_Audio.f_SetPeriod(PeriodSound, Period);
+    }
+
+    public override void OnMouseDrag()
+    {
+        if (!_activ) return;
+        C_Audio.f_PlayPeriod();
+        mh_water.SetActive(true);
+        _time += Time.deltaTime * FrameRate;
+        if (_time > 1f)
+        {
+            _index = (_index + 1) % ms_water.Length;
+            mh_waterSpriteRenderer.sprite = ms_water[_index];
+            _time = 0f;
+        }
+        _pos = InstrumentMotion.FollowFinger(transform, WashingDepth.DragZ);
+    }
+
+    public override void OnMouseUp()
+    {
+        if (_activ)
+        {
+            mh_water.SetActive(false);
+            StartCoroutine(nameof(IEDropped));
+        }
+        C_Audio.f_StopPeriod();
+    }
+
+    /// <summary>One bubble has been rinsed; every fifth shows more water drops, the last the final two.</summary>
+    public void AddCount()
+    {
+        var before = countBuble--;
+        switch (before)
+        {
+            case 31: Show(0); break;
+            case 26: Show(1); break;
+            case 21: Show(2); break;
+            case 16: Show(3); break;
+            case 11: Show(4); break;
+            case 6: Show(5, 6); break;
+            case 1:
+                Show(7, 8);
+                c_particle.NextPlayer();
+                break;
+        }
+        if (countBuble <= 0) _activ = true;
+    }
+
+    private void Show(params int[] drops)
+    {
+        foreach (var drop in drops) mh_dropClear[drop].SetActive(true);
+    }
+
+    private IEnumerator IEActivInstrument()
+    {
+        C_Audio.f_PlayOneShot(26);
+        yield return InstrumentMotion.SlideIn(transform, ac_xPosStart, ac_scaleStart, HomeY, ac_returnX, ac_returnY);
+        mc_collider.enabled = true;
+        _activ = true;
+    }
+
+    private IEnumerator IEDropped()
+    {
+        mc_collider.enabled = false;
+        _activ = false;
+        C_Audio.f_PlayOneShot(26);
+        yield return InstrumentMotion.Return(transform, ac_returnX, ac_returnY);
+        if (countBuble <= 0)
+        {
+            StartCoroutine(nameof(IEDiectivInstrument));
+            yield break;
+        }
+        mc_collider.enabled = true;
+        _activ = true;
+    }
+
+    private IEnumerator IEDiectivInstrument()
+    {
+        c_washingAircraft.NextInstrument();
+        C_Audio.f_PlayOneShot(13);
+        yield return InstrumentMotion.SlideOut(transform, ac_xPosStart, ac_scaleDone, HomeY);
+        gameObject.SetActive(false);
+    }
+}

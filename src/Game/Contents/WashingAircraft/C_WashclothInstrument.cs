@@ -1,0 +1,116 @@
+using System.Collections;
+
+namespace Game;
+
+/// <summary>
+/// The second washing instrument: rubbed over the aircraft it leaves a foam bubble on every frame;
+/// at the fortieth the mud layer is gone, and a release past it finishes the washcloth.
+/// </summary>
+public sealed class C_WashclothInstrument : MonoBehaviour
+{
+    private const int PeriodSound = 53;
+    private const float Period = 1.85f;
+    private const float HomeY = 0.13f;
+    private const float RayLength = 20f;
+    private const int MudGone = 40;
+    private static readonly Vector3 StartPosition = new(0.23f, HomeY, InstrumentMotion.HomeZ);
+
+    /// <summary>The current washcloth; its bubbles read their curves here.</summary>
+    public static C_WashclothInstrument mc_this = null!;
+
+    public C_WashingAircraft c_washingAircraft = null!;
+    public C_Particle c_particle = null!;
+    public C_Buble[] c_bubles = Array.Empty<C_Buble>();
+    public GameObject mh_mud = null!;
+    public Collider mh_aircraftCollider = null!;
+    public Collider mh_collider = null!;
+    public Sprite[] ms_sprite = Array.Empty<Sprite>();
+    public AnimationCurve ac_xPosStart = AnimationCurve.Linear(0, 0, 1, 0);
+    public AnimationCurve ac_scaleStart = AnimationCurve.Linear(0, 0.6f, 1, 1);
+    public AnimationCurve ac_scaleDone = AnimationCurve.Linear(0, 0.6f, 1, 1);
+    public AnimationCurve ac_returnX = AnimationCurve.Linear(0, 0, 1, 0);
+    public AnimationCurve ac_returnY = AnimationCurve.Linear(0, 0, 1, 0);
+    public AnimationCurve ac_scaleCurve = AnimationCurve.EaseInOut(0, 0, 1, 1);
+    public AnimationCurve ac_scaleWork = AnimationCurve.Constant(0, 1, 1);
+    public Vector3 _pos;
+    public bool _used;
+    public bool _activ;
+    public int _index;
+
+    public void StartGame()
+    {
+        C_Audio.f_SetPeriod(PeriodSound, Period);
+        mc_this = this;
+        mh_aircraftCollider.enabled = false;
+        InstrumentMotion.PlaceStart(transform, StartPosition, 0.6f);
+        foreach (var buble in c_bubles) buble.StartGame();
+        _used = false;
+        _activ = false;
+        _index = 0;
+        StartCoroutine(nameof(IEActivInstrument));
+    }
+
+    public override void OnMouseDown()
+    {
+        if (!mh_collider.enabled) return;
+        C_Audio.f_PlayOneShot(26);
+        _used = true;
+        mh_collider.enabled = false;
+    }
+
+    public override void Update()
+    {
+        if (!_activ || !_used) return;
+        if (Input.GetMouseButtonDown(0)) C_Audio.f_SetPeriod(PeriodSound, Period);
+        if (Input.GetMouseButton(0)) Rub();
+        if (!Input.GetMouseButtonUp(0)) return;
+        _used = false;
+        C_Audio.f_StopPeriod();
+        if (_index > MudGone)
+        {
+            _activ = false;
+            StartCoroutine(nameof(IEDoneWork));
+        }
+        else
+        {
+            StartCoroutine(nameof(IEReturn));
+        }
+    }
+
+    private void Rub()
+    {
+        _pos = InstrumentMotion.FollowFinger(transform, WashingDepth.DragZ);
+        if (!InstrumentMotion.RayFromFinger(RayLength, out var hit) || hit.collider.gameObject.name != "Aircraft") return;
+        C_Audio.f_PlayPeriod();
+        c_bubles[_index].ActivBuble(new Vector3(_pos.X, _pos.Y, WashingDepth.BubleZ), ms_sprite[Random.Range(0, ms_sprite.Length)]);
+        if (_index < c_bubles.Length - 1) _index += 1;
+        if (_index != MudGone) return;
+        c_particle.NextPlayer();
+        C_Audio.f_PlayOneShot(13);
+        mh_mud.SetActive(false);
+    }
+
+    private IEnumerator IEActivInstrument()
+    {
+        C_Audio.f_PlayOneShot(26);
+        yield return InstrumentMotion.SlideIn(transform, ac_xPosStart, ac_scaleStart, HomeY, ac_returnX, ac_returnY);
+        mh_aircraftCollider.enabled = true;
+        mh_collider.enabled = true;
+        _activ = true;
+    }
+
+    private IEnumerator IEReturn()
+    {
+        C_Audio.f_PlayOneShot(26);
+        yield return InstrumentMotion.Return(transform, ac_returnX, ac_returnY);
+        mh_collider.enabled = true;
+    }
+
+    private IEnumerator IEDoneWork()
+    {
+        yield return InstrumentMotion.Return(transform, ac_returnX, ac_returnY);
+        c_washingAircraft.NextInstrument();
+        yield return InstrumentMotion.SlideOut(transform, ac_xPosStart, ac_scaleDone, HomeY);
+        gameObject.SetActive(false);
+    }
+}
