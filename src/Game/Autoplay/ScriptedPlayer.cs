@@ -15,6 +15,7 @@ public sealed class ScriptedPlayer
         new MenuScript(),
         new KassaScript(),
         new TamognyScript(),
+        new RepairAircraftScript(),
     };
 
     private readonly EngineHost host;
