@@ -34,7 +34,7 @@ public sealed class RepairGame : IDisposable
     public bool RunUntil(Func<bool> condition, float seconds = 30) => Game.RunUntil(condition, seconds);
 
     /// <summary>Runs a list of pointer steps frame by frame until it ends.</summary>
-    public void Play(System.Collections.IEnumerator steps, float seconds = 60)
+    public void Play(System.Collections.IEnumerator steps, float seconds = 60, Action? everyFrame = null)
     {
         var flat = Flatten(steps);
         var frames = (int)(seconds * 60);
@@ -42,6 +42,7 @@ public sealed class RepairGame : IDisposable
         {
             if (!flat.MoveNext()) return;
             Game.Host.Step();
+            everyFrame?.Invoke();
         }
         Assert.Fail($"the pointer steps did not finish in {seconds} s (at {Time.time:0.0} s)");
     }
