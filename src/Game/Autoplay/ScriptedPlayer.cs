@@ -15,7 +15,9 @@ public sealed class ScriptedPlayer
         new MenuScript(),
         new KassaScript(),
         new TamognyScript(),
+        new SortingScript(),
         new RepairAircraftScript(),
+        new BagageScript(),
     };
 
     private readonly EngineHost host;

@@ -1,0 +1,85 @@
+using System.Collections;
+
+namespace Game;
+
+/// <summary>
+/// One mechanism beside the belt: a tap on its button shoots the plunger across the belt and
+/// back; the plunger's trigger is live only on the way out, until it passes the far side.
+/// </summary>
+public sealed class C_Mechanism : MonoBehaviour
+{
+    private const int SoundMehanizm = 42;
+    private const int SoundMehanizmReturn = 43;
+    private const float ReachY = 0.7f;
+    private static readonly Vector3 PlungerRest = new(-0.03f, 0.4f, 0.05f);
+
+    public Transform mh_mechanism = null!;
+    public BoxCollider mh_boxCollider = null!;
+    public SpriteRenderer mh_buttonSpriteRenderer = null!;
+    public Sprite[] ms_sprite = new Sprite[2];
+    public AnimationCurve _move = AnimationCurve.Constant(0, 1, 0.4f);
+    public AnimationCurve _moveWrong = AnimationCurve.Constant(0, 1, 0.4f);
+    public float _speed = 1f;
+    public bool _activ;
+    public bool _done;
+
+    public void StartGame()
+    {
+        mh_mechanism.localPosition = PlungerRest;
+        mh_buttonSpriteRenderer.sprite = ms_sprite[0];
+        mh_boxCollider.enabled = false;
+        _activ = false;
+        _done = false;
+    }
+
+    public override void OnMouseDown()
+    {
+        if (_activ || _done) return;
+        StopCoroutine(nameof(IEActiv));
+        StopCoroutine(nameof(IEWrongeBagage));
+        mh_buttonSpriteRenderer.sprite = ms_sprite[1];
+        _activ = true;
+        mh_boxCollider.enabled = true;
+        StartCoroutine(nameof(IEActiv));
+    }
+
+    public void WrongBagage()
+    {
+        StopCoroutine(nameof(IEActiv));
+        StopCoroutine(nameof(IEWrongeBagage));
+        StartCoroutine(nameof(IEWrongeBagage));
+    }
+
+    private IEnumerator IEActiv()
+    {
+        C_Audio.f_PlayOneShot(SoundMehanizm);
+        yield return SortingPhase.Forward(_speed, t =>
+        {
+            SetPlungerY(_move.Evaluate(t));
+            if (mh_mechanism.localPosition.Y > ReachY) mh_boxCollider.enabled = false;
+        });
+        C_Audio.f_PlayOneShot(SoundMehanizmReturn);
+        mh_boxCollider.enabled = false;
+        yield return SortingPhase.Backward(_speed, t => SetPlungerY(_move.Evaluate(t)));
+        Idle();
+    }
+
+    private IEnumerator IEWrongeBagage()
+    {
+        mh_boxCollider.enabled = false;
+        yield return SortingPhase.Forward(_speed, t => SetPlungerY(_moveWrong.Evaluate(t)));
+        Idle();
+    }
+
+    private void SetPlungerY(float y)
+    {
+        var p = mh_mechanism.localPosition;
+        mh_mechanism.localPosition = new Vector3(p.X, y, p.Z);
+    }
+
+    private void Idle()
+    {
+        _activ = false;
+        mh_buttonSpriteRenderer.sprite = ms_sprite[0];
+    }
+}

@@ -1,0 +1,24 @@
+namespace Game;
+
+/// <summary>The sorting station's drawings as sprites, sized in the units they are shown in.</summary>
+internal static class SortingArt
+{
+    private const string Folder = "Art/Sorting/";
+
+    public const int BagTypes = 3;
+
+    public static Sprite Bag(int type) => Load($"bag_{type}", SortingLayout.BagageSize);
+
+    public static Sprite BagFon(int type) => Load($"bag_{type}_fon", SortingLayout.BagageSize);
+
+    public static Sprite Load(string file, Vector2 size, Vector2? pivot = null)
+    {
+        var path = Folder + file + ".svg";
+        if (!EmbeddedText.Exists(path))
+        {
+            Debug.LogError($"Sorting art {path} is missing; a plain box stands in");
+            return Sprite.Solid(size.X, size.Y, pivot);
+        }
+        return Sprite.FromSvg("Sorting/" + file, () => EmbeddedText.Read(path), size.X, size.Y, pivot);
+    }
+}

@@ -1,0 +1,205 @@
+namespace Game;
+
+/// <summary>
+/// Builds the sorting station under its root: the hall, the endless belt of three segments with
+/// its template suitcase, three baskets and three mechanisms in red, green and yellow, and the
+/// progress bar on the right edge; then wires the controller.
+/// </summary>
+public static class SortingSceneBuilder
+{
+    public const string ControllerName = "SortingController";
+
+    /// <summary>Draw order inside the station, within the shared bands.</summary>
+    private static class Order
+    {
+        public const int Hall = SortingOrders.Background;
+        public const int BeltFrame = SortingOrders.Floor;
+        public const int Belt = SortingOrders.Props;
+        public const int Rails = SortingOrders.Props + 4;
+        public const int BasketBack = SortingOrders.Props + 10;
+        public const int Plunger = SortingOrders.Props + 20;
+        public const int BagFon = SortingOrders.Props + 30;
+        public const int Bag = SortingOrders.Props + 31;
+        public const int BasketFront = SortingOrders.Props + 40;
+        public const int Hatch = SortingOrders.Props + 45;
+        public const int Mechanism = SortingOrders.Touch;
+        public const int Button = SortingOrders.Touch + 1;
+        public const int BarBack = SortingOrders.Touch + 20;
+        public const int BarFill = SortingOrders.Touch + 21;
+    }
+
+    public static C_SortingController Build(GameSceneContext context, GameObject root)
+    {
+        var parent = root.transform;
+        Picture("Hall", parent, SortingLayout.Hall, SortingArt.Load("hall", new Vector2(5.4f, 2.2f)), Order.Hall);
+        Picture("BeltFrame", parent, SortingLayout.BeltFrame, SortingArt.Load("belt_frame", new Vector2(5.4f, 0.6f)), Order.BeltFrame);
+        Picture("BeltRails", parent, SortingLayout.BeltRails, SortingArt.Load("belt_rails", new Vector2(5.4f, 0.54f)), Order.Rails);
+
+        var controller = new GameObject(ControllerName, parent).AddComponent<C_SortingController>();
+        controller.c_gameMananger = context.GameMananger;
+        controller.c_particle = context.Particle;
+        controller._speed = SortingCurves.ControllerSpeed;
+        controller.c_conveyor = BuildBelt(parent, BuildTemplate(parent));
+
+        var transforms = new Transform[6];
+        var mechanisms = new C_Mechanism[3];
+        for (var i = 0; i < 3; i++)
+        {
+            transforms[i] = BuildBasket(parent, i);
+            mechanisms[i] = BuildMechanism(parent, i, controller, transforms[i]);
+            transforms[i + 3] = mechanisms[i].transform;
+        }
+        controller.mh_basketAndMehanizmTran = transforms;
+        controller.c_mechanism = mechanisms;
+        controller._basketAndMehanizmCurve = new[] { SortingCurves.BasketY(), SortingCurves.MechanismY() };
+
+        BuildProgressBar(context, parent, controller);
+        return controller;
+    }
+
+    /// <summary>The suitcase every new one is copied from; it waits, switched off, under an inactive holder.</summary>
+    private static C_BaggageSorting BuildTemplate(Transform root)
+    {
+        var holder = new GameObject("Templates", root);
+        holder.SetActive(false);
+        var go = new GameObject("BaggageSorting", holder.transform) { layer = Layers.IgnoreRaycast };
+        var collider = go.AddComponent<BoxCollider>();
+        collider.size = SortingLayout.BagageCollider;
+
+        var bagage = go.AddComponent<C_BaggageSorting>();
+        var fons = new Sprite[SortingArt.BagTypes];
+        var pictures = new Sprite[SortingArt.BagTypes];
+        for (var type = 0; type < fons.Length; type++)
+        {
+            fons[type] = SortingArt.BagFon(type);
+            pictures[type] = SortingArt.Bag(type);
+        }
+        bagage.ms_bagageFonSprite = fons;
+        bagage.ms_bagageSprite = pictures;
+        bagage.mh_bagageFonSpriteRenderer = Picture("Fon", go.transform, Vector3.Zero, fons[0], Order.BagFon);
+        bagage.mh_bagageSpriteRenderer = Picture("Picture", go.transform, Vector3.Zero, pictures[0], Order.Bag);
+        bagage._color = new[] { Palette.SortRed, Palette.SortGreen, Palette.SortYellow };
+        bagage.ac_sizeScaler = SortingCurves.SizeScaler();
+        return bagage;
+    }
+
+    private static C_Conveyor[] BuildBelt(Transform root, C_BaggageSorting template)
+    {
+        var belt = new GameObject("Conveyor", root);
+        belt.transform.localPosition = SortingLayout.Belt;
+        belt.transform.localRotation = Quat.Euler(0f, 0f, SortingLayout.BeltTurn);
+        belt.transform.localScale = new Vector3(SortingLayout.BeltScale, SortingLayout.BeltScale, 1f);
+        // Pictures and suitcases on the belt are turned back, so they stand upright on screen.
+        var upright = Quat.Euler(0f, 0f, -SortingLayout.BeltTurn);
+        var picture = SortingArt.Load("belt_segment", SortingLayout.SegmentPicture);
+
+        var segments = new C_Conveyor[3];
+        for (var i = 0; i < segments.Length; i++)
+        {
+            var go = new GameObject($"Segment{i}", belt.transform);
+            go.transform.localPosition = new Vector3(0f, SortingLayout.SegmentY[i], 0f);
+            Picture("Picture", go.transform, Vector3.Zero, picture, Order.Belt).transform.localRotation = upright;
+
+            var points = new Transform[SortingLayout.BagagePointY.Length];
+            for (var p = 0; p < points.Length; p++)
+            {
+                points[p] = SceneArt.Child($"BagagePoint{p}", go.transform, new Vector3(0f, SortingLayout.BagagePointY[p], SortingLayout.BagagePointZ)).transform;
+                points[p].localRotation = upright;
+            }
+            var segment = go.AddComponent<C_Conveyor>();
+            segment.c_bagageSortingPrefabs = template;
+            segment.mh_bagagePoint = points;
+            segment._speed = SortingCurves.ConveyorSpeed;
+            segment._changeBagage = SortingCurves.BagagePerSegment;
+            segments[i] = segment;
+        }
+        for (var i = 0; i < segments.Length; i++) segments[i].mh_point = segments[SortingLayout.Partner[i]].transform;
+        return segments;
+    }
+
+    private static Transform BuildBasket(Transform root, int column)
+    {
+        var basket = new GameObject($"Basket{SortingLayout.ColumnTag[column]}", root);
+        basket.transform.localPosition = new Vector3(C_SortingController.ColumnX[column], 2f, -0.5f);
+        var size = new Vector2(0.54f, 0.42f);
+        var at = new Vector3(0f, 0.03f, 0f);
+        Picture("Back", basket.transform, at, SortingArt.Load("basket_back", size), Order.BasketBack).color = SortingLayout.ColumnColor[column];
+        Picture("Front", basket.transform, at, SortingArt.Load("basket_front", size), Order.BasketFront).color = SortingLayout.ColumnColor[column];
+        return basket.transform;
+    }
+
+    private static C_Mechanism BuildMechanism(Transform root, int column, C_SortingController controller, Transform basket)
+    {
+        var go = new GameObject($"Mechanism{SortingLayout.ColumnTag[column]}", root);
+        go.transform.localPosition = new Vector3(C_SortingController.ColumnX[column], -2f, -3f);
+        var collider = go.AddComponent<BoxCollider>();
+        collider.center = SortingLayout.MechanismColliderCenter;
+        collider.size = SortingLayout.MechanismCollider;
+        Picture("Body", go.transform, Vector3.Zero, SortingArt.Load("mechanism", new Vector2(0.52f, 0.38f)), Order.Mechanism);
+
+        var faces = new[]
+        {
+            SortingArt.Load("button_idle", new Vector2(0.26f, 0.26f)),
+            SortingArt.Load("button_pressed", new Vector2(0.26f, 0.26f)),
+        };
+        var face = Picture("Button", go.transform, SortingLayout.ButtonFace, faces[0], Order.Button);
+        face.color = SortingLayout.ColumnColor[column];
+
+        var plunger = new GameObject("Plunger", go.transform) { layer = Layers.IgnoreRaycast };
+        plunger.transform.localPosition = new Vector3(-0.03f, 0.4f, 0.05f);
+        AddRenderer(plunger, SortingArt.Load("plunger", new Vector2(0.26f, 0.9f), new Vector2(0.5f, 0.95f)), Order.Plunger);
+        var trigger = plunger.AddComponent<BoxCollider>();
+        trigger.isTrigger = true;
+        trigger.size = SortingLayout.PlungerTrigger;
+        trigger.enabled = false;
+
+        var mechanism = go.AddComponent<C_Mechanism>();
+        mechanism.mh_mechanism = plunger.transform;
+        mechanism.mh_boxCollider = trigger;
+        mechanism.mh_buttonSpriteRenderer = face;
+        mechanism.ms_sprite = faces;
+        mechanism._move = SortingCurves.Move();
+        mechanism._moveWrong = SortingCurves.MoveWrong();
+        mechanism._speed = SortingCurves.MechanismSpeed;
+
+        var piston = plunger.AddComponent<C_Pistons>();
+        piston.c_sortingController = controller;
+        piston.c_mechanicm = mechanism;
+        piston.mh_parent = basket;
+        piston.mh_boxCollider = trigger;
+        piston.name = SortingLayout.ColumnTag[column];
+        piston.id = column;
+        return mechanism;
+    }
+
+    private static void BuildProgressBar(GameSceneContext context, Transform root, C_SortingController controller)
+    {
+        var edge = context.Border("ProgresBarEdge", root, C_BorderAuto.Right, SortingLayout.BarEdge);
+        Picture("Hatch", edge.transform, SortingLayout.Hatch, SortingArt.Load("hatch", new Vector2(0.34f, 0.66f)), Order.Hatch);
+
+        var back = Picture("ProgresBarFon", edge.transform, new Vector3(1f, 0.85f, 0f), SortingArt.Load("bar_back", new Vector2(0.72f, 0.17f)), Order.BarBack);
+        var fill = Picture("ProgresBar", back.transform, SortingLayout.BarFill, SortingArt.Load("bar_fill", new Vector2(0.58f, 0.09f), new Vector2(0f, 0.5f)), Order.BarFill);
+        fill.transform.localScale = new Vector3(0f, 1f, 1f);
+
+        controller.c_progresBar = edge;
+        controller.mh_progresBarFon = back.transform;
+        controller.mh_progresBar = fill.transform;
+        controller._progressBarPos = SortingCurves.BarPos();
+        controller._progressBarAdd = SortingCurves.BarAdd();
+    }
+
+    private static SpriteRenderer Picture(string name, Transform parent, Vector3 localPosition, Sprite sprite, int order)
+    {
+        var go = new GameObject(name, parent);
+        go.transform.localPosition = localPosition;
+        return AddRenderer(go, sprite, order);
+    }
+
+    private static SpriteRenderer AddRenderer(GameObject go, Sprite sprite, int order)
+    {
+        var renderer = go.AddComponent<SpriteRenderer>();
+        renderer.sprite = sprite;
+        renderer.sortingOrder = order;
+        return renderer;
+    }
+}
