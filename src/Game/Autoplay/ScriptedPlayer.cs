@@ -17,6 +17,7 @@ public sealed class ScriptedPlayer
         new TamognyScript(),
         new SortingScript(),
         new RepairAircraftScript(),
+        new WashingAircraftScript(),
         new BagageScript(),
     };
 

@@ -26,7 +26,7 @@ public static class WashingAircraftSceneBuilder
     public static C_WashingAircraft Build(GameSceneContext context, GameObject root)
     {
         var r = root.transform;
-        var controller = new GameObject("WashingAircraft", r).AddComponent<C_WashingAircraft>();
+        var controller = new GameObject("WashingAircraftController", r).AddComponent<C_WashingAircraft>();
         controller.c_gameMananger = context.GameMananger;
         controller.c_repairAircraftController = context.GameMananger.c_repairAircraftController;
         controller.c_particle = context.Particle;
