@@ -78,6 +78,8 @@ public sealed class C_RepairAircraftController : MonoBehaviour
     public void SelectionAircraft(int id)
     {
         StopCoroutine(nameof(IEActivGame));
+        // One choice per visit: a second aircraft tapped while the panel leaves must not restart it.
+        foreach (var aircraft in c_selectionAircraft) aircraft.StartGame(false);
         idAircraftUsed = id;
         mh_aircraft.SetActive(true);
         mh_aircraftSpriteRenderer.sprite = ms_aircraftSprite[id];
