@@ -52,5 +52,7 @@ public sealed class RepairPlayTests : IDisposable
         repair.Game.Host.RunSeconds(2);
         Assert.Equal(1, repair.Washing);
         Assert.Equal(aircraft, controller.idAircraftUsed);
+        // Washing shows the aircraft that was repaired.
+        Assert.Equal(aircraft, repair.Game.Flow.c_washingAircraft._idAircraft);
     }
 }
