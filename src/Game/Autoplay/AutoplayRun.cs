@@ -9,7 +9,7 @@ public static class AutoplayRun
     /// Loads the first scene of the host's build list and plays the given number of trips as fast
     /// as the host steps; 0 when they all ended with the game scene's reload, 1 when time ran out.
     /// </summary>
-    public static int Play(HeadlessHost host, int trips, float maxSecondsPerTrip = 600f)
+    public static int Play(HeadlessHost host, int trips, float maxSecondsPerTrip = 900f)
     {
         var player = new ScriptedPlayer(host, trips);
         host.LoadScene(0);

@@ -16,6 +16,7 @@ public sealed class ScriptedPlayer
         new KassaScript(),
         new TamognyScript(),
         new SortingScript(),
+        new BagageScript(),
     };
 
     private readonly EngineHost host;

@@ -14,8 +14,9 @@ public sealed class AutoplayTests : IDisposable
     {
         var player = new ScriptedPlayer(game.Host, trips: 2);
         // The harness has already loaded the game scene once; the player counts from the next load.
+        // Each trip gets the same game-time budget as the whole-trip tests.
         var frames = 0;
-        while (game.GameSceneLoads < 3 && frames++ < 60 * 600)
+        while (game.GameSceneLoads < 3 && frames++ < 60 * 900 * 2)
         {
             player.Tick();
             game.Host.Step();

@@ -49,7 +49,7 @@ public sealed class TripTests : IDisposable
     private Dictionary<ScenaName, int> PlayTripUntilReload(int loadsBefore)
     {
         var music = new Dictionary<ScenaName, int>();
-        for (var frame = 0; frame < 60 * 400 && game.GameSceneLoads == loadsBefore; frame++)
+        for (var frame = 0; frame < 60 * 900 && game.GameSceneLoads == loadsBefore; frame++)
         {
             player.Tick();
             game.Host.Step();

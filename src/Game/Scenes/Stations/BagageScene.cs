@@ -4,5 +4,5 @@ namespace Game;
 public static class BagageScene
 {
     public static C_BagageController Build(GameSceneContext context, GameObject root)
-        => PlaceholderScene.Build<C_BagageController>(context, root, C_GameMananger.ScenaName.airPortEnd, "Baggage claim", Palette.WallShade);
+        => BagageSceneBuilder.Build(context, root.transform);
 }

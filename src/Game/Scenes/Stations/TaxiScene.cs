@@ -4,5 +4,5 @@ namespace Game;
 public static class TaxiScene
 {
     public static C_TaxiController Build(GameSceneContext context, GameObject root)
-        => PlaceholderScene.Build<C_TaxiController>(context, root, C_GameMananger.ScenaName.taxi, "Taxi", Palette.Grass);
+        => TaxiSceneBuilder.Build(context, root.transform);
 }

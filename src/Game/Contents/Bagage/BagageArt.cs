@@ -1,0 +1,35 @@
+namespace Game;
+
+/// <summary>The baggage-claim drawings as sprites, sized in world units.</summary>
+internal static class BagageArt
+{
+    private const string Folder = "Art/Bagage/";
+
+    /// <summary>Suitcase kinds: a wide hard case, an upright trolley, a round holdall.</summary>
+    public static readonly Vector2[] CaseSizes = { new(0.5f, 0.38f), new(0.36f, 0.54f), new(0.52f, 0.36f) };
+
+    /// <summary>Bubble pictures are this much smaller than the suitcases.</summary>
+    public const float SpeechScale = 0.62f;
+
+    private static readonly Vector2 StandsOnBottom = new(0.5f, 0f);
+
+    public static Sprite Case(int kind) => Load($"case_{kind}", CaseSizes[kind], StandsOnBottom);
+
+    public static Sprite CaseFon(int kind) => Load($"case_{kind}_fon", CaseSizes[kind], StandsOnBottom);
+
+    public static Sprite SpeechCase(int kind) => Load($"case_{kind}", CaseSizes[kind] * SpeechScale);
+
+    public static Sprite SpeechCaseFon(int kind) => Load($"case_{kind}_fon", CaseSizes[kind] * SpeechScale);
+
+    public static Sprite Load(string file, Vector2 size, Vector2? pivot = null)
+    {
+        var path = Folder + file + ".svg";
+        if (!EmbeddedText.Exists(path))
+        {
+            Debug.LogError($"Baggage claim art {path} is missing; a plain box stands in");
+            return Sprite.Solid(size.X, size.Y, pivot);
+        }
+        var key = "Bagage/" + file + (pivot is null ? "" : "@bottom") + $"@{size.X:0.###}x{size.Y:0.###}";
+        return Sprite.FromSvg(key, () => EmbeddedText.Read(path), size.X, size.Y, pivot);
+    }
+}

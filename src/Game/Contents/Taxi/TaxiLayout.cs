@@ -1,0 +1,29 @@
+namespace Game;
+
+/// <summary>
+/// Where the taxi station's props stand under the station root (world = local + (0, 0, 10)). The
+/// members come out of the doorway at x 0 and board at <see cref="FamilyCurves.TaxiDoor"/>.
+/// </summary>
+internal static class TaxiLayout
+{
+    public static readonly Vector3 Street = Vector3.Zero;
+    public static readonly Vector2 StreetSize = new(5f, 2.2f);
+
+    /// <summary>The door leaves, each half the doorway, and how far they slide apart.</summary>
+    public static readonly Vector2 DoorSize = new(0.34f, 0.5f);
+    public const float DoorY = 0.15f;
+    public const float DoorZ = -1f;
+    public const float DoorClosedX = 0.17f;
+    public const float DoorOpenX = 0.5f;
+
+    /// <summary>The car: its wheels on the road just below the kerb, its windows where seated members' heads are.</summary>
+    public static readonly Vector2 TaxiSize = new(1.6f, 0.85f);
+    public static readonly Vector2 TaxiPivot = new(0.5f, 0.4f);
+    public static readonly Vector3 Shadow = new(0f, -0.32f, 0.1f);
+    public static readonly Vector2 ShadowSize = new(1.7f, 0.2f);
+
+    /// <summary>The car stops with its front window at the family's boarding spot.</summary>
+    public const float StopX = FamilyCurves.TaxiDoor + 0.2f;
+    public const float ArriveFromX = 3.4f;
+    public const float LeaveToX = -3.6f;
+}

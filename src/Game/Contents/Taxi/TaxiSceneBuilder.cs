@@ -1,0 +1,75 @@
+namespace Game;
+
+/// <summary>
+/// Builds the taxi station under its root: the street before the arrivals doors, the two sliding
+/// door leaves and the taxi with its body and shadow; makes the car the family's ride and wires
+/// the controller.
+/// </summary>
+public static class TaxiSceneBuilder
+{
+    /// <summary>Draw order inside the station, within the shared bands.</summary>
+    private static class Order
+    {
+        public const int Street = SortingOrders.Background;
+        public const int DoorOutside = SortingOrders.Props + 5;
+        public const int Shadow = SortingOrders.Props + 20;
+        public const int DoorInside = SortingOrders.Family + 50;
+        public const int Taxi = SortingOrders.Family + 60;
+    }
+
+    public static C_TaxiController Build(GameSceneContext context, Transform root)
+    {
+        Picture("Street", root, TaxiLayout.Street, TaxiArt.Load("street", TaxiLayout.StreetSize), Order.Street);
+
+        var controller = new GameObject("TaxiController", root).AddComponent<C_TaxiController>();
+        controller.c_gameMananger = context.GameMananger;
+        controller.c_player = context.Player;
+        controller.c_particle = context.Particle;
+        controller.ac_leftDoor = TaxiCurves.LeftDoor();
+        controller.ac_rightDoor = TaxiCurves.RightDoor();
+        controller.ac_taxiStart = TaxiCurves.TaxiStart();
+        controller.ac_taxiDone = TaxiCurves.TaxiDone();
+        BuildDoors(root, controller);
+        BuildTaxi(root, controller);
+        // Members who get in ride in the car's body, bouncing and driving off with it.
+        context.Player.mh_parentTaxi = controller.c_taxi.mh_taxi;
+        return controller;
+    }
+
+    private static void BuildDoors(Transform root, C_TaxiController controller)
+    {
+        var sprite = TaxiArt.Load("door", TaxiLayout.DoorSize);
+        var left = Picture("DoorLeft", root, new Vector3(-TaxiLayout.DoorClosedX, TaxiLayout.DoorY, TaxiLayout.DoorZ), sprite, Order.DoorInside);
+        var right = Picture("DoorRight", root, new Vector3(TaxiLayout.DoorClosedX, TaxiLayout.DoorY, TaxiLayout.DoorZ), sprite, Order.DoorInside);
+        right.flipX = true;
+        controller.mh_door = new[] { left.transform, right.transform };
+        controller.mh_doorRenderer = new[] { left, right };
+        controller.m_doorOrderInside = Order.DoorInside;
+        controller.m_doorOrderOutside = Order.DoorOutside;
+    }
+
+    private static void BuildTaxi(Transform root, C_TaxiController controller)
+    {
+        var taxi = new GameObject("Taxi", root);
+        taxi.transform.localPosition = new Vector3(TaxiLayout.ArriveFromX, -0.3f, -8f);
+        var shadow = Picture("Teni", taxi.transform, TaxiLayout.Shadow, TaxiArt.Load("shadow", TaxiLayout.ShadowSize), Order.Shadow);
+        var body = Picture("Body", taxi.transform, Vector3.Zero, TaxiArt.Load("taxi", TaxiLayout.TaxiSize, TaxiLayout.TaxiPivot), Order.Taxi);
+        var car = taxi.AddComponent<C_Taxi>();
+        car.mh_teni = shadow.transform;
+        car.mh_taxi = body.transform;
+        car.ac_moveTaxi = TaxiCurves.MoveTaxi();
+        car.ac_moveTeni = TaxiCurves.MoveTeni();
+        controller.c_taxi = car;
+        controller.mh_taxi = taxi.transform;
+    }
+
+    private static SpriteRenderer Picture(string name, Transform parent, Vector3 localPosition, Sprite sprite, int order)
+    {
+        var go = new GameObject(name, parent);
+        go.transform.localPosition = localPosition;
+        var renderer = go.AddComponent<SpriteRenderer>();
+        renderer.sprite = sprite;
+        renderer.sortingOrder = order;
+        return renderer;
+    }
+}
