@@ -16,8 +16,9 @@ public sealed class ScriptedPlayer
         new KassaScript(),
         new TamognyScript(),
         new SortingScript(),
-        new BagageScript(),
+        new RepairAircraftScript(),
         new WashingAircraftScript(),
+        new BagageScript(),
     };
 
     private readonly EngineHost host;

@@ -103,7 +103,7 @@ public sealed class WashingAircraftScript : ScreenScript
             yield return pointer.Press(at);
             var scale = shower.transform.localScale.X;
             var offset = new Vector3(spray.X * scale, spray.Y * scale, 0f);
-            foreach (var buble in washcloth.c_bubles.Take(washcloth._index).Where(b => b.gameObject.activeSelf && !b._used))
+            foreach (var buble in washcloth.c_bubles.Take(washcloth.f_BubleCount()).Where(b => b.gameObject.activeSelf && !b._used))
             {
                 var target = buble.transform.position - offset;
                 yield return MoveHeld(pointer, at, target, 3);

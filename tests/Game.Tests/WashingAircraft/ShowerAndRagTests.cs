@@ -10,7 +10,7 @@ public sealed class ShowerAndRagTests : IDisposable
     private C_WashingAircraft Controller => washing.Controller;
     private C_ShowerInstrument Shower => Controller.c_showerInstrument;
     private C_RegInstrument Reg => Controller.c_regInstrument;
-    private IEnumerable<C_Buble> Placed => Controller.c_washclothInstrument.c_bubles.Take(Controller.c_washclothInstrument._index);
+    private IEnumerable<C_Buble> Placed => Controller.c_washclothInstrument.c_bubles.Take(Controller.c_washclothInstrument.f_BubleCount());
 
     /// <summary>The finger's place that puts the spray, hanging below the shower head, on a bubble.</summary>
     private Vector3 SprayOn(C_Buble buble)
@@ -36,7 +36,7 @@ public sealed class ShowerAndRagTests : IDisposable
     {
         ShowerReady();
         var start = Shower.countBuble;
-        Assert.Equal(Controller.c_washclothInstrument._index, start);
+        Assert.Equal(Placed.Count(b => b.gameObject.activeSelf), start);
         var first = Placed.First();
         TakeShower();
         washing.Move(SprayOn(first), 10);
@@ -71,6 +71,7 @@ public sealed class ShowerAndRagTests : IDisposable
         ShowerReady();
         TakeShower();
         foreach (var buble in Placed.ToArray()) washing.Move(SprayOn(buble), 2);
+        washing.Hold(0.1f);
         washing.Release();
         Assert.True(washing.RunUntil(() => Shower.countBuble <= 0, 5), "some bubbles were never rinsed");
         Assert.All(Shower.mh_dropClear, d => Assert.True(d.activeSelf));

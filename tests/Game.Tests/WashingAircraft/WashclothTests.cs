@@ -58,7 +58,7 @@ public sealed class WashclothTests : IDisposable
     }
 
     [Fact]
-    public void The_last_bubble_of_the_pool_is_placed_again_while_the_rubbing_goes_on()
+    public void The_last_bubble_of_the_pool_is_placed_again_while_the_rubbing_goes_on_and_the_shower_rinses_it_too()
     {
         Assert.True(washing.PlayUntil(() => Controller._idInstrumenUse == 1, 40));
         washing.Open(1);
@@ -74,5 +74,9 @@ public sealed class WashclothTests : IDisposable
         Assert.True(last.IsCoroutineRunning("IEWorkBuble"));
         Assert.False(last.IsCoroutineRunning("IEActivBuble"));
         Assert.Equal(2, Controller._idInstrumenUse);
+
+        // Every bubble on the aircraft, the last entry too, is one for the shower to rinse.
+        washing.Open(2);
+        Assert.Equal(pool, Controller.c_showerInstrument.countBuble);
     }
 }

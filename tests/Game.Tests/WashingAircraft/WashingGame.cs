@@ -3,25 +3,17 @@ using Game.Tests.Support;
 namespace Game.Tests.WashingAircraft;
 
 /// <summary>
-/// The game started as the app starts it and handed on station by station to the washing
-/// station, where a child's finger (the scripted player, or a test's own presses) takes over.
+/// The game started as the app starts it and played by the scripted player up to the washing
+/// station, where the scripted player or a test's own presses go on.
 /// </summary>
 public sealed class WashingGame : IDisposable
 {
     public WashingGame(int seed = 7)
     {
         Game = GameHarness.Start(seed);
-        Assert.True(Game.RunUntil(() => Game.Ui.mc_buttonPlay._activ, 10), "the menu never showed its play button");
-        Game.Tap(Game.Ui.mc_buttonPlay);
-        Assert.True(Game.RunUntil(() => Game.Flow.mh_registrationObgect.activeSelf && !Game.Flow.mh_maskObject.activeSelf, 15),
-            "the ticket desk never opened");
-        Game.Flow.NextLevel((int)C_GameMananger.ScenaName.kassa);
-        Assert.True(Game.RunUntil(() => Game.Flow.mh_tamognyObgect.activeSelf && !Game.Flow.mh_maskObject.activeSelf, 15),
-            "customs never opened");
-        Game.Flow.NextLevel((int)C_GameMananger.ScenaName.tamozna);
-        Assert.True(Game.RunUntil(() => Game.Flow.mh_washingAircraft.activeSelf && !Game.Flow.mh_maskObject.activeSelf, 60),
-            "the washing station never opened");
         Player = new ScriptedPlayer(Game.Host);
+        Assert.True(PlayUntil(() => Game.Flow.mh_washingAircraft.activeSelf && !Game.Flow.mh_maskObject.activeSelf, 400),
+            "the washing station never opened");
     }
 
     public GameHarness Game { get; }

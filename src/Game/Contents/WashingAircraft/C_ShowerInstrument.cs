@@ -42,7 +42,7 @@ public sealed class C_ShowerInstrument : MonoBehaviour
         _time = 0f;
         _activ = false;
         foreach (var drop in mh_dropClear) drop.SetActive(false);
-        countBuble = c_washclothInstrument._index;
+        countBuble = c_washclothInstrument.f_BubleCount();
         StartCoroutine(nameof(IEActivInstrument));
     }
 

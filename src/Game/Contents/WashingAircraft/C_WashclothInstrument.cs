@@ -36,6 +36,7 @@ public sealed class C_WashclothInstrument : MonoBehaviour
     public bool _used;
     public bool _activ;
     public int _index;
+    public bool m_poolFull;
 
     public void StartGame()
     {
@@ -47,6 +48,7 @@ public sealed class C_WashclothInstrument : MonoBehaviour
         _used = false;
         _activ = false;
         _index = 0;
+        m_poolFull = false;
         StartCoroutine(nameof(IEActivInstrument));
     }
 
@@ -84,11 +86,18 @@ public sealed class C_WashclothInstrument : MonoBehaviour
         C_Audio.f_PlayPeriod();
         c_bubles[_index].ActivBuble(new Vector3(_pos.X, _pos.Y, WashingDepth.BubleZ), ms_sprite[Random.Range(0, ms_sprite.Length)]);
         if (_index < c_bubles.Length - 1) _index += 1;
+        else m_poolFull = true;
         if (_index != MudGone) return;
         c_particle.NextPlayer();
         C_Audio.f_PlayOneShot(13);
         mh_mud.SetActive(false);
     }
+
+    /// <summary>
+    /// Bubbles left on the aircraft for the shower: the index, and the pool's last entry once the
+    /// index has stopped on it and it has been placed.
+    /// </summary>
+    public int f_BubleCount() => _index + (m_poolFull ? 1 : 0);
 
     private IEnumerator IEActivInstrument()
     {

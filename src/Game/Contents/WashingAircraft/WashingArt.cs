@@ -16,13 +16,15 @@ internal static class WashingArt
         return Sprite.FromSvg("WashingAircraft/" + file, () => EmbeddedText.Read(path), size.X, size.Y, pivot);
     }
 
-    /// <summary>The shared aircraft picture, or a plain box of its size when it is not registered.</summary>
+    /// <summary>The shared aircraft drawing at this station's size, so its mud layer fits it exactly.</summary>
     public static Sprite Aircraft(int id, Vector2 size)
     {
-        var path = $"Art/Aircraft/aircraft_{id}";
-        var sprite = Resources.HasBuiltIn<Sprite>(path) ? Resources.Load<Sprite>(path) : null;
-        if (sprite is not null) return sprite;
-        Debug.LogError($"Aircraft picture {path} is missing; a plain box stands in");
-        return Sprite.Solid(size.X, size.Y);
+        var path = $"Art/Aircraft/aircraft_{id}.svg";
+        if (!EmbeddedText.Exists(path))
+        {
+            Debug.LogError($"Aircraft drawing {path} is missing; a plain box stands in");
+            return Sprite.Solid(size.X, size.Y);
+        }
+        return Sprite.FromSvg($"WashingAircraft/aircraft_{id}", () => EmbeddedText.Read(path), size.X, size.Y);
     }
 }

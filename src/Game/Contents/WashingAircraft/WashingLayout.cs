@@ -16,12 +16,12 @@ internal static class WashingLayout
     public static readonly Vector2 BaySize = new(6f, 2.2f);
 
     /// <summary>The aircraft at world z 12: behind the spots and the instruments at rest.</summary>
-    public static readonly Vector3 Aircraft = new(0.3f, -0.12f, 2f);
-    public static readonly Vector2 AircraftSize = new(2.6f, 1.04f);
+    public static readonly Vector3 Aircraft = new(0.2f, -0.06f, 2f);
+    public static readonly Vector2 AircraftSize = new(2.4f, 0.96f);
 
     /// <summary>The fuselage's box in the aircraft picture, where washing takes effect.</summary>
     public static readonly Vector3 HullCenter = new(0.04f, -0.03f, 0f);
-    public static readonly Vector3 HullSize = new(2.1f, 0.4f, 0.2f);
+    public static readonly Vector3 HullSize = new(1.95f, 0.36f, 0.2f);
 
     /// <summary>Spots lie at world z 11.5 under the aircraft, in front of its collider.</summary>
     public const float SpotZ = -0.5f;
@@ -30,8 +30,8 @@ internal static class WashingLayout
 
     /// <summary>Candidate places per spot, one strip of the fuselage each, so spots never pile up.</summary>
     public static readonly Vector3[][] SpotPos = Enumerable.Range(0, Spots)
-        .Select(i => new[] { -0.78f, -0.72f, -0.66f }
-            .SelectMany(x => new[] { -0.06f, 0.04f }.Select(y => new Vector3(x + 0.38f * i, y + 0.01f * (i % 2), SpotZ)))
+        .Select(i => new[] { -0.72f, -0.66f, -0.6f }
+            .SelectMany(x => new[] { -0.06f, 0.03f }.Select(y => new Vector3(x + 0.35f * i, y + 0.01f * (i % 2), SpotZ)))
             .ToArray())
         .ToArray();
 
@@ -39,9 +39,9 @@ internal static class WashingLayout
     public static readonly Vector2 DropSize = new(0.36f, 0.2f);
     public static readonly Vector3[] DropPos =
     {
-        new(-0.75f, 0.02f, DropZ), new(-0.4f, -0.08f, DropZ), new(-0.05f, 0.04f, DropZ),
-        new(0.3f, -0.07f, DropZ), new(0.65f, 0.03f, DropZ), new(-0.58f, -0.02f, DropZ),
-        new(0.48f, -0.02f, DropZ), new(0.12f, -0.03f, DropZ), new(-0.22f, -0.01f, DropZ),
+        new(-0.68f, 0.02f, DropZ), new(-0.36f, -0.07f, DropZ), new(-0.04f, 0.04f, DropZ),
+        new(0.28f, -0.06f, DropZ), new(0.6f, 0.03f, DropZ), new(-0.52f, -0.02f, DropZ),
+        new(0.44f, -0.02f, DropZ), new(0.12f, -0.03f, DropZ), new(-0.2f, -0.01f, DropZ),
     };
 
     /// <summary>The icon panel's rows, from the left screen edge; the instruments rest on the same rows.</summary>
