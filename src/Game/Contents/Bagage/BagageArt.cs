@@ -6,7 +6,7 @@ internal static class BagageArt
     private const string Folder = "Art/Bagage/";
 
     /// <summary>Suitcase kinds: a wide hard case, an upright trolley, a round holdall.</summary>
-    public static readonly Vector2[] CaseSizes = { new(0.5f, 0.38f), new(0.36f, 0.54f), new(0.52f, 0.36f) };
+    public static readonly Vector2[] CaseSizes = { new(0.44f, 0.334f), new(0.32f, 0.475f), new(0.46f, 0.32f) };
 
     /// <summary>Bubble pictures are this much smaller than the suitcases.</summary>
     public const float SpeechScale = 0.62f;

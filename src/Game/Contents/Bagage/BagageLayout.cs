@@ -12,7 +12,7 @@ internal static class BagageLayout
     /// <summary>The belt runs from off the left edge to the feeder at the right.</summary>
     public const float BeltLeft = -2.6f;
     public const float BeltRight = 1.05f;
-    public const float BeltTop = -0.04f;
+    public const float BeltTop = 0.1f;
     public static float BeltCentre => (BeltLeft + BeltRight) / 2f;
     public static float BeltWidth => BeltRight - BeltLeft;
 
@@ -21,8 +21,8 @@ internal static class BagageLayout
     public static readonly Vector2 CarouselFrontSize = new(BeltWidth, 0.26f);
 
     /// <summary>The feeder the suitcases come up through, at their start x.</summary>
-    public static readonly Vector3 Feeder = new(1.3f, BeltTop - 0.55f, -1.3f);
-    public static readonly Vector2 FeederSize = new(0.64f, 1.1f);
+    public static readonly Vector3 Feeder = new(1.3f, BeltTop - 0.65f, -1.3f);
+    public static readonly Vector2 FeederSize = new(0.64f, 1.3f);
 
     /// <summary>A suitcase resting on the belt stands on this height.</summary>
     public const float RestY = BeltTop - 0.06f;
@@ -34,11 +34,11 @@ internal static class BagageLayout
     public static readonly float[] CaseZ = { -4f, -4.1f, -4.2f };
 
     /// <summary>A tap anywhere on the suitcase or just around it counts.</summary>
-    public static readonly Vector3 CaseCollider = new(0.56f, 0.6f, 0.4f);
+    public static readonly Vector3 CaseCollider = new(0.48f, 0.56f, 0.4f);
 
     /// <summary>The carried suitcase rolls beside the member's feet (member coordinates).</summary>
     public static readonly Vector3 BesideMember = new(0.3f, -0.3f, -0.05f);
-    public const float CarryScale = 0.9f;
+    public const float CarryScale = 0.75f;
 
     /// <summary>Top of a member's head at the carousel, in station coordinates.</summary>
     public static float HeadTop(AnimalType type, AnimalPol pol, float memberScale)
