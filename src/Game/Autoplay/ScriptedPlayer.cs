@@ -18,6 +18,7 @@ public sealed class ScriptedPlayer
         new SortingScript(),
         new RepairAircraftScript(),
         new WashingAircraftScript(),
+        new AircraftCleaningScript(),
         new BagageScript(),
     };
 

@@ -1,0 +1,152 @@
+using System.Collections;
+
+namespace Game;
+
+/// <summary>
+/// A piece of garbage in the cabin. It pulses until the first piece is picked up, follows the
+/// finger while carried, and on release slides into its own bin (tag <see cref="name"/>) or goes
+/// home, with a shake when dropped on the other bin (tag <see cref="nameWrong"/>).
+/// </summary>
+public sealed class C_Garbage : MonoBehaviour
+{
+    private const int SoundScaner = 46;
+    private const int SoundToyDown = 56;
+    private const int SoundToyDrop = 57;
+    private const int SoundWrongBox = 58;
+    private const float CarryZ = 7.5f;
+    private const float ReleaseRayLength = 100f;
+    private const float CarryGrow = 0.5f;
+    private const float DoneScale = 0.5f;
+    private const float DropZ = -0.1f;
+
+    public C_AircraftCleaning c_aircraftCleaning = null!;
+    public C_Particle c_particle = null!;
+    public C_Arrows c_arrows = null!;
+    public BoxCollider mh_boxCollider = null!;
+    public GameObject mh_arrowParent = null!;
+    public AnimationCurve ac_size = AnimationCurve.Constant(0, 1, 1);
+    public AnimationCurve ac_wrong = AnimationCurve.Constant(0, 1, 0);
+    public AnimationCurve ac_doneMove_x = AnimationCurve.Linear(0, 0, 1, 0);
+    public AnimationCurve ac_doneMove = AnimationCurve.Linear(0, 0, 1, 0);
+    public AnimationCurve ac_doneMove_0 = AnimationCurve.Linear(0, 0, 1, 0);
+    public AnimationCurve ac_xPos = AnimationCurve.Linear(0, 0, 1, 0);
+    public AnimationCurve ac_yPos = AnimationCurve.Linear(0, 0, 1, 0);
+    public Keyframe x_0 = new(0, 0);
+    public Keyframe y_0 = new(0, 0);
+    public Keyframe x_1 = new(1, 0);
+    public Keyframe y_1 = new(1, 0);
+    public Vector3 startPos;
+    public float _scale = 1f;
+    public bool _activ;
+    public bool _wrong;
+    public Vector3 _pos;
+
+    /// <summary>The tag of the bin this piece belongs in (the game's own field, apart from the object's name).</summary>
+    public new string name = "";
+    public string nameWrong = "";
+
+    public void StartGame(Transform parent)
+    {
+        transform.SetParent(parent, false);
+        transform.localPosition = startPos;
+        _scale = transform.localScale.X;
+        x_1.value = startPos.X;
+        y_1.value = startPos.Y;
+        ac_xPos = new AnimationCurve(x_0, x_1);
+        ac_yPos = new AnimationCurve(y_0, y_1);
+        _activ = false;
+        _wrong = false;
+        transform.localScale = Vector3.One;
+        mh_boxCollider.enabled = true;
+        SizeScaler();
+    }
+
+    public void SizeScaler() => StartCoroutine(nameof(IEStartGame));
+
+    public void SizeScallerStop() => StopCoroutine(nameof(IEStartGame));
+
+    public override void OnMouseDown()
+    {
+        StopAllCoroutines();
+        c_aircraftCleaning.ActivGarbage();
+        _activ = true;
+        _wrong = false;
+        mh_boxCollider.enabled = false;
+        SetScale(_scale + CarryGrow);
+        c_arrows.ActivArrow(mh_arrowParent);
+        C_Audio.f_PlayOneShot(SoundToyDown);
+    }
+
+    public override void Update()
+    {
+        if (!_activ) return;
+        if (Input.GetMouseButton(0))
+        {
+            _pos = InstrumentMotion.Finger(CarryZ);
+            transform.position = _pos;
+        }
+        if (Input.GetMouseButtonUp(0)) Drop();
+    }
+
+    private void Drop()
+    {
+        c_arrows.DiectivArrow();
+        SetScale(_scale);
+        var hitSomething = InstrumentMotion.RayFromFinger(ReleaseRayLength, out var hit);
+        if (hitSomething && hit.collider.CompareTag(name))
+        {
+            transform.SetParent(hit.transform, true);
+            StartCoroutine(nameof(IEDone));
+            _activ = false;
+            return;
+        }
+        _wrong = hitSomething && hit.collider.CompareTag(nameWrong);
+        if (_wrong) C_Audio.f_PlayOneShot(SoundWrongBox);
+        StartCoroutine(nameof(IEReturn));
+        mh_boxCollider.enabled = true;
+        _activ = false;
+    }
+
+    private IEnumerator IEStartGame()
+    {
+        yield return InstrumentMotion.Forward(1f, t => SetScale(ac_size.Evaluate(t)));
+        SizeScaler();
+    }
+
+    private IEnumerator IEReturn()
+    {
+        C_Audio.f_PlayOneShot(SoundToyDown);
+        if (_wrong)
+            yield return InstrumentMotion.Forward(1f, t => transform.localRotation = new Quaternion(0f, 0f, ac_wrong.Evaluate(t), 1f));
+        var local = transform.localPosition;
+        x_0.value = local.X;
+        y_0.value = local.Y;
+        ac_xPos.MoveKey(0, x_0);
+        ac_yPos.MoveKey(0, y_0);
+        yield return InstrumentMotion.Forward(2f, t =>
+            transform.localPosition = new Vector3(ac_xPos.Evaluate(t), ac_yPos.Evaluate(t), transform.localPosition.Z));
+        transform.localPosition = startPos;
+    }
+
+    private IEnumerator IEDone()
+    {
+        var local = transform.localPosition;
+        ac_doneMove_x.MoveKey(0, new Keyframe(0, local.X));
+        ac_doneMove.MoveKey(0, new Keyframe(0, local.Y));
+        C_Audio.f_PlayOneShot(SoundToyDrop);
+        var target = new Vector3(DoneScale, DoneScale, 1f);
+        yield return InstrumentMotion.Forward(2f, t =>
+        {
+            transform.localPosition = new Vector3(ac_doneMove_x.Evaluate(t), ac_doneMove.Evaluate(t), transform.localPosition.Z);
+            transform.localScale = Vector3.Lerp(transform.localScale, target, Mathf.Clamp01(Time.deltaTime));
+        });
+        yield return InstrumentMotion.Forward(2f, t =>
+            transform.localPosition = new Vector3(transform.localPosition.X, ac_doneMove_0.Evaluate(t), DropZ));
+        C_Audio.f_PlayOneShot(SoundScaner);
+        c_particle.ActivParticle(transform.position, -0.5f);
+        if (C_AircraftCleaning.mc_this.mc_progress.f_AddValue(1)) C_AircraftCleaning.mc_this.f_IEDiactivKorzina();
+        gameObject.SetActive(false);
+    }
+
+    private void SetScale(float s) => transform.localScale = new Vector3(s, s, 1f);
+}
