@@ -23,7 +23,7 @@ public sealed class WindowSmokeTests : IDisposable
     {
         var shot = Path.Combine(home, "shot.png");
 
-        var (exitCode, output, error) = Xvfb.Run(new[] { "dotnet", App, "--screenshot", shot, "--at", "2.5", "--no-sound" }, Environment, TimeSpan.FromSeconds(90));
+        var (exitCode, output, error) = Xvfb.Run(new[] { "dotnet", App, "--screenshot", shot, "--at", "5", "--no-sound" }, Environment, TimeSpan.FromSeconds(90));
 
         Assert.True(exitCode == 0, $"exit {exitCode}\n{output}\n{error}");
         Assert.True(File.Exists(shot), "no screenshot was written");
@@ -31,9 +31,9 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Equal(1280, bitmap.Width);
         Assert.Equal(720, bitmap.Height);
         Assert.True(LumaVariance(bitmap) > 200, "the frame is (nearly) one colour");
-        // The sky is drawn at the top and the runway at the bottom: the picture is the right way up.
+        // By then the menu is in, its start-up fade over: sky at the top, grass at the bottom, so the picture is the right way up.
         Assert.True(bitmap.GetPixel(640, 5).Blue > 200, $"top pixel {bitmap.GetPixel(640, 5)} is not sky");
-        Assert.True(bitmap.GetPixel(640, 700).Blue < 150, $"bottom pixel {bitmap.GetPixel(640, 700)} is not runway");
+        Assert.True(bitmap.GetPixel(640, 700).Blue < 150, $"bottom pixel {bitmap.GetPixel(640, 700)} is not the ground");
         Assert.True(File.Exists(Path.Combine(home, "state", "airport", "airport.log")), "no log file in the state folder");
         Assert.NotEmpty(Directory.GetFiles(Path.Combine(home, "cache", "airport", "svg")));
     }

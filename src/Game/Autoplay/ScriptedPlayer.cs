@@ -16,6 +16,7 @@ public sealed class ScriptedPlayer
         new KassaScript(),
         new TamognyScript(),
         new SortingScript(),
+        new RepairAircraftScript(),
         new WashingAircraftScript(),
         new AircraftCleaningScript(),
         new CabinaAircraftScript(),

@@ -33,7 +33,7 @@ internal static class CabinBoardingBuilder
         ticket.transform.localPosition = C_ActivPlayer.TicketHidden;
         CabinParts.AddRenderer(ticket, CabinArt.Load("ticket", CabinArt.TicketSize), CabinParts.Order.Ticket);
         CabinParts.Box(ticket, new Vector3(CabinArt.TicketSize.X, CabinArt.TicketSize.Y, 0.2f));
-        var text = SceneArt.Child("Seat", ticket.transform, new Vector3(0.17f, -0.01f, -0.01f));
+        var text = SceneArt.Child("Seat", ticket.transform, new Vector3(0.175f, -0.035f, -0.01f));
         boarding.mh_text = SceneArt.Label(text, "1", 0.2f, Palette.TouchYellow, CabinParts.Order.TicketText);
         var salon = ticket.AddComponent<C_TicketSalon>();
         salon.c_activPlayer = boarding;

@@ -135,7 +135,8 @@ public static class SortingSceneBuilder
         var collider = go.AddComponent<BoxCollider>();
         collider.center = SortingLayout.MechanismColliderCenter;
         collider.size = SortingLayout.MechanismCollider;
-        Picture("Body", go.transform, Vector3.Zero, SortingArt.Load("mechanism", new Vector2(0.52f, 0.38f)), Order.Mechanism);
+        // The housing stands on a column reaching below the view, which hides the plunger's rod at rest.
+        Picture("Body", go.transform, Vector3.Zero, SortingArt.Load("mechanism", new Vector2(0.52f, 0.64f), new Vector2(0.5f, 1f - 0.19f / 0.64f)), Order.Mechanism);
 
         var faces = new[]
         {

@@ -24,6 +24,9 @@ internal static class TaxiLayout
 
     /// <summary>The car stops with its front window at the family's boarding spot.</summary>
     public const float StopX = FamilyCurves.TaxiDoor + 0.2f;
+    /// <summary>Where each member sits: the father and son by the front window, the mother and daughter by the back one.</summary>
+    public static readonly float[] Seats = { StopX - 0.3f, StopX + 0.2f, StopX - 0.12f, StopX + 0.38f };
+
     public const float ArriveFromX = 3.4f;
     public const float LeaveToX = -3.6f;
 }

@@ -31,8 +31,11 @@ public static class TaxiSceneBuilder
         controller.ac_taxiDone = TaxiCurves.TaxiDone();
         BuildDoors(root, controller);
         BuildTaxi(root, controller);
-        // Members who get in ride in the car's body, bouncing and driving off with it.
+        // Members who get in ride in the car's body, bouncing and driving off with it, each at a
+        // seat of their own so the whole family shows through the windows.
         context.Player.mh_parentTaxi = controller.c_taxi.mh_taxi;
+        for (var i = 0; i < 4; i++)
+            context.Player.ac_taxiGoXPos[i] = AnimationCurve.EaseInOut(0f, FamilyCurves.TaxiPlaces[i], 1f, TaxiLayout.Seats[i]);
         return controller;
     }
 

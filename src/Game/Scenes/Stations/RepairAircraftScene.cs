@@ -4,5 +4,5 @@ namespace Game;
 public static class RepairAircraftScene
 {
     public static C_RepairAircraftController Build(GameSceneContext context, GameObject root)
-        => PlaceholderScene.Build<C_RepairAircraftController>(context, root, C_GameMananger.ScenaName.repair, "Aircraft repair", Palette.Sky);
+        => RepairSceneBuilder.Build(context, root.transform);
 }

@@ -1,0 +1,175 @@
+namespace Game;
+
+/// <summary>Builds the four repair instruments under the tools' screen-edge marker, at the drag depth.</summary>
+internal sealed class RepairToolsBuilder(GameSceneContext context, C_RepairAircraftController controller, Transform tools)
+{
+    private const float XrayStretch = 1.9f;
+
+    public C_ScanerInstrument Scaner()
+    {
+        var go = SceneArt.Child("ScanerInstrument", tools, new Vector3(0.23f, 0.47f, -3.1f));
+        var scaner = go.AddComponent<C_ScanerInstrument>();
+        scaner.c_repairAircraftController = controller;
+        scaner.c_particle = context.Particle;
+        scaner.mh_boxCollider = RepairParts.Box(go, Vector3.Zero, new Vector3(0.48f, 0.48f, 0.2f));
+        scaner.mh_boxColliderChek = RepairParts.Box(go, Vector3.Zero, new Vector3(0.14f, 0.14f, 2f), trigger: true);
+
+        var small = SceneArt.Child("ScanerSmall", go.transform, Vector3.Zero);
+        scaner.mh_scanerSaml = small;
+        RepairParts.Renderer(small, RepairArt.Load("scaner_small", new Vector2(0.5f, 0.6f), new Vector2(0.5f, 1f - 46f / 120f)), RepairParts.Order.Tool);
+
+        var xray = SceneArt.Child("Xray", small.transform, Vector3.Zero);
+        scaner.mh_aircraftTransform = xray.transform;
+        scaner.mh_aircraftImage = RepairParts.Renderer(xray, RepairArt.Xray(0, XrayStretch), RepairParts.Order.Xray);
+        scaner.mh_aircraftImage.color = new Color(1, 1, 1, 0.85f);
+        for (var id = 0; id < 4; id++) scaner.ms_aircraftScan[id] = RepairArt.Xray(id, XrayStretch);
+
+        // Undoes the X-ray's stretch, so fault places are plain offsets from the picture's centre.
+        var lights = SceneArt.Child("Lights", xray.transform, Vector3.Zero);
+        lights.transform.localScale = new Vector3(1f / XrayStretch, 1, 1);
+        var glow = RepairParts.Picture("LightGlow", lights.transform, RepairLayout.LightPos[0], RepairArt.Load("light_glow", new Vector2(0.26f, 0.26f)), RepairParts.Order.Light);
+        var marker = RepairParts.Picture("LightMarker", lights.transform, RepairLayout.LightPos[0], RepairArt.Load("light_marker", new Vector2(0.1f, 0.1f)), RepairParts.Order.Light + 1);
+        marker.gameObject.tag = "Red";
+        marker.gameObject.layer = Layers.IgnoreRaycast;
+        RepairParts.Box(marker.gameObject, Vector3.Zero, new Vector3(0.2f, 0.2f, 3f));
+        scaner.mh_light = new[] { glow.transform, marker.transform };
+        scaner.mh_lightImage = new[] { glow, marker };
+        scaner.lightPos = RepairLayout.LightPos;
+
+        BuildBigView(scaner, go.transform);
+
+        scaner.ac_startPosX = RepairCurves.SlideIn(RepairCurves.ScanerRestX);
+        scaner.ac_startPosY = RepairCurves.Constant(RepairCurves.ScanerRestY);
+        scaner.ac_startScale = RepairCurves.GrowIn();
+        scaner.ac_doneScale = RepairCurves.ShrinkOut();
+        scaner._scaleCurve = RepairCurves.BigOpen();
+        scaner.ac_bigScanerDoneScale = RepairCurves.BigClose();
+        scaner.ac_smalScanerDoneScale = RepairCurves.SmallBack();
+        scaner.ac_scaleLightCurve_0 = RepairCurves.GlowAlpha();
+        scaner.ac_scaleLightCurve_1 = RepairCurves.MarkerAlpha();
+        scaner.ac_lightScale = RepairCurves.LightScale();
+        scaner.ac_rotateScan = RepairCurves.RotateScan();
+        scaner.ac_returnX = RepairCurves.ReturnPath();
+        scaner.ac_returnY = RepairCurves.ReturnPath();
+        scaner._posYWire = RepairLayout.WireHeights;
+        return scaner;
+    }
+
+    private static readonly Color[] WireColours = { Palette.SortRed, Palette.SkyDeep, Palette.SortGreen };
+
+    private void BuildBigView(C_ScanerInstrument scaner, Transform parent)
+    {
+        var big = SceneArt.Child("ScanerBig", parent, RepairLayout.BigView);
+        scaner.mh_scanerBig = big;
+        RepairParts.Renderer(big, RepairArt.Load("scaner_big", new Vector2(2f, 4f / 3f)), RepairParts.Order.BigView);
+        var endArt = RepairArt.Frames("wire_end", 3, new Vector2(0.17f, 0.093f));
+        var cable = RepairArt.Load("wire", new Vector2(0.55f, 0.09f));
+        var joined = RepairArt.Load("wire_joined", new Vector2(0.64f, 0.11f));
+        var spark = RepairArt.Load("spark", new Vector2(0.14f, 0.14f));
+        for (var wire = 0; wire < 3; wire++)
+        {
+            var carrier = SceneArt.Child($"Wire{wire}", big.transform, new Vector3(0, RepairLayout.WireHeights[wire], 0));
+            scaner.mh_wireParent[wire] = carrier.transform;
+            foreach (var side in new[] { -1, 1 })
+                RepairParts.Picture(side < 0 ? "CableLeft" : "CableRight", carrier.transform, new Vector3(side * RepairLayout.WireCableX, 0, 0), cable, RepairParts.Order.Wire).color = WireColours[wire];
+            var line = RepairParts.Picture("Line", carrier.transform, Vector3.Zero, joined, RepairParts.Order.Wire + 1);
+            line.color = WireColours[wire];
+            scaner.mh_line[wire] = line.gameObject;
+            for (var side = 0; side < 2; side++)
+            {
+                var index = 2 * wire + side;
+                var x = side == 0 ? -RepairLayout.WireEndX : RepairLayout.WireEndX;
+                var picture = RepairParts.Picture(EndName(index), carrier.transform, new Vector3(x, 0, 0), endArt[0], RepairParts.Order.WireEnd);
+                picture.flipX = side == 1;
+                var end = picture.gameObject.AddComponent<C_WireButton>();
+                end.c_scanerInstrument = scaner;
+                end.mh_spriteRenderer = picture;
+                end.ms_sprite = endArt;
+                end.mh_boxCollider = RepairParts.Box(picture.gameObject, Vector3.Zero, new Vector3(0.3f, 0.22f, 0.2f));
+                end._scaleCurve = RepairCurves.WirePulse();
+                end.mh_particle = RepairParts.Picture("Spark", picture.transform, Vector3.Zero, spark, RepairParts.Order.Spark).gameObject;
+                end.id = wire;
+                end.name = EndName(index ^ 1);
+                scaner.c_wileButton[index] = end;
+            }
+        }
+    }
+
+    private static string EndName(int index) => $"WireEnd{index}";
+
+    public C_WeldingInstrument Welding()
+    {
+        var go = SceneArt.Child("WeldingInstrument", tools, new Vector3(0.32f, 0, -3.1f));
+        var torch = go.AddComponent<C_WeldingInstrument>();
+        torch.c_repairAircraftController = controller;
+        torch.c_arrows = context.Arrows;
+        torch.c_particle = context.Particle;
+        RepairParts.Renderer(go, RepairArt.Load("torch", new Vector2(1f, 0.55f), new Vector2(0.87f, 0.164f)), RepairParts.Order.Tool);
+        // The handle only: the nozzle's ray must start outside the torch's own collider.
+        torch.mc_collider = RepairParts.Box(go, new Vector3(-0.05f, 0.06f, 0), new Vector3(0.32f, 0.3f, 0.2f));
+        var ray = SceneArt.Child("Ray", go.transform, RepairLayout.TorchNozzle);
+        torch.mh_ray = ray.transform;
+        var fire = SceneArt.Child("Fire", go.transform, RepairLayout.TorchNozzle + new Vector3(-0.04f, 0.02f, 0));
+        torch.mh_fire = fire;
+        torch.ms_fairSprite = RepairArt.Frames("flame", 3, new Vector2(0.2f, 0.2f));
+        torch.ms_iscraSprite = RepairArt.Frames("spark", 3, new Vector2(0.3f, 0.3f));
+        torch.mh_fairSpriteRenderer = RepairParts.Renderer(fire, torch.ms_fairSprite[0], RepairParts.Order.Flame);
+        torch.mh_iscraSpriteRenderer = RepairParts.Picture("Iscra", fire.transform, Vector3.Zero, torch.ms_iscraSprite[0], RepairParts.Order.Flame + 1);
+        torch.mh_arrowParent = controller.mh_crack;
+        torch.ac_xPosStart = RepairCurves.SlideIn(RepairCurves.TorchRestX);
+        torch.ac_scaleStart = RepairCurves.GrowIn();
+        torch.ac_scaleDone = RepairCurves.ShrinkOut();
+        torch.ac_returnX = RepairCurves.ReturnPath();
+        torch.ac_returnY = RepairCurves.ReturnPath();
+        return torch;
+    }
+
+    public C_PumpInstrument Pump()
+    {
+        var go = SceneArt.Child("PumpInstrument", tools, new Vector3(0.25f, -0.23f, -3.1f));
+        var pump = go.AddComponent<C_PumpInstrument>();
+        pump.c_repairAircraftController = controller;
+        pump.c_arrows = context.Arrows;
+        pump.c_particle = context.Particle;
+        pump.mh_whell = controller.mh_whell;
+        pump.mh_parent = tools;
+        RepairParts.Renderer(go, RepairArt.Load("pump", new Vector2(1f, 0.5f), new Vector2(0.795f, 0.54f)), RepairParts.Order.Tool);
+        pump.mc_collider = RepairParts.Box(go, new Vector3(0, -0.03f, 0), new Vector3(0.36f, 0.44f, 0.2f));
+        pump.mh_arrow = RepairParts.Picture("Arrow", go.transform, Vector3.Zero, RepairArt.Load("needle", new Vector2(0.036f, 0.12f), new Vector2(0.5f, 0.15f)), RepairParts.Order.ToolPart).transform;
+        pump.ms_wheelSprite = RepairArt.Frames("tyre", 3, new Vector2(0.17f, 0.17f), new Vector2(0.5f, 1f - 35f / 60f));
+        pump.mh_wheelSpriteRenderer = RepairParts.Renderer(controller.mh_whell.gameObject, pump.ms_wheelSprite[0], RepairParts.Order.Tyre);
+        pump.ac_xPosStart = RepairCurves.SlideIn(RepairCurves.PumpRestX);
+        pump.ac_scaleStart = RepairCurves.GrowIn();
+        pump.ac_scaleDone = RepairCurves.ShrinkOut();
+        pump.ac_returnX = RepairCurves.ReturnPath();
+        pump.ac_returnY = RepairCurves.ReturnPath();
+        return pump;
+    }
+
+    public C_FouelInstrument Fouel()
+    {
+        var go = SceneArt.Child("FuelInstrument", tools, new Vector3(0.2f, -0.67f, -3.1f));
+        var nozzle = go.AddComponent<C_FouelInstrument>();
+        nozzle.c_repairAircraftController = controller;
+        nozzle.c_arrows = context.Arrows;
+        nozzle.c_particle = context.Particle;
+        nozzle.mh_bak = controller.mh_bakTransform;
+        nozzle.mh_triggerFuel = controller.mh_triggerFuel;
+        nozzle.mh_triggerStart = tools;
+        RepairParts.Renderer(go, RepairArt.Load("nozzle", new Vector2(0.26f, 0.433f), new Vector2(0.5f, 0.645f)), RepairParts.Order.Tool);
+        nozzle.mh_boxCollider = RepairParts.Box(go, new Vector3(0, -0.07f, 0), new Vector3(0.3f, 0.36f, 0.2f));
+        nozzle.mh_trigger = RepairParts.OverlapOnly("Tip", go.transform, new Vector3(0, 0.13f, 0), new Vector3(0.08f, 0.08f, 1f), "Untagged", true);
+        var stream = SceneArt.Child("Fuel", go.transform, new Vector3(0, 0.13f, 0));
+        nozzle.mh_fuel = stream;
+        nozzle.ms_fuelSprite = RepairArt.Frames("stream", 3, new Vector2(0.05f, 0.1f), new Vector2(0.5f, 0f));
+        nozzle.mh_fuelSpriteRenderer = RepairParts.Renderer(stream, nozzle.ms_fuelSprite[0], RepairParts.Order.ToolPart);
+        var gauge = RepairParts.Picture("Gauge", go.transform, new Vector3(0.17f, -0.1f, 0), RepairArt.Load("gauge", new Vector2(0.13f, 0.13f)), RepairParts.Order.ToolPart);
+        nozzle.mh_arrow = RepairParts.Picture("Arrow", gauge.transform, Vector3.Zero, RepairArt.Load("needle", new Vector2(0.03f, 0.1f), new Vector2(0.5f, 0.15f)), RepairParts.Order.ToolPart + 1).transform;
+        nozzle.ac_xPosStart = RepairCurves.SlideIn(RepairCurves.NozzleRestX);
+        nozzle.ac_scaleStart = RepairCurves.GrowIn();
+        nozzle.ac_scaleDone = RepairCurves.ShrinkOut();
+        nozzle.ac_returnX = RepairCurves.ReturnPath();
+        nozzle.ac_returnY = RepairCurves.ReturnPath();
+        return nozzle;
+    }
+}
