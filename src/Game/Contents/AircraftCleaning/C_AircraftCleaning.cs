@@ -161,13 +161,13 @@ public sealed class C_AircraftCleaning : MonoBehaviour
     private IEnumerator IEActivGame()
     {
         Invoke(nameof(f_ShowingBox), ShowingBoxDelay);
-        yield return InstrumentMotion.Forward(BucketRate, PlaceBuckets);
+        yield return ProgressPhase.Forward(BucketRate, PlaceBuckets);
     }
 
     private IEnumerator IEDiactivKorzina()
     {
         C_Audio.f_PlayOneShot(SoundKorzina);
-        yield return InstrumentMotion.Backward(BucketRate, PlaceBuckets);
+        yield return ProgressPhase.Backward(BucketRate, PlaceBuckets);
         c_iconMoved.ActivIcons();
         while (!mc_progress.f_Deactive()) yield return null;
     }

@@ -109,7 +109,7 @@ public sealed class C_Garbage : MonoBehaviour
 
     private IEnumerator IEStartGame()
     {
-        yield return InstrumentMotion.Forward(1f, t => SetScale(ac_size.Evaluate(t)));
+        yield return ProgressPhase.Forward(1f, t => SetScale(ac_size.Evaluate(t)));
         SizeScaler();
     }
 
@@ -117,13 +117,13 @@ public sealed class C_Garbage : MonoBehaviour
     {
         C_Audio.f_PlayOneShot(SoundToyDown);
         if (_wrong)
-            yield return InstrumentMotion.Forward(1f, t => transform.localRotation = new Quaternion(0f, 0f, ac_wrong.Evaluate(t), 1f));
+            yield return ProgressPhase.Forward(1f, t => transform.localRotation = new Quaternion(0f, 0f, ac_wrong.Evaluate(t), 1f));
         var local = transform.localPosition;
         x_0.value = local.X;
         y_0.value = local.Y;
         ac_xPos.MoveKey(0, x_0);
         ac_yPos.MoveKey(0, y_0);
-        yield return InstrumentMotion.Forward(2f, t =>
+        yield return ProgressPhase.Forward(2f, t =>
             transform.localPosition = new Vector3(ac_xPos.Evaluate(t), ac_yPos.Evaluate(t), transform.localPosition.Z));
         transform.localPosition = startPos;
     }
@@ -135,12 +135,12 @@ public sealed class C_Garbage : MonoBehaviour
         ac_doneMove.MoveKey(0, new Keyframe(0, local.Y));
         C_Audio.f_PlayOneShot(SoundToyDrop);
         var target = new Vector3(DoneScale, DoneScale, 1f);
-        yield return InstrumentMotion.Forward(2f, t =>
+        yield return ProgressPhase.Forward(2f, t =>
         {
             transform.localPosition = new Vector3(ac_doneMove_x.Evaluate(t), ac_doneMove.Evaluate(t), transform.localPosition.Z);
             transform.localScale = Vector3.Lerp(transform.localScale, target, Mathf.Clamp01(Time.deltaTime));
         });
-        yield return InstrumentMotion.Forward(2f, t =>
+        yield return ProgressPhase.Forward(2f, t =>
             transform.localPosition = new Vector3(transform.localPosition.X, ac_doneMove_0.Evaluate(t), DropZ));
         C_Audio.f_PlayOneShot(SoundScaner);
         c_particle.ActivParticle(transform.position, -0.5f);

@@ -43,13 +43,13 @@ public sealed class C_Bolt : MonoBehaviour
     private IEnumerator IESetBolt()
     {
         C_Audio.f_PlayOneShot(SoundBoltWork);
-        yield return InstrumentMotion.Forward(1f, t => transform.localRotation = Turn(ac_setBolt.Evaluate(t)));
+        yield return ProgressPhase.Forward(1f, t => transform.localRotation = Turn(ac_setBolt.Evaluate(t)));
     }
 
     private IEnumerator IEUsedBolt()
     {
         C_Audio.f_PlayOneShot(SoundScrewdriver);
-        yield return InstrumentMotion.Forward(0.5f, t =>
+        yield return ProgressPhase.Forward(0.5f, t =>
         {
             transform.localRotation = Turn(ac_workBolt.Evaluate(t));
             var s = ac_boltScale.Evaluate(t);

@@ -92,7 +92,7 @@ public sealed class C_BoltInstrument : MonoBehaviour
     private IEnumerator IEReloadet()
     {
         _activ = false;
-        yield return InstrumentMotion.Forward(1f, t => transform.localPosition = new Vector3(ac_move.Evaluate(t), HomeY, 0f));
+        yield return ProgressPhase.Forward(1f, t => transform.localPosition = new Vector3(ac_move.Evaluate(t), HomeY, 0f));
         if (_count != Goal)
         {
             _activ = true;

@@ -40,7 +40,7 @@ public sealed class C_Ruchag : MonoBehaviour
 
     private IEnumerator IEDown()
     {
-        yield return InstrumentMotion.Forward(1f, t => transform.localPosition = new Vector3(0.01f, ac_move.Evaluate(t), -0.1f));
+        yield return ProgressPhase.Forward(1f, t => transform.localPosition = new Vector3(0.01f, ac_move.Evaluate(t), -0.1f));
         C_Audio.f_PlayOneShot(SoundDoneLevel);
         c_particle.DoneLevel();
         c_road.StartGame();

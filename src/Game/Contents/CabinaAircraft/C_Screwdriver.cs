@@ -139,7 +139,7 @@ public sealed class C_Screwdriver : MonoBehaviour
     {
         _bolt?.UsedBolt();
         var frame = 0f;
-        yield return InstrumentMotion.Forward(1f, t =>
+        yield return ProgressPhase.Forward(1f, t =>
         {
             transform.localPosition = new Vector3(ac_workX.Evaluate(t), ac_workY.Evaluate(t), WorkZ);
             frame += Time.deltaTime * BitFrameRate;

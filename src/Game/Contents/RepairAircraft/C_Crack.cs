@@ -27,7 +27,7 @@ public sealed class C_Crack : MonoBehaviour
 
     private IEnumerator IEClear()
     {
-        yield return InstrumentMotion.Forward(FadeRate, t => transform.localScale = new Vector3(ac_color.Evaluate(t), 1, 1));
+        yield return ProgressPhase.Forward(FadeRate, t => transform.localScale = new Vector3(ac_color.Evaluate(t), 1, 1));
         gameObject.SetActive(false);
     }
 }

@@ -161,7 +161,7 @@ public sealed class C_FouelInstrument : MonoBehaviour
         _used = true;
         c_arrows.DiectivArrow();
         transform.SetParent(mh_triggerFuel);
-        yield return InstrumentMotion.Forward(1.8f, _ =>
+        yield return ProgressPhase.Forward(1.8f, _ =>
         {
             var p = transform.localPosition;
             transform.localPosition = RepairPhase.Toward(p, new Vector3(0.01f, -0.145f, p.Z), 4f);

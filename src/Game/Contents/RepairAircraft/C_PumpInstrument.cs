@@ -125,7 +125,7 @@ public sealed class C_PumpInstrument : MonoBehaviour
         c_arrows.DiectivArrow();
         transform.SetParent(mh_whell);
         C_Audio.f_PlayOneShot(SoundBaggageOk);
-        yield return InstrumentMotion.Forward(2f, _ => transform.localPosition = RepairPhase.Toward(transform.localPosition, Docked, 4f));
+        yield return ProgressPhase.Forward(2f, _ => transform.localPosition = RepairPhase.Toward(transform.localPosition, Docked, 4f));
     }
 
     private IEnumerator IEDropped()

@@ -118,18 +118,18 @@ public sealed class C_RepairAircraftController : MonoBehaviour
 
     private IEnumerator IEActivGame()
     {
-        yield return InstrumentMotion.Backward(0.5f);
+        yield return ProgressPhase.Backward(0.5f);
         foreach (var aircraft in c_selectionAircraft) aircraft.StartGame(true);
         foreach (var icon in c_instrument) icon.StartGame();
         Invoke(nameof(f_PanelMove), 0.21f);
-        yield return InstrumentMotion.Forward(1f, PlacePanel);
+        yield return ProgressPhase.Forward(1f, PlacePanel);
     }
 
     private IEnumerator IESelectionAircraft()
     {
-        yield return InstrumentMotion.Backward(1f, PlacePanel);
+        yield return ProgressPhase.Backward(1f, PlacePanel);
         Invoke(nameof(f_AirBusShowing), 0.233f);
-        yield return InstrumentMotion.Forward(1f, t =>
+        yield return ProgressPhase.Forward(1f, t =>
         {
             var c = ac_aircraftScale.Evaluate(t);
             mh_aircraft.transform.localScale = new Vector3(c, c, 1);
@@ -139,7 +139,7 @@ public sealed class C_RepairAircraftController : MonoBehaviour
 
     private IEnumerator IEDoneWork()
     {
-        yield return InstrumentMotion.Backward(0.5f);
+        yield return ProgressPhase.Backward(0.5f);
         c_iconMoved.DiectivIcons();
         c_particle.DoneLevel();
         C_Audio.f_PlayOneShot(SoundDoneLevel);

@@ -156,7 +156,7 @@ public sealed class C_ScanerInstrument : MonoBehaviour
     private IEnumerator IEActivInstrument()
     {
         C_Audio.f_PlayOneShot(SoundStartPasport);
-        yield return InstrumentMotion.Forward(1f, t =>
+        yield return ProgressPhase.Forward(1f, t =>
         {
             var s = ac_startScale.Evaluate(t);
             transform.localPosition = new Vector3(ac_startPosX.Evaluate(t), ac_startPosY.Evaluate(t), LineZ);
@@ -172,7 +172,7 @@ public sealed class C_ScanerInstrument : MonoBehaviour
     {
         var color0 = mh_lightImage[0].color;
         var color1 = mh_lightImage[1].color;
-        yield return InstrumentMotion.Forward(0.5f, t =>
+        yield return ProgressPhase.Forward(0.5f, t =>
         {
             mh_lightImage[0].color = color0 with { a = ac_scaleLightCurve_0.Evaluate(t) };
             mh_lightImage[1].color = color1 with { a = ac_scaleLightCurve_1.Evaluate(t) };
@@ -189,14 +189,14 @@ public sealed class C_ScanerInstrument : MonoBehaviour
         var from = transform.localPosition;
         var x = AnimationCurve.Linear(0, from.X, 1, DropRest.X);
         var y = AnimationCurve.Linear(0, from.Y, 1, DropRest.Y);
-        yield return InstrumentMotion.Forward(2f, t => transform.localPosition = new Vector3(x.Evaluate(t), y.Evaluate(t), from.Z));
+        yield return ProgressPhase.Forward(2f, t => transform.localPosition = new Vector3(x.Evaluate(t), y.Evaluate(t), from.Z));
         mh_boxCollider.enabled = true;
         _used = false;
     }
 
     private IEnumerator IEActivScan()
     {
-        yield return InstrumentMotion.Forward(0.8f, t =>
+        yield return ProgressPhase.Forward(0.8f, t =>
         {
             transform.localRotation = RepairPhase.Needle(ac_rotateScan.Evaluate(t));
             mh_aircraftTransform.position = XrayPosition;
@@ -215,7 +215,7 @@ public sealed class C_ScanerInstrument : MonoBehaviour
         foreach (var end in c_wileButton) end.StartGame();
         C_Audio.f_PlayOneShot(SoundScaner);
         var big = mh_scanerBig.transform;
-        yield return InstrumentMotion.Forward(0.8f, t =>
+        yield return ProgressPhase.Forward(0.8f, t =>
         {
             var p = big.position;
             big.position = RepairPhase.Toward(p, new Vector3(0, 0.2f, p.Z), 2f);
@@ -227,7 +227,7 @@ public sealed class C_ScanerInstrument : MonoBehaviour
 
     private IEnumerator IESiseWire()
     {
-        yield return InstrumentMotion.Forward(0.5f);
+        yield return ProgressPhase.Forward(0.5f);
         SiseWire();
     }
 
@@ -235,10 +235,10 @@ public sealed class C_ScanerInstrument : MonoBehaviour
     {
         C_Audio.f_PlayOneShot(SoundScaner);
         c_particle.ActivParticle(new Vector3(0, 0, transform.position.Z), -0.1f);
-        yield return InstrumentMotion.Backward(0.8f);
+        yield return ProgressPhase.Backward(0.8f);
         InstrumentMotion.SetReturnEnd(transform, ac_returnX, ac_returnY);
         var big = mh_scanerBig.transform;
-        yield return InstrumentMotion.Backward(0.8f, t =>
+        yield return ProgressPhase.Backward(0.8f, t =>
         {
             transform.localPosition = new Vector3(ac_returnX.Evaluate(t), ac_returnY.Evaluate(t), 0);
             var s = ac_bigScanerDoneScale.Evaluate(t);
@@ -250,7 +250,7 @@ public sealed class C_ScanerInstrument : MonoBehaviour
         mh_scanerBig.SetActive(false);
         C_Audio.f_PlayOneShot(SoundScaner);
         var small = mh_scanerSaml.transform;
-        yield return InstrumentMotion.Forward(0.8f, t =>
+        yield return ProgressPhase.Forward(0.8f, t =>
         {
             var s = ac_smalScanerDoneScale.Evaluate(t);
             small.localScale = new Vector3(s, s, 1);
@@ -266,7 +266,7 @@ public sealed class C_ScanerInstrument : MonoBehaviour
         c_particle.NextPlayer();
         c_repairAircraftController.DoneWorkInstrument(0);
         C_Audio.f_PlayOneShot(SoundScaner);
-        yield return InstrumentMotion.Backward(0.8f, t =>
+        yield return ProgressPhase.Backward(0.8f, t =>
         {
             var s = ac_doneScale.Evaluate(t);
             transform.localPosition = new Vector3(ac_startPosX.Evaluate(t), ac_startPosY.Evaluate(t), LineZ);

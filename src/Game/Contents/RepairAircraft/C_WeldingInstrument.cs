@@ -97,13 +97,13 @@ public sealed class C_WeldingInstrument : MonoBehaviour
     private IEnumerator IEUsed()
     {
         _used = true;
-        yield return InstrumentMotion.Forward(1f, _ => transform.position = RepairPhase.Toward(transform.position, _posUsed, 3f));
+        yield return ProgressPhase.Forward(1f, _ => transform.position = RepairPhase.Toward(transform.position, _posUsed, 3f));
         mh_fire.SetActive(true);
         c_crack!.Clear();
         C_Audio.f_SetPeriod(SoundSvarka, SvarkaPeriod);
         var f = 0f;
         var along = new Vector3(_posUsed.X - 0.2f, _posUsed.Y, _posUsed.Z);
-        yield return InstrumentMotion.Forward(0.3f, _ =>
+        yield return ProgressPhase.Forward(0.3f, _ =>
         {
             C_Audio.f_PlayPeriod();
             transform.position = RepairPhase.Toward(transform.position, along, 0.8f);

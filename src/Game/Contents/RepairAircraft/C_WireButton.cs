@@ -79,7 +79,7 @@ public sealed class C_WireButton : MonoBehaviour
 
     private IEnumerator IEActiv()
     {
-        yield return InstrumentMotion.Forward(0.5f, t =>
+        yield return ProgressPhase.Forward(0.5f, t =>
         {
             var s = _scaleCurve.Evaluate(t);
             transform.localScale = new Vector3(s, s, 1);

@@ -56,7 +56,7 @@ public sealed class C_BaggageSorting : MonoBehaviour
     private IEnumerator IEMove()
     {
         GetComponent<BoxCollider>()!.enabled = false;
-        yield return SortingPhase.Forward(1f, t =>
+        yield return ProgressPhase.Forward(1f, t =>
         {
             transform.localPosition = V3.Lerp(transform.localPosition, _pos, Mathf.Min(1f, Approach * Time.deltaTime));
             var scale = ac_sizeScaler.Evaluate(t);

@@ -53,21 +53,21 @@ public sealed class C_Mechanism : MonoBehaviour
     private IEnumerator IEActiv()
     {
         C_Audio.f_PlayOneShot(SoundMehanizm);
-        yield return SortingPhase.Forward(_speed, t =>
+        yield return ProgressPhase.Forward(_speed, t =>
         {
             SetPlungerY(_move.Evaluate(t));
             if (mh_mechanism.localPosition.Y > ReachY) mh_boxCollider.enabled = false;
         });
         C_Audio.f_PlayOneShot(SoundMehanizmReturn);
         mh_boxCollider.enabled = false;
-        yield return SortingPhase.Backward(_speed, t => SetPlungerY(_move.Evaluate(t)));
+        yield return ProgressPhase.Backward(_speed, t => SetPlungerY(_move.Evaluate(t)));
         Idle();
     }
 
     private IEnumerator IEWrongeBagage()
     {
         mh_boxCollider.enabled = false;
-        yield return SortingPhase.Forward(_speed, t => SetPlungerY(_moveWrong.Evaluate(t)));
+        yield return ProgressPhase.Forward(_speed, t => SetPlungerY(_moveWrong.Evaluate(t)));
         Idle();
     }
 

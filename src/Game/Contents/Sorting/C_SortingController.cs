@@ -94,8 +94,8 @@ public sealed class C_SortingController : MonoBehaviour
     {
         C_Audio.f_SetLoopVolume(SoundConveyor, ConveyorVolume);
         C_Audio.f_PlayLoopVolume();
-        yield return SortingPhase.Forward(_speed);
-        yield return SortingPhase.Forward(_speed, t => Place(t, BarInY));
+        yield return ProgressPhase.Forward(_speed);
+        yield return ProgressPhase.Forward(_speed, t => Place(t, BarInY));
         Work();
     }
 
@@ -105,7 +105,7 @@ public sealed class C_SortingController : MonoBehaviour
         var from = mh_progresBar.localScale.X;
         _progressBarAdd.MoveKey(0, new Keyframe(0f, from));
         _progressBarAdd.MoveKey(1, new Keyframe(1f, _count * BarStep));
-        yield return SortingPhase.Forward(1f, t =>
+        yield return ProgressPhase.Forward(1f, t =>
         {
             var scale = Mathf.Max(mh_progresBar.localScale.X, _progressBarAdd.Evaluate(t));
             mh_progresBar.localScale = new Vector3(scale, 1f, 1f);
@@ -115,9 +115,9 @@ public sealed class C_SortingController : MonoBehaviour
 
     private IEnumerator IEDiectivScaner()
     {
-        yield return SortingPhase.Forward(0.5f);
+        yield return ProgressPhase.Forward(0.5f);
         foreach (var conveyor in c_conveyor) conveyor.DoneWork();
-        yield return SortingPhase.Backward(_speed, t => Place(t, BarOutY));
+        yield return ProgressPhase.Backward(_speed, t => Place(t, BarOutY));
         C_Audio.f_PlayOneShot(SoundDone);
         c_particle.DoneLevel();
         c_gameMananger.NextLevel((int)C_GameMananger.ScenaName.sortirovka);

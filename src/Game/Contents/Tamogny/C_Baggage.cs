@@ -69,10 +69,10 @@ public sealed class C_Baggage : MonoBehaviour
 
     private IEnumerator IEBaggageMoveStart()
     {
-        yield return TamognyPhase.Forward(_speed, t =>
+        yield return ProgressPhase.Forward(_speed, t =>
             transform.localPosition = new Vector3(_xMoveCurve.Evaluate(t), transform.localPosition.Y, StartZ));
         C_Audio.f_PlayOneShot(SoundBaggage);
-        yield return TamognyPhase.Forward(0.8f);
+        yield return ProgressPhase.Forward(0.8f);
         c_tamognyController.CheckBaggage();
     }
 
@@ -80,7 +80,7 @@ public sealed class C_Baggage : MonoBehaviour
     {
         var z0 = transform.localPosition.Z;
         var sounded = false;
-        yield return TamognyPhase.Forward(0.4f, t =>
+        yield return ProgressPhase.Forward(0.4f, t =>
         {
             if (!sounded && t > 0.2f)
             {
@@ -97,16 +97,16 @@ public sealed class C_Baggage : MonoBehaviour
 
     private IEnumerator IEScanPlayer()
     {
-        yield return TamognyPhase.Forward(0.7f);
+        yield return ProgressPhase.Forward(0.7f);
         c_subjects[3].ScanBaggage();
         c_subjects[4].ScanBaggage();
-        yield return TamognyPhase.Forward(0.7f);
+        yield return ProgressPhase.Forward(0.7f);
         c_subjects[5].ScanBaggage();
     }
 
     private IEnumerator IEDoneScaneBaggage()
     {
-        yield return TamognyPhase.Forward(_speed, t =>
+        yield return ProgressPhase.Forward(_speed, t =>
         {
             var p = transform.localPosition;
             transform.localPosition = p with { Y = Mathf.Lerp(p.Y, -2f, Mathf.Min(1f, 0.5f * Time.deltaTime)) };

@@ -77,14 +77,14 @@ public sealed class C_Scaner : MonoBehaviour
         C_Audio.f_PlayOneShot(SoundLampRed);
         LightOff();
         mh_light[_lightId].SetActive(true);
-        yield return TamognyPhase.Forward(BlinkRate);
+        yield return ProgressPhase.Forward(BlinkRate);
         LightOff();
-        yield return TamognyPhase.Forward(BlinkRate);
+        yield return ProgressPhase.Forward(BlinkRate);
         C_Audio.f_PlayOneShot(SoundLampRed);
         mh_light[_lightId].SetActive(true);
-        yield return TamognyPhase.Forward(BlinkRate);
+        yield return ProgressPhase.Forward(BlinkRate);
         LightOff();
-        yield return TamognyPhase.Forward(BlinkRate);
+        yield return ProgressPhase.Forward(BlinkRate);
         C_Audio.f_PlayOneShot(SoundLampRed);
         mh_light[_lightId].SetActive(true);
     }
@@ -92,10 +92,10 @@ public sealed class C_Scaner : MonoBehaviour
     private IEnumerator Work()
     {
         C_Audio.f_PlayOneShot(SoundScaner);
-        yield return TamognyPhase.Forward(0.5f, t => Place(t, 1f));
+        yield return ProgressPhase.Forward(0.5f, t => Place(t, 1f));
         LightActiv(2, 1);
         // Mirrored on the way back so the frame's glow trails behind its edge.
-        yield return TamognyPhase.Backward(0.5f, t => Place(t, -1f));
+        yield return ProgressPhase.Backward(0.5f, t => Place(t, -1f));
         C_TamognyController._.StopScaner();
         mh_scanerSpriteRenderer.enabled = false;
     }

@@ -87,7 +87,7 @@ public sealed class C_Subjects : MonoBehaviour
 
     private IEnumerator IEScan()
     {
-        yield return TamognyPhase.Forward(0.5f, t =>
+        yield return ProgressPhase.Forward(0.5f, t =>
         {
             mh_spriteRenderer.color = new Color(1f, 1f, 1f, _colorCurve.Evaluate(t));
             var s = _sizeCurve.Evaluate(t);
@@ -112,14 +112,14 @@ public sealed class C_Subjects : MonoBehaviour
         ac_yPosDone.MoveKey(0, top);
         ac_zPosDone.MoveKey(1, depth);
         C_Audio.f_PlayOneShot(SoundBaggage);
-        yield return TamognyPhase.Forward(1.5f, t =>
+        yield return ProgressPhase.Forward(1.5f, t =>
             transform.localPosition = new Vector3(x, ac_yPosDone.Evaluate(t), ac_zPosDone.Evaluate(t)));
     }
 
     private IEnumerator IEReturn()
     {
         C_Audio.f_PlayOneShot(SoundKorzina);
-        yield return TamognyPhase.Forward(0.3f, _ =>
+        yield return ProgressPhase.Forward(0.3f, _ =>
             transform.localPosition = V3.Lerp(transform.localPosition, startPos, Mathf.Min(1f, 3f * Time.deltaTime)));
     }
 }

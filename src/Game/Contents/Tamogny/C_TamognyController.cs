@@ -109,14 +109,14 @@ public sealed class C_TamognyController : MonoBehaviour
 
     private IEnumerator IEActivTamogny()
     {
-        yield return TamognyPhase.Forward(_speed);
+        yield return ProgressPhase.Forward(_speed);
         c_player.ActivTamogny(_countPlayer);
         c_baggage.ActivBaggage();
     }
 
     private IEnumerator IELentaMove()
     {
-        yield return TamognyPhase.Forward(1f);
+        yield return ProgressPhase.Forward(1f);
         yield return LentaRun(0.6f);
     }
 
@@ -129,7 +129,7 @@ public sealed class C_TamognyController : MonoBehaviour
     private IEnumerator LentaRun(float rate)
     {
         var f = 0f;
-        return TamognyPhase.Forward(rate, _ =>
+        return ProgressPhase.Forward(rate, _ =>
         {
             f += 7f * Time.deltaTime;
             if (f > 2f) f = 0f;
@@ -139,19 +139,19 @@ public sealed class C_TamognyController : MonoBehaviour
 
     private IEnumerator IEActivScaner()
     {
-        yield return TamognyPhase.Forward(0.5f);
+        yield return ProgressPhase.Forward(0.5f);
         C_Audio.f_PlayOneShot(SoundKorzina2);
-        yield return TamognyPhase.Forward(_speed, t => PlaceKorzina(0f, ac_korzinaUp.Evaluate(t)));
+        yield return ProgressPhase.Forward(_speed, t => PlaceKorzina(0f, ac_korzinaUp.Evaluate(t)));
         C_Audio.f_PlayOneShot(SoundKorzina);
-        yield return TamognyPhase.Forward(_speed, t => PlaceKorzina(ac_korzinaRight.Evaluate(t), KorzinaY));
+        yield return ProgressPhase.Forward(_speed, t => PlaceKorzina(ac_korzinaRight.Evaluate(t), KorzinaY));
     }
 
     private IEnumerator IELeftScaner()
     {
         c_player.ActivScaner();
         C_Audio.f_PlayOneShot(SoundKorzina);
-        yield return TamognyPhase.Forward(1f, t => PlaceKorzina(ac_korzinaLeft.Evaluate(t), KorzinaY));
-        yield return TamognyPhase.Forward(1f);
+        yield return ProgressPhase.Forward(1f, t => PlaceKorzina(ac_korzinaLeft.Evaluate(t), KorzinaY));
+        yield return ProgressPhase.Forward(1f);
         c_scaner.ScanerWork();
         c_baggage.ScanPlayer();
     }
@@ -159,9 +159,9 @@ public sealed class C_TamognyController : MonoBehaviour
     private IEnumerator IEDiectivScaner()
     {
         C_Audio.f_PlayOneShot(SoundKorzina);
-        yield return TamognyPhase.Forward(1f, t => PlaceKorzina(ac_korzinaStop.Evaluate(t), KorzinaY));
+        yield return ProgressPhase.Forward(1f, t => PlaceKorzina(ac_korzinaStop.Evaluate(t), KorzinaY));
         C_Audio.f_PlayOneShot(SoundKorzina2);
-        yield return TamognyPhase.Backward(_speed, t => PlaceKorzina(0f, ac_korzinaUp.Evaluate(t)));
+        yield return ProgressPhase.Backward(_speed, t => PlaceKorzina(0f, ac_korzinaUp.Evaluate(t)));
         c_baggage.DoneScane();
         StartCoroutine(nameof(IELentaDone));
         if (_countPlayer < 4)
@@ -169,7 +169,7 @@ public sealed class C_TamognyController : MonoBehaviour
             c_player.DiectivTamogny();
             c_particle.NextPlayer();
             C_Audio.f_PlayOneShot(SoundDone);
-            yield return TamognyPhase.Forward(0.2f);
+            yield return ProgressPhase.Forward(0.2f);
             c_scaner.StartGame();
             c_player.ActivTamogny(_countPlayer);
             c_baggage.ActivBaggage();
@@ -180,7 +180,7 @@ public sealed class C_TamognyController : MonoBehaviour
             c_player.DiectivTamogny();
             c_particle.DoneLevel();
             C_Audio.f_PlayOneShot(SoundDoneLevel);
-            yield return TamognyPhase.Forward(0.2f);
+            yield return ProgressPhase.Forward(0.2f);
             c_scaner.DoneLevel();
             c_gameMananger.NextLevel((int)C_GameMananger.ScenaName.tamozna);
         }

@@ -53,19 +53,19 @@ public sealed class C_Buble : MonoBehaviour
     private IEnumerator IEActivBuble()
     {
         StopCoroutine(nameof(IEWorkBuble));
-        yield return InstrumentMotion.Forward(1.5f, t => ScaleChild(ScaleCurve.Evaluate(t)));
+        yield return ProgressPhase.Forward(1.5f, t => ScaleChild(ScaleCurve.Evaluate(t)));
         ReloadetWork();
     }
 
     private IEnumerator IEWorkBuble()
     {
-        yield return InstrumentMotion.Forward(0.3f, t => ScaleChild(ScaleWork.Evaluate(t)));
+        yield return ProgressPhase.Forward(0.3f, t => ScaleChild(ScaleWork.Evaluate(t)));
         ReloadetWork();
     }
 
     private IEnumerator IEDiectivBuble()
     {
-        yield return InstrumentMotion.Backward(0.3f, t =>
+        yield return ProgressPhase.Backward(0.3f, t =>
         {
             var s = ScaleCurve.Evaluate(t);
             transform.localScale = new Vector3(s, s, 1f);

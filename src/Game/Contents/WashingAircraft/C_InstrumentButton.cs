@@ -56,11 +56,11 @@ public abstract class C_InstrumentButton : MonoBehaviour
 
     private IEnumerator IEUsedInstrument()
     {
-        yield return InstrumentMotion.Forward(0.8f);
+        yield return ProgressPhase.Forward(0.8f);
         mh_iconsDone.SetActive(true);
         C_Audio.f_PlayOneShot(19);
         mh_instrument.SetActive(true);
-        yield return InstrumentMotion.Forward(1f, t =>
+        yield return ProgressPhase.Forward(1f, t =>
         {
             var s = ac_scaleIcon.Evaluate(t);
             mh_iconsDone.transform.localScale = new Vector3(s, s, 1f);

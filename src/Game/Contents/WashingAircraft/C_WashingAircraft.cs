@@ -100,13 +100,13 @@ public sealed class C_WashingAircraft : MonoBehaviour
 
     private IEnumerator IEActivGame()
     {
-        yield return InstrumentMotion.Forward(0.5f);
+        yield return ProgressPhase.Forward(0.5f);
         c_iconsMoved.ActivIcons();
     }
 
     private IEnumerator IEDoneWork()
     {
-        yield return InstrumentMotion.Backward(0.5f);
+        yield return ProgressPhase.Backward(0.5f);
         C_Audio.f_PlayOneShot(14);
         c_particle.DoneLevel();
         c_iconsMoved.DiectivIcons();

@@ -3,7 +3,7 @@ using System.Collections;
 namespace Game;
 
 /// <summary>
-/// The moves every station instrument is made of: progress phases, the slide in along its home
+/// The moves every station instrument is made of: the slide in along its home
 /// line, following the finger, the way home along its two return curves and the slide out.
 /// Curves are passed in, so each instrument keeps its own curve fields.
 /// </summary>
@@ -11,30 +11,6 @@ public static class InstrumentMotion
 {
     /// <summary>Local z of an instrument on its home line, in front of the station.</summary>
     public const float HomeZ = -3.1f;
-
-    /// <summary>t from 0 at the rate per second; each frame that begins below 1 applies the effect with the new t.</summary>
-    public static IEnumerator Forward(float rate, Action<float>? effect = null)
-    {
-        var t = 0f;
-        while (t < 1f)
-        {
-            t += rate * Time.deltaTime;
-            effect?.Invoke(t);
-            yield return null;
-        }
-    }
-
-    /// <summary>t from 1 down at the rate per second, until a frame begins at 0 or below.</summary>
-    public static IEnumerator Backward(float rate, Action<float>? effect = null)
-    {
-        var t = 1f;
-        while (t > 0f)
-        {
-            t -= rate * Time.deltaTime;
-            effect?.Invoke(t);
-            yield return null;
-        }
-    }
 
     /// <summary>Puts the instrument at its start place with a uniform start scale.</summary>
     public static void PlaceStart(Transform instrument, Vector3 localPosition, float scale)
@@ -47,19 +23,19 @@ public static class InstrumentMotion
     public static IEnumerator SlideIn(Transform instrument, AnimationCurve xPos, AnimationCurve scale, float homeY,
         AnimationCurve returnX, AnimationCurve returnY, float rate = 1f)
     {
-        yield return Forward(rate, t => Place(instrument, xPos, scale, homeY, t));
+        yield return ProgressPhase.Forward(rate, t => Place(instrument, xPos, scale, homeY, t));
         SetReturnEnd(instrument, returnX, returnY);
     }
 
     /// <summary>Back along the home line (t from 1 down); the caller switches the instrument off afterwards.</summary>
     public static IEnumerator SlideOut(Transform instrument, AnimationCurve xPos, AnimationCurve scale, float homeY, float rate = 0.8f)
-        => Backward(rate, t => Place(instrument, xPos, scale, homeY, t));
+        => ProgressPhase.Backward(rate, t => Place(instrument, xPos, scale, homeY, t));
 
     /// <summary>From where the instrument is now to key 1 of the return curves, at local z 0.</summary>
     public static IEnumerator Return(Transform instrument, AnimationCurve returnX, AnimationCurve returnY, float rate = 2f)
     {
         SetReturnStart(instrument, returnX, returnY);
-        return Forward(rate, t => instrument.localPosition = new Vector3(returnX.Evaluate(t), returnY.Evaluate(t), 0f));
+        return ProgressPhase.Forward(rate, t => instrument.localPosition = new Vector3(returnX.Evaluate(t), returnY.Evaluate(t), 0f));
     }
 
     public static void SetReturnStart(Transform instrument, AnimationCurve returnX, AnimationCurve returnY) => SetKey(instrument, returnX, returnY, 0);

@@ -3,11 +3,11 @@ using System.Collections;
 namespace Game;
 
 /// <summary>
-/// The sorting station's progress phases: t runs from 0 (or 1) at a rate per second; every frame
-/// that begins short of the end applies the effect with the new t and waits one frame, and the
-/// frame that begins at the end lets the next step run at once.
+/// The progress phase every motion of the game is built from: t runs from 0 (or from 1 down) at a
+/// rate per second; every frame that begins short of the end applies the effect with the new t and
+/// waits one frame, and the frame that begins at the end lets the next step run at once.
 /// </summary>
-internal static class SortingPhase
+public static class ProgressPhase
 {
     public static IEnumerator Forward(float rate, Action<float>? effect = null)
     {
