@@ -14,17 +14,7 @@ public sealed class SortingGame : IDisposable
     public SortingGame(int seed = 7)
     {
         Game = GameHarness.Start(seed);
-        Assert.True(Game.RunUntil(() => Game.Ui.mc_buttonPlay._activ, 10), "the menu never showed its play button");
-        Game.Tap(Game.Ui.mc_buttonPlay);
-        Assert.True(Game.RunUntil(() => Game.Flow.mh_registrationObgect.activeSelf && !Game.Flow.mh_maskObject.activeSelf, 15),
-            "the ticket desk never opened");
-        Game.Flow.NextLevel((int)C_GameMananger.ScenaName.kassa);
-        Assert.True(Game.RunUntil(() => Game.Flow.mh_tamognyObgect.activeSelf && !Game.Flow.mh_maskObject.activeSelf, 15),
-            "customs never opened");
-        // Customs ends with every member walked off and switched off; skipping it must leave the hall as empty.
-        Game.Player.DiectivPlayer();
-        Game.Flow.NextLevel((int)C_GameMananger.ScenaName.tamozna);
-        Assert.True(Game.RunUntil(() => Game.Flow.mh_sortingObgect.activeSelf, 15), "sorting never opened");
+        Game.EnterStation(C_GameMananger.ScenaName.sortirovka);
     }
 
     public GameHarness Game { get; }

@@ -45,6 +45,37 @@ public sealed class GameHarness : IDisposable
 
     public bool RunUntil(Func<bool> condition, float seconds = 30) => Host.RunUntil(condition, seconds);
 
+    /// <summary>The station's root is on and the fade into it is over.</summary>
+    public bool Opened(C_GameMananger.ScenaName station)
+    {
+        var f = Flow;
+        var roots = new[]
+        {
+            f.mh_menyObgect, f.mh_registrationObgect, f.mh_tamognyObgect, f.mh_sortingObgect, f.mh_repairObgect,
+            f.mh_washingAircraft, f.mh_aircraftCleaning, f.mh_cabinaAircraft, f.mh_bagage, f.mh_taxi,
+        };
+        return roots[(int)station].activeSelf && !f.mh_maskObject.activeSelf;
+    }
+
+    /// <summary>
+    /// Presses play and hands every station before <paramref name="station"/> over with its own
+    /// NextLevel, so the level flow enters the station itself. Past customs the family is switched
+    /// off, as the end of customs leaves it.
+    /// </summary>
+    public void EnterStation(C_GameMananger.ScenaName station)
+    {
+        Assert.True(RunUntil(() => Ui.mc_buttonPlay._activ, 10), "the menu never showed its play button");
+        Tap(Ui.mc_buttonPlay);
+        for (var level = C_GameMananger.ScenaName.kassa; level < station; level++)
+        {
+            var current = level;
+            Assert.True(RunUntil(() => Opened(current), 15), $"{current} never opened");
+            if (current == C_GameMananger.ScenaName.tamozna) Player.DiectivPlayer();
+            Flow.NextLevel((int)current);
+        }
+        Assert.True(RunUntil(() => Opened(station), 15), $"{station} never opened");
+    }
+
     /// <summary>Presses and releases at the centre of an object's collider, as a child's finger would.</summary>
     public void Tap(Component target)
     {

@@ -11,24 +11,7 @@ public sealed class WashingGame : IDisposable
     public WashingGame(int seed = 7)
     {
         Game = GameHarness.Start(seed);
-        Assert.True(Game.RunUntil(() => Game.Ui.mc_buttonPlay._activ, 10), "the menu never showed its play button");
-        Game.Tap(Game.Ui.mc_buttonPlay);
-        Assert.True(Game.RunUntil(() => Game.Flow.mh_registrationObgect.activeSelf && !Game.Flow.mh_maskObject.activeSelf, 15),
-            "the ticket desk never opened");
-        Game.Flow.NextLevel((int)C_GameMananger.ScenaName.kassa);
-        Assert.True(Game.RunUntil(() => Game.Flow.mh_tamognyObgect.activeSelf && !Game.Flow.mh_maskObject.activeSelf, 15),
-            "customs never opened");
-        // Customs ends with every member walked off and switched off; skipping it must leave the hall as empty.
-        Game.Player.DiectivPlayer();
-        Game.Flow.NextLevel((int)C_GameMananger.ScenaName.tamozna);
-        Assert.True(Game.RunUntil(() => Game.Flow.mh_sortingObgect.activeSelf && !Game.Flow.mh_maskObject.activeSelf, 15),
-            "sorting never opened");
-        Game.Flow.NextLevel((int)C_GameMananger.ScenaName.sortirovka);
-        Assert.True(Game.RunUntil(() => Game.Flow.mh_repairObgect.activeSelf && !Game.Flow.mh_maskObject.activeSelf, 15),
-            "repair never opened");
-        Game.Flow.NextLevel((int)C_GameMananger.ScenaName.repair);
-        Assert.True(Game.RunUntil(() => Game.Flow.mh_washingAircraft.activeSelf && !Game.Flow.mh_maskObject.activeSelf, 15),
-            "the washing station never opened");
+        Game.EnterStation(C_GameMananger.ScenaName.washing);
         Player = new ScriptedPlayer(Game.Host);
     }
 
