@@ -1,3 +1,4 @@
+using Game.Contents.CabinaAircraft;
 namespace Game.Tests.CabinaAircraft;
 
 /// <summary>The three repair instruments handled by a test's own finger, where their rules show.</summary>

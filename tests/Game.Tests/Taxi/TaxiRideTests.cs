@@ -1,6 +1,7 @@
 using Engine.Hosting;
 using Game.Tests.Bagage;
 using static Game.C_GameMananger;
+using Game.Contents.Taxi;
 
 namespace Game.Tests.Taxi;
 

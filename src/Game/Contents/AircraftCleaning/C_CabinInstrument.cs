@@ -1,6 +1,7 @@
 using System.Collections;
+using Game.Contents.WashingAircraft;
 
-namespace Game;
+namespace Game.Contents.AircraftCleaning;
 
 /// <summary>
 /// The life cycle shared by the cabin's instruments (and the cockpit's, which work the same way):

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.Bagage;
 
 /// <summary>The baggage-claim motions, authored with its scene.</summary>
 internal static class BagageCurves

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.Bagage;
 
 /// <summary>
 /// Where the baggage-claim props stand under the station root (world = local + (0, 0, 10)). The

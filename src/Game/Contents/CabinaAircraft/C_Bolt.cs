@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Game;
+namespace Game.Contents.CabinaAircraft;
 
 /// <summary>
 /// A bolt place on the dashboard cover: empty until the bolt instrument sets a bolt in it, then

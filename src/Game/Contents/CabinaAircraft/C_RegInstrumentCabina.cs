@@ -1,4 +1,6 @@
-namespace Game;
+using Game.Contents.AircraftCleaning;
+using Game.Contents.WashingAircraft;
+namespace Game.Contents.CabinaAircraft;
 
 /// <summary>
 /// The cockpit's rag: slides in, follows the finger and wipes the two mud stains off the

@@ -1,6 +1,7 @@
 using System.Collections;
+using Game.Contents.WashingAircraft;
 
-namespace Game;
+namespace Game.Contents.CabinaAircraft;
 
 /// <summary>
 /// The power screwdriver: picked up by a press on it, its tip held a second over a set bolt

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.CabinaAircraft;
 
 /// <summary>
 /// Where the cockpit's parts sit under the station root (world = root + local; the root is at

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.CabinaAircraft;
 
 /// <summary>
 /// The view ahead: ground, the runway narrowing to the horizon, its centre line (the two

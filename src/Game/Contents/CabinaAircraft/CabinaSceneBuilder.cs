@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.CabinaAircraft;
 
 /// <summary>
 /// Builds the cockpit under its root: the view through the windshield with the runway, the

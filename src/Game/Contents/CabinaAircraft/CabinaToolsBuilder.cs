@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.CabinaAircraft;
 
 /// <summary>
 /// The three repair instruments and what they work on: the two mud stains on the windshield,

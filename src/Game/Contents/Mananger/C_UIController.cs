@@ -1,5 +1,7 @@
 using System.Collections;
 using Tilva;
+using Game.Contents.Kassa;
+using Game.Contents.Tamogny;
 
 namespace Game;
 

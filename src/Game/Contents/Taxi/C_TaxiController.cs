@@ -1,6 +1,7 @@
 using System.Collections;
+using Game.Contents.Bagage;
 
-namespace Game;
+namespace Game.Contents.Taxi;
 
 /// <summary>
 /// The taxi ride, without input: the doors slide open, the members come out to their places one

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.Taxi;
 
 /// <summary>
 /// Where the taxi station's props stand under the station root (world = local + (0, 0, 10)). The

@@ -1,6 +1,7 @@
+using Game.Sound.Recipes;
 using Game.Sound.Synth;
 
-namespace Game.Sound.Recipes;
+namespace Game.Contents.AircraftCleaning;
 
 /// <summary>Cabin cleaning and boarding: toys and bins, the cleaning tools, the door, tickets and seats.</summary>
 internal static class CabinEffects

@@ -1,6 +1,7 @@
+using Game.Sound.Recipes;
 using Game.Sound.Synth;
 
-namespace Game.Sound.Recipes;
+namespace Game.Contents.CabinaAircraft;
 
 /// <summary>The cockpit: the rag, bolts, screwdriver, switches and the take-off.</summary>
 internal static class CockpitEffects

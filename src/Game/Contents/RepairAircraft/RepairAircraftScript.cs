@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Game;
+namespace Game.Contents.RepairAircraft;
 
 /// <summary>
 /// Aircraft repair as a child plays it: taps an aircraft on the panel, then opens the tray's

@@ -1,6 +1,7 @@
+using Game.Sound.Recipes;
 using Game.Sound.Synth;
 
-namespace Game.Sound.Recipes;
+namespace Game.Contents.RepairAircraft;
 
 /// <summary>Aircraft repair: the instrument panel, the scanner, wires, welding, the pump and fuel.</summary>
 internal static class RepairEffects

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Game;
+namespace Game.Contents.Bagage;
 
 /// <summary>
 /// Baggage claim: when the bubble has popped up, tap the suitcase on the belt whose kind and

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Game;
+namespace Game.Contents.Sorting;
 
 /// <summary>
 /// Baggage sorting: watches the belt and taps a mechanism when a suitcase of its colour is right

@@ -1,6 +1,7 @@
+using Game.Sound.Recipes;
 using Game.Sound.Synth;
 
-namespace Game.Sound.Recipes;
+namespace Game.Contents.Kassa;
 
 /// <summary>The ticket desk: the map, the cash register, banknotes, passport and ticket.</summary>
 internal static class RegistrationEffects

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Game;
+namespace Game.Contents.CabinaAircraft;
 
 /// <summary>
 /// Cockpit: press each instrument button in turn and use its instrument (rub the two stains

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Game;
+namespace Game.Contents.Tamogny;
 
 /// <summary>
 /// Customs: for each member, press the scanner button, drag the suitcase's three items into the

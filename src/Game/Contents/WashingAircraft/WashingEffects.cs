@@ -1,6 +1,7 @@
+using Game.Sound.Recipes;
 using Game.Sound.Synth;
 
-namespace Game.Sound.Recipes;
+namespace Game.Contents.WashingAircraft;
 
 /// <summary>Aircraft washing: spray, washcloth, shower and rag, each at its tool's period.</summary>
 internal static class WashingEffects

@@ -1,6 +1,7 @@
+using Game.Sound.Recipes;
 using Game.Sound.Synth;
 
-namespace Game.Sound.Recipes;
+namespace Game.Contents.Tamogny;
 
 /// <summary>Customs: the luggage scanner, its lamps, bags and the basket.</summary>
 internal static class CustomsEffects

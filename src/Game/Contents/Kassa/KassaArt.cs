@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Game;
+namespace Game.Contents.Kassa;
 
 /// <summary>
 /// Sprites of the ticket desk. Country badges and stamp marks are composed from one landmark
@@ -8,7 +8,7 @@ namespace Game;
 /// </summary>
 public static class KassaArt
 {
-    private const string Folder = "Art/Kassa/";
+    private const string Folder = "Contents/Kassa/Art/";
     /// <summary>The passport paper: a stamp's carved lines leave it showing.</summary>
     private const string Paper = "#fffaf0";
 

@@ -1,6 +1,7 @@
+using Game.Sound.Recipes;
 using Game.Sound.Synth;
 
-namespace Game.Sound.Recipes;
+namespace Game.Contents.Bagage;
 
 /// <summary>Baggage claim and the taxi: suitcases on wheels, doors and the car.</summary>
 internal static class ArrivalEffects

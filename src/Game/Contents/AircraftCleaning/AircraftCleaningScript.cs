@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Game;
+namespace Game.Contents.AircraftCleaning;
 
 /// <summary>
 /// Cabin cleaning: drag each piece of garbage into its bin, then take the four instruments in turn

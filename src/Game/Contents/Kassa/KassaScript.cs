@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Game;
+namespace Game.Contents.Kassa;
 
 /// <summary>
 /// The ticket desk as a child plays it: the map, a country, the register, each drawn banknote

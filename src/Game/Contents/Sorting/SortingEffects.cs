@@ -1,6 +1,7 @@
+using Game.Sound.Recipes;
 using Game.Sound.Synth;
 
-namespace Game.Sound.Recipes;
+namespace Game.Contents.Sorting;
 
 /// <summary>Baggage sorting: the endless belt and the plunger mechanisms.</summary>
 internal static class SortingEffects

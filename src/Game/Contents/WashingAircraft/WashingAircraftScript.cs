@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Game;
+namespace Game.Contents.WashingAircraft;
 
 /// <summary>
 /// Aircraft washing: open each instrument from the panel as it unlocks and use it on the aircraft:
