@@ -47,7 +47,7 @@ public sealed class AircraftCleaningScript : ScreenScript
         var bin = controller.mh_bucket[piece.name == CabinSceneBuilder.FoodTag ? 0 : 1];
         yield return AutoplayPointer.WaitUntil(() => piece.mh_boxCollider.enabled
             && MathF.Abs(MathF.Abs(bin.localPosition.X) - CabinLayout.BucketX) < Settled);
-        yield return pointer.Drag(AutoplayPointer.Aim(piece), AutoplayPointer.Aim(bin), 24);
+        yield return pointer.Drag(pointer.Aim(piece), pointer.Aim(bin), 24);
     }
 
     /// <summary>
@@ -59,10 +59,10 @@ public sealed class AircraftCleaningScript : ScreenScript
     {
         var button = controller.c_instrumentSelection[id];
         yield return AutoplayPointer.WaitUntil(() => button.mh_boxCollider.enabled && !controller.c_iconMoved.IsCoroutineRunning("IEActivIcons")
-            && OnScreen(AutoplayPointer.Aim(button)));
+            && OnScreen(pointer.Aim(button)));
         yield return pointer.Tap(button);
         yield return AutoplayPointer.WaitUntil(() => instrument.mc_collider.enabled);
-        yield return pointer.Press(AutoplayPointer.Aim(instrument));
+        yield return pointer.Press(pointer.Aim(instrument));
         foreach (var piece in dirt)
         {
             var target = piece.transform.position;

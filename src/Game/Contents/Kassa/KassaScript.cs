@@ -34,7 +34,7 @@ public sealed class KassaScript : ScreenScript
         yield return AutoplayPointer.WaitUntil(() => Mathf.Abs(desk.mh_pasport.localPosition.X - rest) < 0.01f);
         var stamp = desk.c_pasport.c_stamp.First(s => s._id == desk._idCountry);
         var spot = desk.mh_pasport.Find("Stamp")!;
-        yield return pointer.Drag(AutoplayPointer.Aim(stamp), AutoplayPointer.Aim(spot));
+        yield return pointer.Drag(pointer.Aim(stamp), pointer.Aim(spot));
     }
 
     /// <summary>Drags every drawn banknote, value by value and top of each pile first, into the compartment its name asks for.</summary>
@@ -48,7 +48,7 @@ public sealed class KassaScript : ScreenScript
                 var note = notes[i];
                 yield return AutoplayPointer.WaitUntil(() => note._activ);
                 var compartment = kassa.mh_kassaDesk.Find(note.nameBanknotes)!;
-                yield return pointer.Drag(AutoplayPointer.Aim(note), AutoplayPointer.Aim(compartment), 20);
+                yield return pointer.Drag(pointer.Aim(note), pointer.Aim(compartment), 20);
             }
     }
 

@@ -60,7 +60,15 @@ public sealed class C_Animation : MonoBehaviour
         StartCoroutine(nameof(IEStart));
     }
 
-    public void DiactivStart() => StartCoroutine(nameof(IEDone));
+    /// <summary>
+    /// Walks the figure out. A walk-in still running would switch the collider back on at its end,
+    /// leaving the figure pressable through the trip (a press would start the trip again), so it ends here.
+    /// </summary>
+    public void DiactivStart()
+    {
+        StopCoroutine(nameof(IEStart));
+        StartCoroutine(nameof(IEDone));
+    }
 
     public override void OnMouseDown()
     {

@@ -44,6 +44,6 @@ public sealed class TamognyScript : ScreenScript
             && MathF.Abs(korzina.localPosition.X - korzinaX) < Settled
             && MathF.Abs(korzina.localPosition.Y - TamognyCurves.KorzinaShownY) < Settled);
         var target = korzina.GetComponent<Collider>()!.bounds.center;
-        yield return pointer.Drag(AutoplayPointer.Aim(item), target with { Z = 3f });
+        yield return pointer.Drag(pointer.Aim(item), target with { Z = 3f });
     }
 }

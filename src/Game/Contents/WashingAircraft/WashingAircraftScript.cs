@@ -53,7 +53,7 @@ public sealed class WashingAircraftScript : ScreenScript
         while (instrument.gameObject.activeSelf && instrument._count < spots.Length)
         {
             yield return Ready(instrument.mh_boxCollider);
-            var at = AutoplayPointer.Aim(instrument);
+            var at = pointer.Aim(instrument);
             yield return pointer.Press(at);
             foreach (var spot in spots.Where(s => s.gameObject.activeSelf))
             {
@@ -75,7 +75,7 @@ public sealed class WashingAircraftScript : ScreenScript
         while (washcloth._index <= 40)
         {
             yield return Ready(washcloth.mh_collider);
-            var at = AutoplayPointer.Aim(washcloth);
+            var at = pointer.Aim(washcloth);
             yield return pointer.Press(at);
             var start = new Vector3(hull.min.X + 0.1f, hull.center.Y, at.Z);
             yield return MoveHeld(pointer, at, start, 10);
@@ -99,7 +99,7 @@ public sealed class WashingAircraftScript : ScreenScript
         {
             yield return AutoplayPointer.WaitUntil(() => shower.mc_collider.enabled || Done());
             if (Done()) yield break;
-            var at = AutoplayPointer.Aim(shower);
+            var at = pointer.Aim(shower);
             yield return pointer.Press(at);
             var scale = shower.transform.localScale.X;
             var offset = new Vector3(spray.X * scale, spray.Y * scale, 0f);
@@ -123,7 +123,7 @@ public sealed class WashingAircraftScript : ScreenScript
         while (reg._color.a > 0f)
         {
             yield return Ready(reg.mh_regCollider);
-            var at = AutoplayPointer.Aim(reg);
+            var at = pointer.Aim(reg);
             yield return pointer.Press(at);
             var start = new Vector3(hull.center.X - 0.3f, hull.center.Y, at.Z);
             yield return MoveHeld(pointer, at, start, 10);
