@@ -25,6 +25,16 @@ public class AutoplayPointer(EngineHost host)
     /// <summary>The point this finger presses to reach a thing.</summary>
     public virtual Vector3 Aim(Component target) => ColliderCentre(target);
 
+    /// <summary>Taps a button until it answers (it switches its collider off when it takes a press).</summary>
+    public IEnumerator TapUntilTaken(Component button, Collider collider)
+    {
+        while (collider.enabled && button.gameObject.activeInHierarchy)
+        {
+            yield return Tap(button);
+            yield return Wait(0.2f);
+        }
+    }
+
     public IEnumerator Tap(Vector3 world)
     {
         host.Pointer.MoveTo(ToScreen(world));
@@ -82,6 +92,26 @@ public class AutoplayPointer(EngineHost host)
     {
         host.Pointer.MoveTo(ToScreen(world));
         for (var t = 0f; t < seconds; t += Time.deltaTime) yield return null;
+    }
+
+    /// <summary>Whether the finger is down and the press went to this thing.</summary>
+    public bool Holding(Component thing) => host.PressedObject == thing.gameObject;
+
+    /// <summary>
+    /// Puts the finger down on a thing until the press takes it (a press on a part of its drawing
+    /// that does not answer is lifted and tried again elsewhere).
+    /// </summary>
+    public IEnumerator Take(Component thing, Func<bool> ready)
+    {
+        while (thing.gameObject.activeInHierarchy)
+        {
+            yield return WaitUntil(() => ready() || !thing.gameObject.activeInHierarchy);
+            if (!thing.gameObject.activeInHierarchy) yield break;
+            yield return Press(thing);
+            if (Holding(thing)) yield break;
+            Release();
+            yield return null;
+        }
     }
 
     public void Release()

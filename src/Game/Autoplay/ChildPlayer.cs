@@ -29,6 +29,7 @@ public sealed class ChildPlayer
         var hands = new MonkeyHands(Pointer, monkeySeconds);
         player = new ScriptedPlayer(host, trips, Pointer,
             monkey ? script => script is MenuScript ? null : hands.Play() : null);
+        Rules.ShowsWhatToDo = () => player.Current?.ShowsWhatToDo() ?? false;
     }
 
     public HandRules Rules { get; }

@@ -62,6 +62,9 @@ public sealed class HandRules
     public string Station { get; private set; } = "menu";
     public List<HandRuleFailure> Failures { get; } = new();
 
+    /// <summary>The screen's own sign of what to do next, where it shows no hint arrows.</summary>
+    public Func<bool> ShowsWhatToDo { get; set; } = () => false;
+
     /// <summary>Called for every step; its checks run after the frame that carries it out.</summary>
     public void Stepped(string step) => pendingStep = step;
 
@@ -180,7 +183,7 @@ public sealed class HandRules
     private void CheckStill(SceneLook look)
     {
         var signature = Signature();
-        if (signature != lastSignature || look.Arrows.Any(a => look.OnScreen(new Vector2(a.position.X, a.position.Y))))
+        if (signature != lastSignature || look.Arrows.Any(a => look.OnScreen(new Vector2(a.position.X, a.position.Y))) || ShowsWhatToDo())
         {
             lastSignature = signature;
             stillSince = Time.time;

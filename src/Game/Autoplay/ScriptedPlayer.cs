@@ -51,6 +51,9 @@ public sealed class ScriptedPlayer
 
     public int Trips { get; }
 
+    /// <summary>The script of the screen now showing, if any.</summary>
+    public ScreenScript? Current => current;
+
     /// <summary>Trips played to the reload of the game scene.</summary>
     public int TripsCompleted => Math.Max(0, gameSceneLoads - 1);
 
