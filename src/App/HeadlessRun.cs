@@ -24,7 +24,7 @@ internal static class HeadlessRun
         Composition.Register(host, options.Game);
         if (options.Game.Autoplay)
         {
-            var result = AutoplayRun.Play(host, options.Game.Trips);
+            var result = AutoplayRun.Play(host, options.Game.Trips, mode: options.Game.AutoplayMode, seed: options.Seed ?? System.Random.Shared.Next());
             host.RequestQuit();
             Composition.Finish();
             return result;

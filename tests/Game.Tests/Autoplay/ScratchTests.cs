@@ -6,16 +6,15 @@ public sealed class ScratchTests
     public void Scratch()
     {
         using var game = GameHarness.Start(3);
-        game.EnterStation(C_GameMananger.ScenaName.kassa);
-        var lines = new List<string>();
-        game.Host.RunSeconds(6);
-        var father = game.Player.c_animationFather[game.Player._typeAnimal];
-        lines.Add($"father collider enabled {father.m_collider.enabled} active {father.gameObject.activeInHierarchy} enum {father.e_enum}");
-        var before = game.Sdk.Events.Count;
-        game.Host.TapWorld(father.m_collider.bounds.center);
+        game.EnterStation(C_GameMananger.ScenaName.sortirovka);
         game.Host.RunSeconds(8);
-        lines.AddRange(game.Sdk.Events.Skip(before).Select(e => $"{e.Name} {e.SubName} {e.Extra}"));
-        lines.Add($"desk open {game.Opened(C_GameMananger.ScenaName.kassa)} hit {game.Host.HitTest(game.Host.WorldToScreen(father.m_collider.bounds.center))?.name}");
+        var look = new SceneLook(game.Host);
+        var lines = new List<string> { $"view {look.View.Box}" };
+        foreach (var t in look.Touchables)
+        {
+            lines.Add($"{HandRules.Path(t)} collider {t.GetComponent<Collider>()!.bounds.min} .. {t.GetComponent<Collider>()!.bounds.max}");
+            foreach (var (r, q) in look.DrawingOf(t)) lines.Add($"   {r.gameObject.name} {r.sprite?.name} order {r.sortingOrder} box {q.Box}");
+        }
         File.WriteAllLines("/work/shots/child/scratch.txt", lines);
     }
 }
