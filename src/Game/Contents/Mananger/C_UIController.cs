@@ -37,6 +37,18 @@ public sealed class C_UIController : MonoBehaviour
         StartCoroutine(nameof(IEWaitStart));
     }
 
+    /// <summary>
+    /// Instead of the menu: a family drawn as play draws it leaves the menu, and the level flow
+    /// takes it straight to <paramref name="station"/>.
+    /// </summary>
+    public void StartAtStation(C_GameMananger.ScenaName station)
+    {
+        if (mc_this is null || mc_this.IsDestroyed) mc_this = this;
+        c_player.StartScene();
+        foreach (var figure in c_playerStart) figure.DiactivStart();
+        c_gameMananger.StartStation(station, Random.Range(0, 3));
+    }
+
     private IEnumerator IEWaitStart()
     {
         yield return new WaitForSeconds(1.44f);
