@@ -186,8 +186,9 @@ public sealed class C_GameMananger : MonoBehaviour
                 c_taxiController.DiectivGame();
                 c_player.DiectivPlayer();
                 mh_taxi.SetActive(false);
-                mh_menyObgect.SetActive(true);
-                break;
+                // Reloaded while the screen is black: the new scene's start-up fades its full menu in, once.
+                SceneManager.LoadScene(GameSceneIndex);
+                return;
         }
         EnterStation(_indexLevel + 1);
         StartCoroutine(nameof(ContinuePreloader));
@@ -303,7 +304,6 @@ public sealed class C_GameMananger : MonoBehaviour
             yield return null;
         }
         mh_maskObject.SetActive(false);
-        if (_indexLevel == (int)ScenaName.taxi) SceneManager.LoadScene(GameSceneIndex);
     }
 
     private static void OnInterstitialBeforeShowing(bool _isBeforeShowing)
