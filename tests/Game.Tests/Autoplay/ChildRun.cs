@@ -23,12 +23,12 @@ public sealed class ChildRun
 
     public ChildRun Play()
     {
-        using var game = GameHarness.Start(Seed);
+        if (!StationNames.TryParse(Station, out var station)) throw new ArgumentException($"no station {Station}");
+        using var game = GameHarness.Start(Seed, station);
         var (_, width, height) = WindowShapes.All.First(s => s.Name == Shape);
         game.Host.SetScreenSize(width, height);
-        var index = StationNames.All.ToList().IndexOf(Station);
-        var station = (C_GameMananger.ScenaName)index;
-        game.EnterStation(station);
+        Assert.True(game.RunUntil(() => game.Opened(station), 15), $"{station} never opened");
+        var index = (int)station;
         var next = ((C_GameMananger.ScenaName)((index + 1) % 10)).ToString();
         var events = game.Sdk.Events.Count;
         var child = new ChildPlayer(game.Host, Seed, monkey: Monkey, monkeySeconds: 15f);
