@@ -31,7 +31,7 @@ public sealed class ChildRun
         var index = (int)station;
         var next = ((C_GameMananger.ScenaName)((index + 1) % 10)).ToString();
         var events = game.Sdk.Events.Count;
-        var child = new ChildPlayer(game.Host, Seed, monkey: Monkey, monkeySeconds: 15f);
+        var child = new ChildPlayer(game.Host, Seed, monkey: Monkey, monkeySeconds: 10f);
         var start = game.Host.Time.Time;
         var frames = (int)(StationSeconds / game.Host.StepSeconds);
         for (var i = 0; i < frames && !HandedOver; i++)
