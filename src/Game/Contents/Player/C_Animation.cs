@@ -60,15 +60,7 @@ public sealed class C_Animation : MonoBehaviour
         StartCoroutine(nameof(IEStart));
     }
 
-    /// <summary>
-    /// Walks the figure out. A walk-in still running would switch the collider back on at its end,
-    /// leaving the figure pressable through the trip (a press would start the trip again), so it ends here.
-    /// </summary>
-    public void DiactivStart()
-    {
-        StopCoroutine(nameof(IEStart));
-        StartCoroutine(nameof(IEDone));
-    }
+    public void DiactivStart() => StartCoroutine(nameof(IEDone));
 
     public override void OnMouseDown()
     {

@@ -47,9 +47,8 @@ internal static class SortingLayout
     public static readonly Vector3 BarFill = new(-0.29f, 0f, -0.01f);
 
     public static readonly Vector3 ButtonFace = new(0f, -0.03f, -0.01f);
-    /// <summary>The whole drawing of the machine takes the press: its body from base to top and the plunger's tip above it.</summary>
-    public static readonly Vector3 MechanismCollider = new(0.54f, 0.69f, 0.4f);
-    public static readonly Vector3 MechanismColliderCenter = new(0f, -0.105f, 0f);
+    public static readonly Vector3 MechanismCollider = new(0.54f, 0.42f, 0.4f);
+    public static readonly Vector3 MechanismColliderCenter = new(0f, -0.02f, 0f);
 
     /// <summary>The plunger's head: wide across the belt, and deep enough to reach the belt's z from the mechanism's.</summary>
     public static readonly Vector3 PlungerTrigger = new(0.24f, 0.12f, 5f);
