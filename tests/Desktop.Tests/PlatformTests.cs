@@ -66,6 +66,7 @@ public sealed class PlatformTests : IDisposable
     [Theory]
     [InlineData("https://example.org/help?a=1&b=2")]
     [InlineData("https://example.org/a b;touch /tmp/pwned \"$(id)\"")]
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
     public void A_link_reaches_the_opener_as_one_argument_without_a_shell(string url)
     {
         var record = Path.Combine(folder, "args.txt");

@@ -1,10 +1,12 @@
 using Engine.Hosting;
+using Tilva;
 
 namespace Game.Tests.Support;
 
 /// <summary>
 /// The game on a headless host, started the way the app starts it: the SDK's preloader scene,
-/// then the game scene. Presses go through the engine's pointer, aimed at scene objects.
+/// then the game scene, with its own data folder and a plugin that answers at once on the main
+/// thread, so every run plays the same frames. Presses go through the engine's pointer, aimed at scene objects.
 /// </summary>
 public sealed class GameHarness : IDisposable
 {
@@ -21,6 +23,13 @@ public sealed class GameHarness : IDisposable
         Host.App.PersistentDataPath = dataFolder;
         Host.Seed(seed);
         Sdk = new SdkProbe(Host);
+        // The desktop plugin's answers, minus its worker thread: a kept client id, no referrer.
+        TilvaSDK.ms_clientFactory = (onClient, _, _) =>
+        {
+            var client = new ScriptedClient(onClient) { AnswerInline = true, ClientId = "6c1f3a52-0d4e-4b8e-9a43-2f5d7c9e1b20", Referrer = "" };
+            client.FollowOrientation(Host);
+            return client;
+        };
         Host.BuildList.AddRange(GameApp.Register());
         TestClips.Register();
         Host.SceneLoaded += scene => { if (scene.buildIndex == GameScene.BuildIndex) GameSceneLoads++; };
@@ -31,13 +40,7 @@ public sealed class GameHarness : IDisposable
     {
         var game = new GameHarness(seed);
         game.Host.LoadScene(0);
-        // The SDK's start-up waits on its platform bridge, which answers from a worker thread in real time.
-        for (var frame = 0; frame < 3000 && game.GameSceneLoads == 0; frame++)
-        {
-            game.Host.Step();
-            if (game.GameSceneLoads == 0) Thread.Sleep(2);
-        }
-        Assert.True(game.GameSceneLoads == 1, "the game scene never loaded: " + string.Join("\n", game.Host.Recorder.Lines));
+        Assert.True(game.RunUntil(() => game.GameSceneLoads == 1, 10), "the game scene never loaded: " + string.Join("\n", game.Host.Recorder.Lines));
         return game;
     }
 

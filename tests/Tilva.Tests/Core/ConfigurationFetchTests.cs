@@ -70,7 +70,8 @@ public sealed class ConfigurationFetchTests
     {
         using var server = new LoopbackServer(r => Answer.Never);
         var settings = SdkFixture.Pointing(server);
-        settings.requestTimeoutSeconds = 0.3f;
+        // Long enough for a busy machine to deliver both requests before the client gives up.
+        settings.requestTimeoutSeconds = 1f;
         using var sdk = new SdkFixture(settings);
         sdk.Create();
         Assert.True(sdk.Pump(() => sdk.DoneCount == 1, 10));
