@@ -93,7 +93,7 @@ public sealed class DesktopHost : EngineHost
             else PointerBridge.Update(Pointer, Mapping);
             Frame(clock.Next());
             if (screenshotDone) exitCode = ScreenshotResult;
-            if (options.QuitAfterSeconds is { } limit && timings.SinceLaunch >= limit) RequestQuit();
+            if (options.QuitAfterSeconds is { } limit && FrameTimings.SinceLaunch >= limit) RequestQuit();
         }
         if (options.ReportTimings) Console.Out.WriteLine(timings.Report(ScreenWidth, ScreenHeight));
         return exitCode;
@@ -101,7 +101,7 @@ public sealed class DesktopHost : EngineHost
 
     private int ScreenshotResult { get; set; }
 
-    private ScreenMapping Mapping => new(
+    private static ScreenMapping Mapping => new(
         new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),
         new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
 
@@ -166,7 +166,7 @@ public sealed class DesktopHost : EngineHost
         private double firstFrame = double.NaN;
         private long last;
 
-        public double SinceLaunch => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+        public static double SinceLaunch => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
 
         public void Presented()
         {
