@@ -63,14 +63,18 @@ public sealed class GameHarness : IDisposable
     }
 
     /// <summary>
-    /// Presses play and hands every station before <paramref name="station"/> over with its own
-    /// NextLevel, so the level flow enters the station itself. Past customs the family is switched
-    /// off, as the end of customs leaves it.
+    /// Presses play (or picks the given family, as the menu's choice does) and hands every station
+    /// before <paramref name="station"/> over with its own NextLevel, so the level flow enters the
+    /// station itself. Past customs the family is switched off, as the end of customs leaves it.
     /// </summary>
-    public void EnterStation(C_GameMananger.ScenaName station)
+    public void EnterStation(C_GameMananger.ScenaName station, int? family = null)
     {
-        Assert.True(RunUntil(() => Ui.mc_buttonPlay._activ, 10), "the menu never showed its play button");
-        Tap(Ui.mc_buttonPlay);
+        if (family is { } chosen) Flow.StartPlay(chosen);
+        else
+        {
+            Assert.True(RunUntil(() => Ui.mc_buttonPlay._activ, 10), "the menu never showed its play button");
+            Tap(Ui.mc_buttonPlay);
+        }
         for (var level = C_GameMananger.ScenaName.kassa; level < station; level++)
         {
             var current = level;
