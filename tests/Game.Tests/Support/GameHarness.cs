@@ -50,16 +50,38 @@ public sealed class GameHarness : IDisposable
 
     public bool RunUntil(Func<bool> condition, float seconds = 30) => Host.RunUntil(condition, seconds);
 
-    /// <summary>The station's root is on and the fade into it is over.</summary>
-    public bool Opened(C_GameMananger.ScenaName station)
+    /// <summary>The object the level flow switches on for a station (or the menu).</summary>
+    public GameObject Root(C_GameMananger.ScenaName station)
     {
         var f = Flow;
-        var roots = new[]
+        return station switch
         {
-            f.mh_menyObgect, f.mh_registrationObgect, f.mh_tamognyObgect, f.mh_sortingObgect, f.mh_repairObgect,
-            f.mh_washingAircraft, f.mh_aircraftCleaning, f.mh_cabinaAircraft, f.mh_bagage, f.mh_taxi,
+            C_GameMananger.ScenaName.menu => f.mh_menyObgect,
+            C_GameMananger.ScenaName.kassa => f.mh_registrationObgect,
+            C_GameMananger.ScenaName.tamozna => f.mh_tamognyObgect,
+            C_GameMananger.ScenaName.sortirovka => f.mh_sortingObgect,
+            C_GameMananger.ScenaName.repair => f.mh_repairObgect,
+            C_GameMananger.ScenaName.washing => f.mh_washingAircraft,
+            C_GameMananger.ScenaName.airClearing => f.mh_aircraftCleaning,
+            C_GameMananger.ScenaName.airCabina => f.mh_cabinaAircraft,
+            C_GameMananger.ScenaName.airPortEnd => f.mh_bagage,
+            _ => f.mh_taxi,
         };
-        return roots[(int)station].activeSelf && !f.mh_maskObject.activeSelf;
+    }
+
+    /// <summary>The station's root is on and the fade into it is over.</summary>
+    public bool Opened(C_GameMananger.ScenaName station) => Root(station).activeSelf && !Flow.mh_maskObject.activeSelf;
+
+    /// <summary>Steps while the scripted player plays, until the condition holds.</summary>
+    public bool PlayUntil(ScriptedPlayer player, Func<bool> condition, float seconds)
+    {
+        for (var frame = 0; frame < seconds * 60; frame++)
+        {
+            if (condition()) return true;
+            player.Tick();
+            Host.Step();
+        }
+        return condition();
     }
 
     /// <summary>

@@ -60,16 +60,7 @@ public class StationGame : IDisposable
     public bool RunUntil(Func<bool> condition, float seconds = 30) => Game.RunUntil(condition, seconds);
 
     /// <summary>Steps while the scripted player plays, until the condition holds.</summary>
-    public bool PlayUntil(Func<bool> condition, float seconds)
-    {
-        for (var frame = 0; frame < seconds * 60; frame++)
-        {
-            if (condition()) return true;
-            Script.Tick();
-            Host.Step();
-        }
-        return condition();
-    }
+    public bool PlayUntil(Func<bool> condition, float seconds) => Game.PlayUntil(Script, condition, seconds);
 
     /// <summary>Runs pointer steps, one frame per yield; false if they did not end in time.</summary>
     public bool Play(IEnumerator steps, float seconds = 60, Action? everyFrame = null)
