@@ -41,6 +41,12 @@ internal static class CabinaLayout
     {
         new(-0.38f, 0.2f, 0f), new(0.38f, 0.2f, 0f), new(0f, 0f, 0f), new(-0.38f, -0.2f, 0f), new(0.38f, -0.2f, 0f),
     };
+    /// <summary>
+    /// The side a bolt's hint comes from: above for the top row and the middle, from outside for
+    /// the bottom row, whose arrows would otherwise lie over the bolts above them.
+    /// </summary>
+    public static Vector2 HintFrom(int bolt) => Bolts[bolt].Y < 0f ? new Vector2(MathF.Sign(Bolts[bolt].X), 0f) : Vector2.UnitY;
+
     public const float BoltSize = 0.2f;
     public const float BoltCollider = 0.26f;
     public const float BoltColliderDepth = 1.6f;
