@@ -1,10 +1,11 @@
 using Game.Tests.Support;
+using Game.Contents.CabinaAircraft;
 
 namespace Game.Tests.CabinaAircraft;
 
 /// <summary>
-/// The game started as the app starts it and handed on station by station to the cockpit; the
-/// scripted player's cockpit script or a test's own finger plays it through the pointer.
+/// The game started as the app starts it and taken to the cockpit as the trip takes it there;
+/// the scripted player's cockpit script or a test's own finger plays it through the pointer.
 /// </summary>
 public sealed class CockpitGame(int seed = 7) : StationGame(C_GameMananger.ScenaName.airCabina, seed)
 {

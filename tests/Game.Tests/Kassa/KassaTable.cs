@@ -1,4 +1,5 @@
 using Game.Tests.Support;
+using Game.Contents.Kassa;
 
 namespace Game.Tests.Kassa;
 

@@ -16,7 +16,7 @@ public sealed class GameHarness : IDisposable
     public SdkProbe Sdk { get; }
     public int GameSceneLoads { get; private set; }
 
-    private GameHarness(int seed)
+    private GameHarness(int seed, C_GameMananger.ScenaName station)
     {
         Directory.CreateDirectory(dataFolder);
         Host = new HeadlessHost(prefsPath: Path.Combine(dataFolder, "prefs.json"));
@@ -30,15 +30,18 @@ public sealed class GameHarness : IDisposable
             client.FollowOrientation(Host);
             return client;
         };
-        Host.BuildList.AddRange(GameApp.Register());
+        Host.BuildList.AddRange(GameApp.Register(station));
         TestClips.Register();
         Host.SceneLoaded += scene => { if (scene.buildIndex == GameScene.BuildIndex) GameSceneLoads++; };
     }
 
-    /// <summary>Boots through the preloader into the game scene and waits until the menu's buttons are in.</summary>
-    public static GameHarness Start(int seed = 7)
+    /// <summary>
+    /// Boots through the preloader into the game scene, which starts at the menu, or at
+    /// <paramref name="station"/> as the app's --station starts it.
+    /// </summary>
+    public static GameHarness Start(int seed = 7, C_GameMananger.ScenaName station = C_GameMananger.ScenaName.menu)
     {
-        var game = new GameHarness(seed);
+        var game = new GameHarness(seed, station);
         game.Host.LoadScene(0);
         Assert.True(game.RunUntil(() => game.GameSceneLoads == 1, 10), "the game scene never loaded: " + string.Join("\n", game.Host.Recorder.Lines));
         return game;

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Game;
+namespace Game.Contents.AircraftCleaning;
 
 /// <summary>
 /// The cabin station: nine pieces of garbage into their bins, then four cleaning instruments

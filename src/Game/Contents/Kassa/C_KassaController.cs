@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Game;
+namespace Game.Contents.Kassa;
 
 /// <summary>
 /// The ticket desk: the family steps up, the child opens the map and picks a country, the camera

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Game;
+namespace Game.Contents.WashingAircraft;
 
 /// <summary>
 /// The second washing instrument: rubbed over the aircraft it leaves a foam bubble on every frame;
