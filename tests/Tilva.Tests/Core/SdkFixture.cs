@@ -11,13 +11,13 @@ internal sealed class SdkFixture : IDisposable
 {
     private readonly string m_folder = Path.Combine(Path.GetTempPath(), "tilva-core-" + Guid.NewGuid().ToString("N"));
 
-    public SdkFixture(TilvaSettings? _settings = null, bool _pluginAnswersAtOnce = true)
+    public SdkFixture(TilvaSettings? _settings = null, bool _pluginAnswersAtOnce = true, string? _pluginThrowsOn = null)
     {
         TilvaSingletons.Reset();
         Settings = _settings ?? new TilvaSettings();
-        Settings.CheckAddresses();
+        Settings.Check();
         TilvaSettings.Use(Settings);
-        TilvaSDK.ms_clientFactory = (onClient, _, _) => Client = new ScriptedClient(onClient) { AnswerAtOnce = _pluginAnswersAtOnce };
+        TilvaSDK.ms_clientFactory = (onClient, _, _) => Client = new ScriptedClient(onClient) { AnswerAtOnce = _pluginAnswersAtOnce, ThrowsOn = _pluginThrowsOn };
         Directory.CreateDirectory(m_folder);
         Host = new HeadlessHost(prefsPath: Path.Combine(m_folder, "prefs.json"));
         Host.App.PersistentDataPath = m_folder;
