@@ -30,5 +30,5 @@ public sealed class NetInfo
     }
 
     /// <summary>The command's path, safe to log: no address and no authorisation.</summary>
-    public string _logName => me_netCommand == Commands.E._DRAVIO_RESERVE ? "mirror /stat/init" : Commands.GetValue(me_netCommand);
+    public string _logName => me_netCommand == Commands.E._DRAVIO_RESERVE ? NetBase.M_MIRROR_LOG_NAME : Commands.GetValue(me_netCommand);
 }
