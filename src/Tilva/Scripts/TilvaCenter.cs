@@ -152,10 +152,19 @@ public sealed partial class TilvaCenter : MonoBehaviour, ITilvaCenter, ITilvaCen
 
     public override void OnApplicationPause(bool paused) => ThreadTimer._this?.OnAppPause(paused);
 
-    /// <summary>Closing the window ends the session too: its active time is sent once, as on quit.</summary>
-    public override void OnApplicationQuit()
+    /// <summary>Quitting in any other way (the window closed, the system asked) ends the session too, once.</summary>
+    public override void OnApplicationQuit() => EndSession();
+
+    /// <summary>
+    /// The end of the session, once per run: the waiting analytics events go out (or are kept for
+    /// the next start), the clock stops, and the total active time is sent. The switches and the
+    /// store are saved as the host quits.
+    /// </summary>
+    internal static void EndSession()
     {
         if (ThreadTimer._this is not { _isRun: true } timer) return;
+        var wait = TimeSpan.FromSeconds(TilvaSettings._current.quitSendSeconds);
+        NetRequest._instance?.SendEventsAtQuit(wait);
         timer.Stop();
         NetRequest._this?.SendSessionTime(timer.GetActiveTimeInSecond(0));
     }

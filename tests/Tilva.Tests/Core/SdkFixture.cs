@@ -9,10 +9,14 @@ namespace Tilva.Tests.Core;
 /// </summary>
 internal sealed class SdkFixture : IDisposable
 {
-    private readonly string m_folder = Path.Combine(Path.GetTempPath(), "tilva-core-" + Guid.NewGuid().ToString("N"));
+    private readonly string m_folder;
+    private readonly bool m_isOwnFolder;
 
-    public SdkFixture(TilvaSettings? _settings = null, bool _pluginAnswersAtOnce = true, string? _pluginThrowsOn = null)
+    /// <param name="_folder">A data folder an earlier fixture used (the next start of the same install); kept afterwards.</param>
+    public SdkFixture(TilvaSettings? _settings = null, bool _pluginAnswersAtOnce = true, string? _pluginThrowsOn = null, string? _folder = null)
     {
+        m_isOwnFolder = _folder is null;
+        m_folder = _folder ?? NewFolder();
         TilvaSingletons.Reset();
         Settings = _settings ?? new TilvaSettings();
         Settings.Check();
@@ -26,7 +30,11 @@ internal sealed class SdkFixture : IDisposable
         Host.BuildList.Add(new SceneDefinition("Game", () => new GameObject("Game")));
     }
 
+    public static string NewFolder() => Path.Combine(Path.GetTempPath(), "tilva-core-" + Guid.NewGuid().ToString("N"));
+
     public HeadlessHost Host { get; }
+
+    public string Folder => m_folder;
 
     public TilvaSettings Settings { get; }
 
@@ -96,6 +104,11 @@ internal sealed class SdkFixture : IDisposable
         TilvaSingletons.Reset();
         TilvaSDK.ms_clientFactory = (onClient, isTesting, rating) => new ClientDesktop(onClient, isTesting, rating);
         TilvaSettings.Use(new TilvaSettings());
-        try { Directory.Delete(m_folder, true); } catch (IOException) { }
+        if (m_isOwnFolder) DeleteFolder(m_folder);
+    }
+
+    public static void DeleteFolder(string _folder)
+    {
+        try { Directory.Delete(_folder, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 }

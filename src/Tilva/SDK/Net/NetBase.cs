@@ -170,9 +170,6 @@ public abstract partial class NetBase
                 if (ml_netOthers.Count > 0 && ReferenceEquals(ml_netOthers[0], _netInfo)) ml_netOthers.RemoveAt(0);
                 StartQueueHead(false);
                 break;
-            case Commands.E._EVENTS:
-                _netInfo.mDL_onReceive?.Invoke(_text, _isSuccess);
-                break;
             default:
                 _netInfo.mDL_onReceive?.Invoke(_isSuccess ? _text : "", _netInfo.m_objectExtra);
                 break;
