@@ -1,6 +1,10 @@
 namespace Tilva;
 
-/// <summary>The desktop's per-install client id, kept in a small file of its own.</summary>
+/// <summary>
+/// The desktop's per-install client id, kept in a small file of its own. It is written as the
+/// store writes: a temporary file, flushed, renamed over the old one, so a kill during the write
+/// never leaves a broken id that the next start would replace with a new one.
+/// </summary>
 internal static class ClientIdFile
 {
     private static readonly object ms_gate = new();
@@ -17,8 +21,7 @@ internal static class ClientIdFile
                     if (Guid.TryParse(stored, out _)) return stored;
                 }
                 var id = Guid.NewGuid().ToString("D");
-                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_path))!);
-                File.WriteAllText(_path, id);
+                Write(_path, id);
                 return id;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -27,5 +30,21 @@ internal static class ClientIdFile
                 return "";
             }
         }
+    }
+
+    /// <summary>Runs between writing the temporary file and the rename; tests use it to interrupt a write.</summary>
+    internal static Action? ms_beforeRename;
+
+    private static void Write(string _path, string _id)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_path))!);
+        var temp = _path + ".tmp";
+        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(System.Text.Encoding.UTF8.GetBytes(_id));
+            stream.Flush(flushToDisk: true);
+        }
+        ms_beforeRename?.Invoke();
+        File.Move(temp, _path, overwrite: true);
     }
 }
