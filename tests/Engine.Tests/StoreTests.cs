@@ -70,7 +70,7 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(1, host.Prefs.GetInt("mk_musicTilvaSetting"));
         Assert.Equal("kept", File.ReadAllText(Path.Combine(PrefsPath, "inside")));
         Assert.Equal(new[] { PrefsPath }, Directory.GetFileSystemEntries(folder));
-        var error = Assert.Single(host.Recorder.Lines, l => l.level == LogLevel.Error);
+        var error = Assert.Single(host.Recorder.Lines, l => l.level == LogLevel.Warning);
         Assert.Contains("could not be read", error.message);
         Assert.DoesNotContain("moved", error.message);
     }
@@ -86,6 +86,6 @@ public sealed class StoreTests : IDisposable
         host.Prefs.SetInt("a", 2);
         Assert.False(host.Prefs.Save());
         Assert.Equal(2, host.Prefs.GetInt("a"));
-        Assert.Single(host.Recorder.Lines, l => l.level == LogLevel.Error && l.message.Contains("could not be saved"));
+        Assert.Single(host.Recorder.Lines, l => l.level == LogLevel.Warning && l.message.Contains("could not be saved"));
     }
 }

@@ -117,7 +117,7 @@ public sealed class PrefsStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException or NotSupportedException)
         {
-            if (!lastSaveFailed) Debug.LogError($"Settings could not be saved to {FilePath}: {e.Message}; they are kept in memory");
+            if (!lastSaveFailed) Debug.LogWarning($"Settings could not be saved to {FilePath}: {e.Message}; they are kept in memory");
             lastSaveFailed = true;
             TryDelete(temp);
             return false;
@@ -171,7 +171,7 @@ public sealed class PrefsStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             fileUnreadable = true;
-            Debug.LogError($"Settings file {path} could not be read ({e.Message}); it is left as it is and settings are kept in memory for this run");
+            Debug.LogWarning($"Settings file {path} could not be read ({e.Message}); it is left as it is and settings are kept in memory for this run");
             return;
         }
         try

@@ -42,7 +42,7 @@ public sealed class DesktopPluginTests
             using (var sdk = new SdkFixture(_folder: folder))
             {
                 ClientIdFile.ms_beforeRename = () => throw new IOException("killed");
-                Assert.Equal("", ClientIdFile.ReadOrCreate(path));
+                Assert.True(Guid.TryParse(ClientIdFile.ReadOrCreate(path), out _));
                 ClientIdFile.ms_beforeRename = null;
                 Assert.False(File.Exists(path));
                 var id = ClientIdFile.ReadOrCreate(path);

@@ -9,6 +9,7 @@ internal static class ClientIdFile
 {
     private static readonly object ms_gate = new();
 
+    /// <summary>The stored id, or a new one, kept when the folder allows; "" only when the stored one cannot be read.</summary>
     public static string ReadOrCreate(string _path)
     {
         lock (ms_gate)
@@ -20,15 +21,22 @@ internal static class ClientIdFile
                     var stored = File.ReadAllText(_path).Trim();
                     if (Guid.TryParse(stored, out _)) return stored;
                 }
-                var id = Guid.NewGuid().ToString("D");
-                Write(_path, id);
-                return id;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Debug.LogError($"Tilva: the client id could not be kept ({e.Message}); the stored id will be used");
+                Debug.LogWarning($"Tilva: the client id could not be read ({e.Message}); the stored id will be used");
                 return "";
             }
+            var id = Guid.NewGuid().ToString("D");
+            try
+            {
+                Write(_path, id);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Debug.LogWarning($"Tilva: the client id could not be kept ({e.Message}); this run uses a new one");
+            }
+            return id;
         }
     }
 
