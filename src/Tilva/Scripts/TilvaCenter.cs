@@ -114,6 +114,7 @@ public sealed partial class TilvaCenter : MonoBehaviour, ITilvaCenter, ITilvaCen
     }
 
     private bool m_isReady;
+    private readonly Stopwatch m_startClock = Stopwatch.StartNew();
 
     /// <summary>The SDK is ready; a part that fails to start is logged and the creator still hears _INSTA.</summary>
     private void OnDravioInitFirst()
@@ -132,6 +133,7 @@ public sealed partial class TilvaCenter : MonoBehaviour, ITilvaCenter, ITilvaCen
         {
             Debug.LogError($"Tilva: part of the SDK could not be started ({e.GetType().Name}: {e.Message}); the game starts without it");
         }
+        Debug.Log(FormattableString.Invariant($"Tilva: ready {m_startClock.Elapsed.TotalSeconds:F2} s after its creation"));
         var onResult = mDL_onResult;
         mDL_onResult = null;
         onResult?.Invoke(ETilvaResult._INSTA);

@@ -90,9 +90,7 @@ public static class NetTransport
             if (!response.IsSuccessStatusCode) return NetResult.Failed($"HTTP {(int)response.StatusCode}");
             if (response.Content.Headers.ContentLength > limitBytes) return NetResult.Failed(NetAnswer.TooLarge(limitBytes));
             await using var body = await response.Content.ReadAsStreamAsync(limit.Token).ConfigureAwait(false);
-            var data = await NetAnswer.ReadBounded(body, limitBytes, limit.Token).ConfigureAwait(false);
-            if (data is null) return NetResult.Failed(NetAnswer.TooLarge(limitBytes));
-            return _isGzip ? NetAnswer.Gunzip(data, limitBytes) : new NetResult(true, data, "");
+            return await NetAnswer.Read(body, _isGzip, limitBytes, limit.Token).ConfigureAwait(false);
         }
         catch (OperationCanceledException)
         {
