@@ -57,9 +57,8 @@ internal static class Program
     /// </summary>
     private static int SecondCopy(AppOptions options, AppFolders folders)
     {
+        // Only stderr: the running copy owns the log file, and a second writer's lines would be overwritten.
         Console.Error.WriteLine($"Airport Adventure is already running (lock: {folders.LockFile}); close it first.");
-        using (var log = new RotatingFileLog(folders.State, problems: TextWriter.Null))
-            log.Write(LogLevel.Info, $"A second copy was started ({(options.Headless ? "headless" : "window")}) and left the running one alone");
         if (options.Headless) return 1;
         if (InstanceBeacon.AskToShow(folders.Data, TimeSpan.FromSeconds(2))) return 0;
         NoticeWindow.Show("Airport Adventure", new[] { "Airport Adventure is already running.", "Look for its window, or close it first." }, 5);

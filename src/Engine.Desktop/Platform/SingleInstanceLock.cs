@@ -41,7 +41,7 @@ public sealed class SingleInstanceLock : IDisposable
         }
     }
 
-    /// <summary>A lock file that cannot be written is still locked by opening it for reading.</summary>
+    /// <summary>A lock file that cannot be written (read-only, or on a read-only file system) is still locked by opening it for reading.</summary>
     private static FileStream Open(string path)
     {
         try
@@ -52,7 +52,7 @@ public sealed class SingleInstanceLock : IDisposable
             stream.Flush();
             return stream;
         }
-        catch (UnauthorizedAccessException) when (File.Exists(path))
+        catch (Exception e) when (e is UnauthorizedAccessException || (e is IOException io && !IsHeldByOther(io) && File.Exists(path)))
         {
             return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None);
         }
