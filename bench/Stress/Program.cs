@@ -9,6 +9,7 @@ namespace Stress;
 /// a JSON object whose keys all carry the same generation, nothing set aside as corrupt.
 ///
 ///     dotnet run --project bench/Stress -- [kills]       (default 300)
+///     dotnet run --project bench/Stress -- answer-frames [MB]   (see AnswerFrames)
 /// </summary>
 internal static class Program
 {
@@ -17,6 +18,7 @@ internal static class Program
     private static int Main(string[] args)
     {
         if (args is ["writer", var path]) return Writer(path);
+        if (args is ["answer-frames", ..]) return AnswerFrames.Run(args.Length > 1 && double.TryParse(args[1], System.Globalization.CultureInfo.InvariantCulture, out var mb) ? mb : 3.9);
         var kills = args.Length > 0 && int.TryParse(args[0], out var n) ? n : 300;
         return KillTest(kills);
     }

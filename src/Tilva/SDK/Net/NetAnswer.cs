@@ -31,12 +31,15 @@ public static class NetAnswer
             }
             raw.Unread(head.AsSpan(0, got).ToArray());
             if (!_isGzip || got < 2 || head[0] != 0x1f || head[1] != 0x8b)
-                return new NetResult(true, await ReadAll(raw, _limitBytes, _cancel).ConfigureAwait(false), "");
+            {
+                var plain = await ReadAll(raw, _limitBytes, _cancel).ConfigureAwait(false);
+                return new NetResult(true, plain, "", _isGzip ? Text(plain) : null);
+            }
             byte[] output;
             await using (var gzip = new GZipStream(raw, CompressionMode.Decompress, leaveOpen: true))
                 output = await ReadAll(gzip, _limitBytes, _cancel).ConfigureAwait(false);
             await ReadAll(raw, _limitBytes, _cancel).ConfigureAwait(false);
-            return IsWhole(raw.Tail(), output) ? new NetResult(true, output, "") : NetResult.Failed("the compressed answer is cut short");
+            return IsWhole(raw.Tail(), output) ? new NetResult(true, output, "", Text(output)) : NetResult.Failed("the compressed answer is cut short");
         }
         catch (AnswerTooLargeException)
         {

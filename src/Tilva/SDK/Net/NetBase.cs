@@ -142,7 +142,7 @@ public abstract partial class NetBase
     /// </summary>
     private static (bool, string) Read(string _logName, NetResult _result)
     {
-        if (_result.m_isSuccess) return (true, NetAnswer.Text(_result.m_data));
+        if (_result.m_isSuccess) return (true, _result._text);
         if (_result.m_error != NetTransport.M_NO_SERVER) Debug.LogWarning($"Tilva: {_logName} failed: {_result.m_error}");
         else if (ms_offlineLogged.Add(_logName)) Debug.Log($"Tilva: {_logName}: {_result.m_error}; working offline");
         return (false, "");
