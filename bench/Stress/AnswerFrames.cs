@@ -24,9 +24,9 @@ internal static class AnswerFrames
         var folder = Directory.CreateTempSubdirectory("answer-frames").FullName;
         try
         {
-            TilvaSettings.Use(new TilvaSettings { urlDravio = server.Url, urlMirror = server.Url, startupBudgetSeconds = 30 });
             using var host = new HeadlessHost(prefsPath: Path.Combine(folder, "prefs.json"));
             host.App.PersistentDataPath = folder;
+            TilvaSettings.Use(new TilvaSettings { urlDravio = server.Url, urlMirror = server.Url, startupBudgetSeconds = 30 });
             var ready = false;
             host.Build(() => TilvaPreloader.IsTilva(() => ready = true));
             var times = new List<double>();

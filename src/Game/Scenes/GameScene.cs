@@ -1,3 +1,12 @@
+using Game.Contents.AircraftCleaning;
+using Game.Contents.Bagage;
+using Game.Contents.CabinaAircraft;
+using Game.Contents.Kassa;
+using Game.Contents.RepairAircraft;
+using Game.Contents.Sorting;
+using Game.Contents.Tamogny;
+using Game.Contents.Taxi;
+using Game.Contents.WashingAircraft;
 namespace Game;
 
 /// <summary>
@@ -11,7 +20,7 @@ public static class GameScene
 
     private static readonly Vector3 StationPosition = new(0, 0, 10);
 
-    public static void Build()
+    public static void Build(GameLaunch launch)
     {
         var context = new GameSceneContext { Camera = BuildCamera() };
         var audio = AudioScene.Build();
@@ -35,23 +44,23 @@ public static class GameScene
         ui.c_player = player;
 
         gm.mh_registrationObgect = StationRoot("Registration");
-        gm.c_kassaController = KassaScene.Build(context, gm.mh_registrationObgect);
+        gm.c_kassaController = KassaSceneBuilder.Build(context, gm.mh_registrationObgect);
         gm.mh_tamognyObgect = StationRoot("Tamogny");
-        gm.c_tamognyController = TamognyScene.Build(context, gm.mh_tamognyObgect);
+        gm.c_tamognyController = TamognySceneBuilder.Build(gm.mh_tamognyObgect.transform, context.GameMananger, context.Player, context.Particle, context.UIController);
         gm.mh_sortingObgect = StationRoot("Sorting");
-        gm.c_sortingController = SortingScene.Build(context, gm.mh_sortingObgect);
+        gm.c_sortingController = SortingSceneBuilder.Build(context, gm.mh_sortingObgect);
         gm.mh_repairObgect = StationRoot("RepairAircraft");
-        gm.c_repairAircraftController = RepairAircraftScene.Build(context, gm.mh_repairObgect);
+        gm.c_repairAircraftController = RepairSceneBuilder.Build(context, gm.mh_repairObgect.transform);
         gm.mh_washingAircraft = StationRoot("WashingAircraft");
-        gm.c_washingAircraft = WashingAircraftScene.Build(context, gm.mh_washingAircraft);
+        gm.c_washingAircraft = WashingAircraftSceneBuilder.Build(context, gm.mh_washingAircraft);
         gm.mh_aircraftCleaning = StationRoot("AircraftCleaning");
-        gm.c_aircraftCleaning = AircraftCleaningScene.Build(context, gm.mh_aircraftCleaning);
+        gm.c_aircraftCleaning = CabinSceneBuilder.Build(context, gm.mh_aircraftCleaning);
         gm.mh_cabinaAircraft = StationRoot("CabinaAircraft");
-        gm.c_cabinaController = CabinaAircraftScene.Build(context, gm.mh_cabinaAircraft);
+        gm.c_cabinaController = CabinaSceneBuilder.Build(context, gm.mh_cabinaAircraft.transform);
         gm.mh_bagage = StationRoot("Bagage");
-        gm.c_bagageController = BagageScene.Build(context, gm.mh_bagage);
+        gm.c_bagageController = BagageSceneBuilder.Build(context, gm.mh_bagage.transform);
         gm.mh_taxi = StationRoot("Taxi");
-        gm.c_taxiController = TaxiScene.Build(context, gm.mh_taxi);
+        gm.c_taxiController = TaxiSceneBuilder.Build(context, gm.mh_taxi.transform);
         ui.c_kassaController = gm.c_kassaController;
         ui.c_tamognyController = gm.c_tamognyController;
 
@@ -73,6 +82,7 @@ public static class GameScene
         start.c_taxiController = gm.c_taxiController;
         start.c_arrows = context.Arrows;
         start.mc_audio = audio;
+        start.m_startStation = launch.TakeStation();
     }
 
     private static Camera BuildCamera()

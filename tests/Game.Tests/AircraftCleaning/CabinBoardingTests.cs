@@ -1,3 +1,4 @@
+using Game.Contents.AircraftCleaning;
 namespace Game.Tests.AircraftCleaning;
 
 /// <summary>The boarding: members in random order, each to the seat of its own number, and the station's end.</summary>

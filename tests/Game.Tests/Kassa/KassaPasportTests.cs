@@ -1,3 +1,4 @@
+using Game.Contents.Kassa;
 namespace Game.Tests.Kassa;
 
 /// <summary>The passport page and its stamps: names from the table, the right stamp stamps, a wrong one shakes.</summary>

@@ -1,3 +1,4 @@
+using Game.Contents.Kassa;
 namespace Game.Tests.Kassa;
 
 /// <summary>The ticket desk played to its end through the pointer, as the scripted player plays it.</summary>

@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine.Hosting;
 using Game.Tests.Support;
+using Game.Contents.Kassa;
 
 namespace Game.Tests.Kassa;
 

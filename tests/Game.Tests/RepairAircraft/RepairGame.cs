@@ -1,5 +1,6 @@
 using Game.Tests.Support;
 using static Game.C_GameMananger;
+using Game.Contents.RepairAircraft;
 
 namespace Game.Tests.RepairAircraft;
 

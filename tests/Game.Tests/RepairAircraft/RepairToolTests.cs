@@ -1,3 +1,4 @@
+using Game.Contents.RepairAircraft;
 namespace Game.Tests.RepairAircraft;
 
 /// <summary>The instruments' rules that a child meets on the way: counted hover and hold times, docking, joining.</summary>

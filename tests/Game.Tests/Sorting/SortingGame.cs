@@ -1,4 +1,5 @@
 using Game.Tests.Support;
+using Game.Contents.Sorting;
 
 namespace Game.Tests.Sorting;
 

@@ -1,4 +1,5 @@
 using Game.Tests.Support;
+using Game.Contents.Tamogny;
 
 namespace Game.Tests.Tamogny;
 

@@ -1,4 +1,5 @@
 using Game.Tests.Support;
+using Game.Contents.WashingAircraft;
 
 namespace Game.Tests.WashingAircraft;
 

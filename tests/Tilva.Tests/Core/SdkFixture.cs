@@ -4,8 +4,8 @@ using Engine.Hosting;
 namespace Tilva.Tests.Core;
 
 /// <summary>
-/// A fresh SDK world for one test: forgotten singletons, a headless host with its own store and
-/// data folder, the given settings, and a scripted plugin.
+/// A fresh SDK world for one test: a headless host (whose SDK singletons start empty) with its own
+/// store and data folder, the given settings, and a scripted plugin.
 /// </summary>
 internal sealed class SdkFixture : IDisposable
 {
@@ -17,14 +17,13 @@ internal sealed class SdkFixture : IDisposable
     {
         m_isOwnFolder = _folder is null;
         m_folder = _folder ?? NewFolder();
-        TilvaSingletons.Reset();
+        Directory.CreateDirectory(m_folder);
+        Host = new HeadlessHost(prefsPath: Path.Combine(m_folder, "prefs.json"));
+        Host.App.PersistentDataPath = m_folder;
         Settings = _settings ?? new TilvaSettings();
         Settings.Check();
         TilvaSettings.Use(Settings);
         TilvaSDK.ms_clientFactory = (onClient, _, _) => Client = new ScriptedClient(onClient) { AnswerAtOnce = _pluginAnswersAtOnce, ThrowsOn = _pluginThrowsOn };
-        Directory.CreateDirectory(m_folder);
-        Host = new HeadlessHost(prefsPath: Path.Combine(m_folder, "prefs.json"));
-        Host.App.PersistentDataPath = m_folder;
         Host.Seed(3);
         Host.BuildList.Add(new SceneDefinition("Preloader", TilvaPreloader.BuildScene));
         Host.BuildList.Add(new SceneDefinition("Game", () => new GameObject("Game")));
@@ -101,9 +100,6 @@ internal sealed class SdkFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        TilvaSingletons.Reset();
-        TilvaSDK.ms_clientFactory = (onClient, isTesting, rating) => new ClientDesktop(onClient, isTesting, rating);
-        TilvaSettings.Use(new TilvaSettings());
         if (m_isOwnFolder) DeleteFolder(m_folder);
     }
 

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.AircraftCleaning;
 
 /// <summary>
 /// Where the cabin's things stand, in station-root coordinates (the root sits at world z 10, so

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Game;
+namespace Game.Contents.CabinaAircraft;
 
 /// <summary>
 /// A bolt place on the dashboard cover: empty until the bolt instrument sets a bolt in it, then
@@ -29,6 +29,9 @@ public sealed class C_Bolt : MonoBehaviour
         mh_boxCollider.enabled = false;
         StartCoroutine(nameof(IESetBolt));
     }
+
+    /// <summary>Screwed in: it shows the screwed picture.</summary>
+    public bool IsScrewed => mh_spriteRenderer.sprite == ms_sprite[1];
 
     public void ActivBolt() => mh_boxCollider.enabled = true;
 

@@ -1,6 +1,7 @@
 using System.Collections;
+using Game.Contents.WashingAircraft;
 
-namespace Game;
+namespace Game.Contents.CabinaAircraft;
 
 /// <summary>
 /// Carries one bolt at a time to a free bolt place; a second of overlap sets it, and the

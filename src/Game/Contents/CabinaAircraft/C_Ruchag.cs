@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Game;
+namespace Game.Contents.CabinaAircraft;
 
 /// <summary>The thrust lever: armed with a hint arrow after the switches, pushed once for take-off.</summary>
 public sealed class C_Ruchag : MonoBehaviour

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.CabinaAircraft;
 
 /// <summary>
 /// The three repair instruments and what they work on: the two mud stains on the windshield,
@@ -23,6 +23,11 @@ internal static class CabinaToolsBuilder
         boltInstrument.mh_bolt = bolts.Select(b => b.gameObject).ToArray();
         screwdriver.c_bolt = bolts;
         screwdriver.mh_bolt = boltInstrument.mh_bolt;
+
+        // Each tool answers a press anywhere on its drawing, bit and magnet included.
+        C_PressArea.Add(rag.mc_collider, C_PressArea.DrawnRect(rag.transform));
+        C_PressArea.Add(boltInstrument.mc_collider, C_PressArea.DrawnRect(boltInstrument.transform));
+        C_PressArea.Add(screwdriver.mh_boxCollider, C_PressArea.DrawnRect(screwdriver.transform));
 
         controller.c_regInstrument = rag;
         controller.c_boltInstrument = boltInstrument;

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Game;
+namespace Game.Contents.Kassa;
 
 /// <summary>
 /// The ticket desk: the family steps up, the child opens the map and picks a country, the camera
@@ -9,7 +9,8 @@ namespace Game;
 /// </summary>
 public class C_KassaController : MonoBehaviour
 {
-    private static C_KassaController? mc_this;
+    private static readonly HostLocal<C_KassaController?> mc_this_host = new();
+    private static C_KassaController? mc_this { get => mc_this_host.Value; set => mc_this_host.Value = value; }
 
     public static C_KassaController? _this => mc_this;
 

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.RepairAircraft;
 
 /// <summary>
 /// Where the repair station's things stand. The root is at world z 10: the aircraft and what is on

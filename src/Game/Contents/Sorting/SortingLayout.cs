@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.Sorting;
 
 /// <summary>
 /// Where the sorting props stand, in station-root coordinates (the root sits at world z 10). The

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.WashingAircraft;
 
 /// <summary>
 /// Where the washing props stand, in station-root coordinates (the root sits at world z 10, so
