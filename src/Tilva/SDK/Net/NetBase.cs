@@ -173,7 +173,7 @@ public abstract partial class NetBase
                 StartQueueHead(false);
                 break;
             default:
-                _netInfo.mDL_onReceive?.Invoke(_isSuccess ? _text : "", _netInfo.m_objectExtra);
+                Deliver(_netInfo, _isSuccess ? _text : "");
                 break;
         }
     }

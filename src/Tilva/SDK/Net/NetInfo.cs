@@ -23,5 +23,5 @@ public sealed class NetInfo
     public static readonly string M_EVENTS_LOG_NAME = Commands.GetValue(Commands.E._EVENTS);
 
     /// <summary>The command's path, safe to log: no address and no authorisation.</summary>
-    public string _logName => me_netCommand == Commands.E._DRAVIO_RESERVE ? NetBase.M_MIRROR_LOG_NAME : Commands.GetValue(me_netCommand);
+    public string _logName => Commands.GetValue(me_netCommand);
 }
