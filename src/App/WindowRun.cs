@@ -23,6 +23,8 @@ internal static class WindowRun
         }, log);
         if (options.Seed is { } seed) host.Random.Seed(seed);
         Composition.Register(host, options.Game);
+        using var signals = new QuitSignals(() => host.QuitFromOutside(() => Composition.Quit(host)));
+        using var beacon = InstanceBeacon.Listen(folders.Data, host.RequestShow);
         if (options.Game.Autoplay)
         {
             var player = new ScriptedPlayer(host, options.Game.Trips);

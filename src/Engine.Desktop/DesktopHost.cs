@@ -26,6 +26,8 @@ public sealed class DesktopHost : EngineHost
     private bool windowOpen = true;
     private int appliedFrameRate = 60;
     private bool screenshotDone;
+    private Action? outsideQuit;
+    private int showRequested;
 
     private DesktopHost(DesktopOptions options, ILogSink log, int width, int height, FrameTimings timings)
         : base(width, height, log, () => new PrefsStore(options.Folders.PrefsFile))
@@ -71,12 +73,26 @@ public sealed class DesktopHost : EngineHost
     /// </summary>
     public Action? DriveFrame { get; set; }
 
+    /// <summary>
+    /// From any thread (a signal from the system): the app's quit path runs on the main thread
+    /// before the next frame, even while the game is paused; the host quits after it in any case.
+    /// </summary>
+    public void QuitFromOutside(Action quitPath) => Interlocked.Exchange(ref outsideQuit, quitPath);
+
+    /// <summary>From any thread (a second copy was started): brings the window to the front.</summary>
+    public void RequestShow() => Interlocked.Exchange(ref showRequested, 1);
+
     /// <summary>Runs until the window is closed, the game quits or the screenshot is saved. Returns the exit code.</summary>
     public int Run()
     {
         var exitCode = 0;
         while (!App.QuitRequested)
         {
+            if (Interlocked.Exchange(ref outsideQuit, null) is { } quit)
+            {
+                RunOutsideQuit(quit);
+                break;
+            }
             if (Raylib.WindowShouldClose())
             {
                 RequestQuit();
@@ -101,12 +117,32 @@ public sealed class DesktopHost : EngineHost
 
     private int ScreenshotResult { get; set; }
 
+    private void RunOutsideQuit(Action quit)
+    {
+        MakeCurrent();
+        try
+        {
+            quit();
+        }
+        catch (Exception e)
+        {
+            Log.Write(LogLevel.Error, $"The quit path failed, so the app quits directly: {e}");
+        }
+        RequestQuit();
+    }
+
     private static ScreenMapping Mapping => new(
         new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),
         new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
 
     private void HandleWindow()
     {
+        if (Interlocked.Exchange(ref showRequested, 0) == 1)
+        {
+            if (Raylib.IsWindowMinimized()) Raylib.RestoreWindow();
+            Raylib.SetWindowFocused();
+            Log.Write(LogLevel.Info, "Another copy was started: this window was brought to the front");
+        }
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         if (App.TargetFrameRate != appliedFrameRate)
         {

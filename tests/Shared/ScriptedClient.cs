@@ -22,6 +22,9 @@ internal sealed class ScriptedClient : IClient
 
     public string Referrer { get; set; } = "utm_source=test";
 
+    /// <summary>A call that throws, as a broken platform bridge does.</summary>
+    public string? ThrowsOn { get; set; }
+
     public string[] Calls
     {
         get { lock (m_calls) return m_calls.ToArray(); }
@@ -44,6 +47,7 @@ internal sealed class ScriptedClient : IClient
     private void Record(string _call)
     {
         lock (m_calls) m_calls.Add(_call);
+        if (ThrowsOn is { } name && _call.StartsWith(name, StringComparison.Ordinal)) throw new InvalidOperationException("the bridge broke on " + name);
     }
 
     private void Answer(Action _answer)

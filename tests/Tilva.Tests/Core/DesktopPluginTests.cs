@@ -34,6 +34,32 @@ public sealed class DesktopPluginTests
     }
 
     [Fact]
+    public void A_write_of_the_client_id_cut_off_before_it_ends_leaves_no_broken_id_and_the_next_id_is_kept()
+    {
+        var folder = SdkFixture.NewFolder();
+        var path = Path.Combine(folder, ClientDesktop.M_CLIENT_ID_FILE);
+        try
+        {
+            using (var sdk = new SdkFixture(_folder: folder))
+            {
+                ClientIdFile.ms_beforeRename = () => throw new IOException("killed");
+                Assert.True(Guid.TryParse(ClientIdFile.ReadOrCreate(path), out _));
+                ClientIdFile.ms_beforeRename = null;
+                Assert.False(File.Exists(path));
+                var id = ClientIdFile.ReadOrCreate(path);
+                Assert.True(Guid.TryParse(id, out _));
+                Assert.Equal(id, ClientIdFile.ReadOrCreate(path));
+                Assert.Equal(new[] { path }, Directory.GetFiles(folder, ClientDesktop.M_CLIENT_ID_FILE + "*"));
+            }
+        }
+        finally
+        {
+            ClientIdFile.ms_beforeRename = null;
+            SdkFixture.DeleteFolder(folder);
+        }
+    }
+
+    [Fact]
     public void Closing_the_window_sends_the_sessions_active_time_once()
     {
         using var server = new LoopbackServer();
