@@ -79,8 +79,8 @@ public sealed class DesktopHost : EngineHost
         {
             if (Raylib.WindowShouldClose())
             {
-                RequestQuit();
-                break;
+                RequestClose();
+                if (App.QuitRequested) break;
             }
             HandleWindow();
             if (Paused)
@@ -90,7 +90,11 @@ public sealed class DesktopHost : EngineHost
                 continue;
             }
             if (DriveFrame is { } drive) drive();
-            else PointerBridge.Update(Pointer, Mapping);
+            else
+            {
+                PointerBridge.Update(Pointer, Mapping);
+                KeyboardBridge.Update(Keyboard);
+            }
             Frame(clock.Next());
             if (screenshotDone) exitCode = ScreenshotResult;
             if (options.QuitAfterSeconds is { } limit && timings.SinceLaunch >= limit) RequestQuit();
