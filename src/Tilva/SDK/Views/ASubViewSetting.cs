@@ -20,17 +20,24 @@ public abstract class ASubViewSetting : MonoBehaviour, IASubViewSetting
 
     public string _category => m_keyCategory;
 
+    /// <summary>The tab of the page shown, in the active button colour.</summary>
     public void Show()
     {
         mh_butLink.SetTextColor(TilvaViews._this!.GetButtonColorActive());
         gameObject.SetActive(true);
     }
 
+    /// <summary>
+    /// The other tabs in a quiet grey that still reads on the white tab bar (the disabled button
+    /// colour is a background colour, too pale for text).
+    /// </summary>
     public void Hide()
     {
-        mh_butLink.SetTextColor(TilvaViews._this!.GetButtonColorDisabled());
+        mh_butLink.SetTextColor(M_TAB_INACTIVE);
         gameObject.SetActive(false);
     }
+
+    public static readonly Color M_TAB_INACTIVE = Color.Hex("#5A6482");
 
     public virtual IASubViewSetting Activated()
     {
@@ -46,6 +53,9 @@ public abstract class ASubViewSetting : MonoBehaviour, IASubViewSetting
 
     public virtual void SetLanguage() { }
 
+    /// <summary>The page's buttons that are offered (a link that cannot lead anywhere is not).</summary>
+    protected abstract IEnumerable<AButton> ShownButtons();
+
     /// <summary>Page buttons share one look: the rounded rectangle in the active colour.</summary>
     protected void LayoutButton(AButton _button, Vector2 _position, int _fontSize)
     {
@@ -54,22 +64,20 @@ public abstract class ASubViewSetting : MonoBehaviour, IASubViewSetting
         _button.SetBgSprite(views._resources._rect_180_angle_34_pivol_center);
         _button.SetBgColliderSize(SubViewLayout.M_BUTTON_SIZE);
         _button.transform.localPosition = new Vector3(_position.X, _position.Y, -0.1f);
-        FitButtonText(_button);
     }
 
-    /// <summary>Texts stay inside the button; a button with an icon leaves the icon its room.</summary>
-    protected void FitButtonText(AButton _button)
+    /// <summary>
+    /// Texts stay inside their buttons, all at one size (the one the longest needs); a button
+    /// with an icon leaves the icon its room.
+    /// </summary>
+    protected void FitButtonTexts()
     {
-        var room = _button.mh_text?.transform.localPosition.X > 0 ? SubViewLayout.M_TEXT_WIDTH_WITH_ICON : SubViewLayout.M_TEXT_WIDTH;
-        ViewsText.FitWidth(_button.mh_text, m_fontSize, room);
+        var rows = ShownButtons().Select(b => (b.mh_text, b.mh_text?.transform.localPosition.X > 0 ? SubViewLayout.M_TEXT_WIDTH_WITH_ICON : SubViewLayout.M_TEXT_WIDTH));
+        ViewsText.FitRow(rows, m_fontSize);
     }
 
-    /// <summary>Sets a button's text in the active language and keeps it inside the button.</summary>
-    protected void SetButtonText(AButton _button, string _key)
-    {
-        _button.SetLanguage(Locale(_category + _key));
-        FitButtonText(_button);
-    }
+    /// <summary>Sets a button's text in the active language (the page fits them together afterwards).</summary>
+    protected void SetButtonText(AButton _button, string _key) => _button.SetLanguage(Locale(_category + _key));
 
     public virtual void SetPortrait()
     {

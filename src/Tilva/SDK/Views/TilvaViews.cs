@@ -74,6 +74,7 @@ public sealed class TilvaViews : MonoBehaviour, ITilvaViews
         mc_viewsFullScreens.Init();
         SetLanguage();
         ApplyOrientation(CurrentOrientation());
+        Application.onCloseRequested = ViewsCloseRequest.OnCloseRequested;
     }
 
     public Color GetButtonColorActive() => m_buttonColorActive;

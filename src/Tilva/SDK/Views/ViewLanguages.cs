@@ -34,7 +34,7 @@ public sealed class ViewLanguages : AView, IViewLanguages
         mc_buttonLanguage_OR.gameObject.SetActive(false);
         var locales = Locales._this!;
         var stored = locales.GetLanguage();
-        foreach (var id in locales._languagesOrder)
+        foreach (var id in ListOrder(locales))
         {
             var copy = Instantiate(mc_buttonLanguage_OR.gameObject, mh_transListButtonsLanguages);
             copy.name = "Language_" + id;
@@ -51,6 +51,18 @@ public sealed class ViewLanguages : AView, IViewLanguages
         }
         SetLanguage();
     }
+
+    /// <summary>
+    /// The languages in the alphabetical order of their own names (Deutsch, English, Español …),
+    /// which a reader of any of them can search; the order of the flag files means nothing to a user.
+    /// </summary>
+    private IEnumerable<int> ListOrder(ILocales _locales)
+        => _locales._languagesOrder
+            .OrderBy(id => _locales.GetLocale(_category + "lan" + id.ToString(System.Globalization.CultureInfo.InvariantCulture)), StringComparer.InvariantCultureIgnoreCase)
+            .ThenBy(id => id);
+
+    /// <summary>Escape closes the chooser as its close button would.</summary>
+    public override void OnEscape() => mc_butQuit.Click(OnClick);
 
     public void Show(DL_OnDone? _onPause, DL_OnDone? _onFinish)
     {
@@ -100,6 +112,7 @@ public sealed class ViewLanguages : AView, IViewLanguages
         mh_textTitle.text = Locale(_category + "lanChoose");
         FitTitle();
         foreach (var button in ml_buttonLanguageItems) button.SetLanguage(_category);
+        ViewsText.FitRow(ml_buttonLanguageItems.Select(b => b.mh_text), LanguagesButton.M_FONT_SIZE, LanguagesButton.M_TEXT_WIDTH);
     }
 
     public override void SetPortrait()

@@ -6,7 +6,7 @@ namespace Tilva;
 /// </summary>
 public sealed class ViewLegal : AView, IViewLegal
 {
-    public const string M_MISSING_DOCUMENT = "This document could not be loaded. Please read it on our website.";
+    public const string M_MISSING_DOCUMENT = "This document could not be loaded. Please write to us at {supportEmail}.";
 
     private static IViewLegal? mi_this;
 
@@ -47,17 +47,22 @@ public sealed class ViewLegal : AView, IViewLegal
             _onPause?.Invoke();
             var document = Resources.Load<TextAsset>(ViewsAssets.M_LEGAL_FOLDER + "/" + _eButton);
             if (document is null) Debug.LogError($"U_SDK: ViewLegal: Show: the document \"{ViewsAssets.M_LEGAL_FOLDER}/{_eButton}\" is missing");
-            mh_textBody.text = document?.text.Replace("\r\n", "\n").TrimEnd() ?? M_MISSING_DOCUMENT;
+            mh_textBody.text = LegalText.Fill(document?.text.Replace("\r\n", "\n").TrimEnd() ?? M_MISSING_DOCUMENT, ViewsFacade.SupportEmail);
             base.Show();
             PlaceLink();
             fader.StartingFrom50(null);
         });
     }
 
-    /// <summary>The link sits under the body; the scroll ends a little below the link.</summary>
+    /// <summary>
+    /// The link sits under the body; the scroll ends a little below the link. Without a site to
+    /// send the reader to, there is no link and the scroll ends below the body.
+    /// </summary>
     private void PlaceLink()
     {
+        mh_transBodyLink.gameObject.SetActive(ViewsFacade.CanOpenSite);
         mh_transBodyLink.localPosition = new Vector3(0, -0.21f - mh_textBody.preferredHeight * MathF.Abs(mh_transBody.localScale.Y), -0.1f);
+        if (!ViewsFacade.CanOpenSite) mh_transBodyLink.localPosition += new Vector3(0, 0.15f, 0);
         mh_textBodyLink.text = Locale(_category + "linkToSite");
         var width = mh_textBodyLink.MeasuredWidth;
         var height = mh_textBodyLink.EmSize;
@@ -77,7 +82,7 @@ public sealed class ViewLegal : AView, IViewLegal
             case EButton._QUIT:
                 Close();
                 break;
-            case EButton._LEGAL_TO_LINK:
+            case EButton._LEGAL_TO_LINK when ViewsFacade.CanOpenSite:
                 var page = me_buttonType == EButton._TERMS_OF_USE ? "/terms" : "/policy";
                 ViewLinks.Open(ViewsFacade.UrlYourSite + page);
                 break;
@@ -97,6 +102,9 @@ public sealed class ViewLegal : AView, IViewLegal
             fader.StartingFrom50(null);
         });
     }
+
+    /// <summary>Escape closes the document as its close button would.</summary>
+    public override void OnEscape() => mc_butQuit.Click(OnClick);
 
     public override void SetLanguage()
     {

@@ -17,14 +17,18 @@ public static class ViewsText
     /// its neighbour's.
     /// </summary>
     public static void FitRow(IEnumerable<TextLabel?> _labels, int _fontSize, float _maxWidth)
+        => FitRow(_labels.Select(l => (l, _maxWidth)), _fontSize);
+
+    /// <summary>The same, with each text's own room.</summary>
+    public static void FitRow(IEnumerable<(TextLabel? label, float maxWidth)> _labels, int _fontSize)
     {
-        var labels = _labels.OfType<TextLabel>().ToList();
+        var labels = _labels.Where(l => l.label is not null).ToList();
         var size = _fontSize;
-        foreach (var label in labels)
+        foreach (var (label, maxWidth) in labels)
         {
-            FitWidth(label, _fontSize, _maxWidth);
-            size = Math.Min(size, label.fontSize);
+            FitWidth(label, _fontSize, maxWidth);
+            size = Math.Min(size, label!.fontSize);
         }
-        foreach (var label in labels) label.fontSize = size;
+        foreach (var (label, _) in labels) label!.fontSize = size;
     }
 }

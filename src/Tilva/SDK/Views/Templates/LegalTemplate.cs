@@ -32,15 +32,15 @@ internal static class LegalTemplate
         view.mh_transBody = body.transform;
         view.mh_textBody = Text<RichTextLabel>(body, 68, M_INK, new Vector2(0.5f, 1), TextAlignment.Left, M_BODY_CHARACTER_SIZE);
 
-        var blue = new Color(0.149f, 0.49f, 0.91f, 1);
         var link = Node("Link", body.transform);
         var linkButton = Bare<AButton>(link, EButton._LEGAL_TO_LINK, new Vector2(1, 0.08f));
         linkButton.m_clickScaleHeight = 0.05f;
-        linkButton.mh_text = Text<TextLabel>(link, 33, blue, new Vector2(0.5f, 0.5f));
+        linkButton.mh_text = Text<TextLabel>(link, 33, M_BLUE_DARK, new Vector2(0.5f, 0.5f));
+        linkButton.mh_text.bold = true;
         view.mh_transBodyLink = link.transform;
         view.mh_textBodyLink = linkButton.mh_text;
         view.mh_boxColliderLink = linkButton.mh_boxCollider;
-        view.mh_spRenLine = Sprite("Underline", link.transform, Vector3.Zero, blue, M_ORDER_TEXT, ViewsTextures.Rect0);
+        view.mh_spRenLine = Sprite("Underline", link.transform, Vector3.Zero, M_BLUE_DARK, M_ORDER_TEXT, ViewsTextures.Rect0);
         return view;
     }
 }

@@ -86,6 +86,9 @@ internal static class SettingsTemplate
             PageButton("SendIdea", page, EButton._PRIVACY_POLICY),
             PageButton("SendError", page, EButton._TERMS_OF_USE),
         };
+        page.mh_textWriteTo = Text("WriteTo", page.mh_transButtons, Vector3.Zero, SupportTemplateFonts.M_WRITE_TO, M_INK);
+        page.mh_textEmail = Text("Email", page.mh_transButtons, Vector3.Zero, SupportTemplateFonts.M_EMAIL, M_BLUE_DARK);
+        page.mh_textEmail.bold = true;
         return page;
     }
 
@@ -97,6 +100,7 @@ internal static class SettingsTemplate
         Sprite(go, Color.white, M_ORDER_PANEL + 2, ViewsTextures.Rect34, SubViewLayout.M_BUTTON_SIZE);
         button.mh_spRenIcon = Sprite("Icon", go.transform, new Vector3(-0.34f, 0, -0.01f), ButtonSettingSwitch.M_COLOR_ON, M_ORDER_ICON);
         button.mh_text = Text<TextLabel>(Node("Text", go.transform, new Vector3(-0.24f, 0, -0.01f)), 64, M_INK, new Vector2(0, 0.5f), TextAlignment.Left);
+        button.mh_text.bold = true;
         var track = Node("Track", go.transform, new Vector3(0.3f, 0, -0.01f));
         button.mh_spRen = Sprite(track, ButtonSettingSwitch.M_COLOR_ON, M_ORDER_BUTTON);
         var knob = Node("Knob", track.transform, new Vector3(ButtonSettingSwitch.M_KNOB_OFFSET, 0, -0.01f));

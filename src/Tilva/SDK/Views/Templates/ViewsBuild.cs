@@ -74,6 +74,7 @@ internal static class ViewsBuild
         var button = Bare<T>(go, _action, _size);
         button.mh_spRen = Sprite(go, _bgColor, M_ORDER_BUTTON, ViewsTextures.Rect34, _size);
         button.mh_text = Text(_name + "Text", go.transform, new Vector3(0, 0, -0.01f), _fontSize, _textColor);
+        button.mh_text.bold = true;
         return button;
     }
 
@@ -94,6 +95,7 @@ internal static class ViewsBuild
         var go = Node(_name, _parent);
         var button = Bare<ButtonTextLine>(go, _action, new Vector2(0.1f, 0.05f));
         button.mh_text = Text<TextLabel>(go, 44, _color, new Vector2(0, 0.5f), TextAlignment.Left);
+        button.mh_text.bold = true;
         button.mh_spRenLine = Sprite(Node(_name + "Line", go.transform), _color, M_ORDER_TEXT, ViewsTextures.Rect0);
         return button;
     }
