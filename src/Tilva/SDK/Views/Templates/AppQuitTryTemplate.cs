@@ -26,7 +26,7 @@ internal static class AppQuitTryTemplate
         view.mh_textTitle2 = Text<RichTextLabel>(Node("Title2", panel, new Vector3(-0.88f, 0.18f, -0.1f)), 80, M_INK, new Vector2(0, 1), TextAlignment.Left);
         view.mh_textTitle2.width = 1.76f;
         view.mh_butQuit = ViewsBuild.Button<AButton>("Quit", panel, new Vector3(-0.46f, -0.34f, -0.1f), EButton._QUIT, M_BUTTON_SIZE, M_QUIT_BUTTON, M_BUTTON_FONT, M_INK);
-        view.mh_butLaiter = ViewsBuild.Button<AButton>("Later", panel, new Vector3(0.46f, -0.34f, -0.1f), EButton._LAITER, M_BUTTON_SIZE, M_BLUE_DARK, M_BUTTON_FONT, Color.white);
+        view.mh_butLaiter = ViewsBuild.Button<AButton>("Later", panel, new Vector3(0.46f, -0.34f, -0.1f), EButton._LAITER, M_BUTTON_SIZE, M_BLUE, M_BUTTON_FONT, Color.white);
         view.mh_butQuit.mh_text!.bold = view.mh_butLaiter.mh_text!.bold = true;
         return view;
     }

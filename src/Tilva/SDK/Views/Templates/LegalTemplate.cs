@@ -35,12 +35,12 @@ internal static class LegalTemplate
         var link = Node("Link", body.transform);
         var linkButton = Bare<AButton>(link, EButton._LEGAL_TO_LINK, new Vector2(1, 0.08f));
         linkButton.m_clickScaleHeight = 0.05f;
-        linkButton.mh_text = Text<TextLabel>(link, 33, M_BLUE_DARK, new Vector2(0.5f, 0.5f));
+        linkButton.mh_text = Text<TextLabel>(link, 33, M_BLUE, new Vector2(0.5f, 0.5f));
         linkButton.mh_text.bold = true;
         view.mh_transBodyLink = link.transform;
         view.mh_textBodyLink = linkButton.mh_text;
         view.mh_boxColliderLink = linkButton.mh_boxCollider;
-        view.mh_spRenLine = Sprite("Underline", link.transform, Vector3.Zero, M_BLUE_DARK, M_ORDER_TEXT, ViewsTextures.Rect0);
+        view.mh_spRenLine = Sprite("Underline", link.transform, Vector3.Zero, M_BLUE, M_ORDER_TEXT, ViewsTextures.Rect0);
         return view;
     }
 }

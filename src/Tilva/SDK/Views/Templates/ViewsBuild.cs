@@ -10,10 +10,8 @@ internal static class ViewsBuild
     public static readonly Color M_PAPER = Color.Hex("#FFFDF7");
     public static readonly Color M_LINE = Color.Hex("#C9D6EA");
     public static readonly Color M_MUTED = Color.Hex("#5A6482");
-    public static readonly Color M_BLUE = new(0.149f, 0.49f, 0.91f, 1);
-
-    /// <summary>The blue of main buttons with white text: dark enough for white text to read.</summary>
-    public static readonly Color M_BLUE_DARK = Color.Hex("#1F62C4");
+    /// <summary>The views' blue (the active button colour), dark enough for white text on it and for text on white.</summary>
+    public static readonly Color M_BLUE = TilvaViews.M_BUTTON_COLOR_ACTIVE;
 
     /// <summary>Sorting orders: blocker, view backdrop, panels, buttons, texts; the fader above all.</summary>
     public const int M_ORDER_BLOCKER = 0;
