@@ -2,9 +2,16 @@ namespace Tilva.Tests.Views;
 
 public sealed class OnScreenTests
 {
-    public static TheoryData<int, int> Screens => new() { { 1280, 720 }, { 720, 1280 }, { 1024, 768 }, { 2560, 1080 }, { 768, 1024 } };
+    public static TheoryData<int, int> Screens => new()
+    {
+        { 1280, 720 }, { 1280, 800 }, { 1024, 768 }, { 1000, 1000 }, { 900, 900 }, { 540, 960 }, { 720, 1280 },
+        { 2560, 1080 }, { 768, 1024 }, { 360, 360 },
+    };
 
-    /// <summary>Every button of every view must be fully on screen, or a user could not reach it.</summary>
+    /// <summary>
+    /// Every button, panel and text of every view must be fully on screen, or a user could not
+    /// reach or read it; panels keep a margin from the edges.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Screens))]
     public void Every_button_of_every_view_is_on_screen(int _width, int _height)
@@ -14,6 +21,13 @@ public sealed class OnScreenTests
         var root = ((TilvaViews)h.Views).transform.position;
         var halfWidth = -h.Views._xLeft;
         AView[] views = { h.Settings, h.Gate, h.Languages, h.Quit };
+        foreach (var panel in new[] { h.Gate.mc_spRenFrameBg, h.Quit.mh_spRenBg })
+        {
+            var b = panel.bounds;
+            var where = $"{panel.name} at {_width}x{_height}: {b.min - root} .. {b.max - root}";
+            Assert.True(b.min.X - root.X >= -halfWidth + 0.05f && b.max.X - root.X <= halfWidth - 0.05f, where);
+            Assert.True(b.min.Y - root.Y >= -1 + 0.05f && b.max.Y - root.Y <= 1 - 0.05f, where);
+        }
         foreach (var view in views)
         {
             view.Show();
@@ -29,6 +43,13 @@ public sealed class OnScreenTests
                     var where = $"{view.name}/{button.name} at {_width}x{_height}: {b.min - root} .. {b.max - root}";
                     Assert.True(b.min.X - root.X >= -halfWidth - 1e-3f && b.max.X - root.X <= halfWidth + 1e-3f, where);
                     Assert.True(b.min.Y - root.Y >= -1 - 1e-3f && b.max.Y - root.Y <= 1 + 1e-3f, where);
+                }
+                foreach (var text in view.GetComponentsInChildren<TextLabel>().Where(t => t.text.Length > 0))
+                {
+                    var scale = MathF.Abs(text.transform.lossyScale.X);
+                    var left = text.transform.position.X - root.X - text.anchor.X * text.MeasuredWidth * scale;
+                    var where = $"{view.name}/{text.name} \"{text.text}\" at {_width}x{_height}: {left} .. {left + text.MeasuredWidth * scale}";
+                    Assert.True(left >= -halfWidth - 1e-3f && left + text.MeasuredWidth * scale <= halfWidth + 1e-3f, where);
                 }
                 page?.Hide();
             }
