@@ -24,6 +24,8 @@ public static class AppCommandLine
     private static readonly Option<bool> Autoplay = new("--autoplay") { Description = "A scripted player plays the whole trip" };
     private static readonly Option<int?> Trips = new("--trips") { CustomParser = ParseInt, Description = "Trips the scripted player plays (default 1)", HelpName = "N" };
     private static readonly Option<bool> Gallery = new("--gallery") { Description = "Show every drawing of the game" };
+    private static readonly Option<string?> SdkView = new("--sdk-view") { Description = "Open one SDK screen once the menu is up: " + string.Join(", ", SdkViewPreview.Names), HelpName = "NAME" };
+    private static readonly Option<int?> Language = new("--language") { CustomParser = ParseInt, Description = "SDK language id for --sdk-view (10 English, 15 German, 30 Russian …)", HelpName = "ID" };
     private static readonly Option<bool> CheckAssets = new("--check-assets") { Description = "Load every asset, report problems and exit" };
 
     public static RootCommand Build()
@@ -31,8 +33,13 @@ public static class AppCommandLine
         var root = new RootCommand("Airport Adventure: a family of animals travels through the airport")
         {
             Fullscreen, Size, ScreenshotFile, At, Headless, Speed, Seed, Config, NoSound, QuitAfter, Timings,
-            Autoplay, Trips, Gallery, CheckAssets,
+            Autoplay, Trips, Gallery, CheckAssets, SdkView, Language,
         };
+        SdkView.Validators.Add(result =>
+        {
+            var name = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+            if (!SdkViewPreview.Names.Contains(name)) result.AddError($"--sdk-view '{name}' is not one of {string.Join(", ", SdkViewPreview.Names)}");
+        });
         return root;
     }
 
@@ -55,6 +62,8 @@ public static class AppCommandLine
             NoSound = result.GetValue(NoSound),
             QuitAfter = result.GetValue(QuitAfter),
             ReportTimings = result.GetValue(Timings),
+            SdkView = result.GetValue(SdkView),
+            Language = result.GetValue(Language),
             Game = new GameOptions
             {
                 Autoplay = result.GetValue(Autoplay),

@@ -103,7 +103,9 @@ public sealed class SubViewSettingMain : ASubViewSetting
         LayoutSwitch(mc_butMusic, new Vector2(-0.5f, 0.3f));
         LayoutSwitch(mc_butSound, new Vector2(0.5f, 0.3f));
         Vector2[] at = { new(-0.5f, -0.02f), new(0.5f, -0.02f), new(-0.5f, -0.32f), new(0.5f, -0.32f) };
-        PlaceButtons(i => at[i], 65);
+        var shown = ShownButtons().Count();
+        // A button alone in the last row sits in the middle.
+        PlaceButtons(i => i == shown - 1 && shown % 2 == 1 ? at[i] with { X = 0 } : at[i], 65);
     }
 
     /// <summary>The offered buttons take the first places in order; the others are switched off.</summary>
