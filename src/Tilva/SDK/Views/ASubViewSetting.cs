@@ -53,6 +53,9 @@ public abstract class ASubViewSetting : MonoBehaviour, IASubViewSetting
 
     public virtual void SetLanguage() { }
 
+    /// <summary>The size of the page's buttons: a page with one column of buttons has room for wider ones.</summary>
+    protected virtual Vector2 ButtonSize => SubViewLayout.M_BUTTON_SIZE;
+
     /// <summary>The page's buttons that are offered (a link that cannot lead anywhere is not).</summary>
     protected abstract IEnumerable<AButton> ShownButtons();
 
@@ -62,7 +65,7 @@ public abstract class ASubViewSetting : MonoBehaviour, IASubViewSetting
         var views = TilvaViews._this!;
         m_fontSize = _fontSize;
         _button.SetBgSprite(views._resources._rect_180_angle_34_pivol_center);
-        _button.SetBgColliderSize(SubViewLayout.M_BUTTON_SIZE);
+        _button.SetBgColliderSize(ButtonSize);
         _button.transform.localPosition = new Vector3(_position.X, _position.Y, -0.1f);
     }
 
@@ -72,7 +75,7 @@ public abstract class ASubViewSetting : MonoBehaviour, IASubViewSetting
     /// </summary>
     protected void FitButtonTexts()
     {
-        var rows = ShownButtons().Select(b => (b.mh_text, b.mh_text?.transform.localPosition.X > 0 ? SubViewLayout.M_TEXT_WIDTH_WITH_ICON : SubViewLayout.M_TEXT_WIDTH));
+        var rows = ShownButtons().Select(b => (b.mh_text, b.mh_text?.transform.localPosition.X > 0 ? SubViewLayout.M_TEXT_WIDTH_WITH_ICON : ButtonSize.X - SubViewLayout.M_TEXT_PADDING));
         ViewsText.FitRow(rows, m_fontSize);
     }
 
@@ -98,6 +101,7 @@ public abstract class ASubViewSetting : MonoBehaviour, IASubViewSetting
 public static class SubViewLayout
 {
     public static readonly Vector2 M_BUTTON_SIZE = new(0.89f, 0.2f);
-    public const float M_TEXT_WIDTH = 0.8f;
+    public static readonly Vector2 M_WIDE_BUTTON_SIZE = new(1.4f, 0.2f);
+    public const float M_TEXT_PADDING = 0.09f;
     public const float M_TEXT_WIDTH_WITH_ICON = 0.6f;
 }

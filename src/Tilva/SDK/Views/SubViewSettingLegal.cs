@@ -8,6 +8,8 @@ public sealed class SubViewSettingLegal : ASubViewSetting
 
     private static readonly string[] m_buttonKeys = { "privacyPolicy", "termsOfUse" };
 
+    protected override Vector2 ButtonSize => SubViewLayout.M_WIDE_BUTTON_SIZE;
+
     protected override IEnumerable<AButton> ShownButtons() => mmh_buttons;
 
     public override void OnClick(AButton _aButton)

@@ -116,7 +116,7 @@ public sealed class SubViewSettingMain : ASubViewSetting
         {
             var offered = IsOffered(button);
             button.gameObject.SetActive(offered);
-            if (offered) LayoutButton(button, _place(slot++), _fontSize);
+            LayoutButton(button, offered ? _place(slot++) : Vector2.Zero, _fontSize);
         }
         FitButtonTexts();
     }

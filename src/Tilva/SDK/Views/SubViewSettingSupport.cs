@@ -12,6 +12,8 @@ public sealed class SubViewSettingSupport : ASubViewSetting
 
     private static readonly string[] m_buttonKeys = { "supportSendIdea", "supportSendError" };
 
+    protected override Vector2 ButtonSize => SubViewLayout.M_WIDE_BUTTON_SIZE;
+
     protected override IEnumerable<AButton> ShownButtons() => ViewsFacade.CanOpenSite ? mmh_buttons : Array.Empty<AButton>();
 
     public override IASubViewSetting Activated()
@@ -57,8 +59,11 @@ public sealed class SubViewSettingSupport : ASubViewSetting
     private void Place(Func<int, Vector2> _place, int _fontSize)
     {
         var shown = ShownButtons().ToList();
-        foreach (var button in mmh_buttons) button.gameObject.SetActive(shown.Contains(button));
-        for (var i = 0; i < shown.Count; i++) LayoutButton(shown[i], _place(i), _fontSize);
+        for (var i = 0; i < mmh_buttons.Length; i++)
+        {
+            mmh_buttons[i].gameObject.SetActive(shown.Contains(mmh_buttons[i]));
+            LayoutButton(mmh_buttons[i], _place(i), _fontSize);
+        }
         FitButtonTexts();
         var email = ViewsFacade.SupportEmail;
         mh_textWriteTo.gameObject.SetActive(email.Length > 0);

@@ -9,6 +9,9 @@ public sealed class ViewLanguages : AView, IViewLanguages
 {
     private static IViewLanguages? mi_this;
 
+    /// <summary>Room kept between the language buttons and the screen's edges, in view units.</summary>
+    public const float M_SCREEN_MARGIN = 0.1f;
+
     public AButton mc_butQuit = null!;
     public SpriteRenderer mc_spRenFon = null!;
     public Transform mh_transListButtonsLanguages = null!;
@@ -141,7 +144,10 @@ public sealed class ViewLanguages : AView, IViewLanguages
         mc_butQuit.SetBgSprite(resources._closed_full);
         mc_butQuit.mh_boxCollider.size = resources._closed_full.size;
         mc_butQuit.transform.localPosition = _close with { X = _close.X - views._xLeft };
-        mh_transListButtonsLanguages.localScale = _listScale;
+        // Two columns of buttons span 1.94 units: a near-square window shrinks them to keep a margin.
+        var width = views._isScreenPortrait ? 0.84f : 1.94f;
+        var fit = MathF.Min(1, (views._screenFullSize.X - 2 * M_SCREEN_MARGIN) / (width * _listScale.X));
+        mh_transListButtonsLanguages.localScale = new Vector3(_listScale.X * fit, _listScale.Y * fit, 1);
         mh_textTitle.transform.localPosition = new Vector3(0, views._isScreenPortrait ? 0.72f : 0.75f, -0.1f);
         m_titleFont = views._isScreenPortrait ? 56 : 80;
         FitTitle();

@@ -272,11 +272,11 @@ public sealed class ViewParentControl : AView, IViewParentControl
         if (m_routine is null && _isShowing) mh_trans.localPosition = mh_trans.localPosition with { Y = 0 };
     }
 
-    /// <summary>Both titles stay inside the panel in every language.</summary>
+    /// <summary>Both titles stay inside the panel in every language, the first clear of the close button.</summary>
     private void FitTitles()
     {
-        var room = mc_spRenFrameBg.size.X - 0.7f;
-        ViewsText.FitWidth(mh_textTitle1, ParentControlTemplate.M_TITLE1_FONT, room);
-        ViewsText.FitWidth(mh_textTitle2, ParentControlTemplate.M_TITLE2_FONT, room);
+        var frame = mc_spRenFrameBg.size.X;
+        ViewsText.FitWidth(mh_textTitle1, ParentControlTemplate.M_TITLE1_FONT, frame - 0.7f);
+        ViewsText.FitWidth(mh_textTitle2, ParentControlTemplate.M_TITLE2_FONT, frame - 0.2f);
     }
 }

@@ -11,7 +11,7 @@ internal static class ParentControlTemplate
     public static readonly Vector2 M_FRAME_SIZE = new(2.3f, 1.8f);
     public static readonly Vector2 M_KEY_SIZE = new(0.36f, 0.3f);
     public const int M_TITLE1_FONT = 72;
-    public const int M_TITLE2_FONT = 48;
+    public const int M_TITLE2_FONT = 54;
     public static readonly Color M_KEY = Color.Hex("#E6ECF5");
 
     public static ViewParentControl Build(Transform _parent)
