@@ -41,7 +41,7 @@ public sealed class LayoutTests
         h.Views.ChangeOrientation(TilvaViews.M_LANDSCAPE_RIGHT);
         h.Host.Step();
         Assert.False(h.Views._isScreenPortrait);
-        Assert.Equal(1, h.Settings.mc_subViewSettingMain.mh_transButtons.localScale.X, 4);
+        Assert.Equal(0, h.Settings.mc_subViewSettingMain.mh_transButtons.localPosition.Y, 4);
         Assert.Equal(portraitGate, h.Gate.mh_transScale.localScale.X, 4);
     }
 

@@ -88,10 +88,12 @@ public abstract class ASubViewSetting : MonoBehaviour, IASubViewSetting
         mh_transButtons.localScale = new Vector3(0.7f, 0.7f, 1);
     }
 
+    /// <summary>Two columns of buttons span 1.89 units: a near-square window shrinks the block to keep a margin.</summary>
     public virtual void SetLandscape()
     {
+        var fit = MathF.Min(1, (TilvaViews._this!._screenFullSize.X - 2 * SubViewLayout.M_SCREEN_MARGIN) / SubViewLayout.M_LANDSCAPE_BLOCK_WIDTH);
         mh_transButtons.localPosition = Vector3.Zero;
-        mh_transButtons.localScale = Vector3.One;
+        mh_transButtons.localScale = new Vector3(fit, fit, 1);
     }
 
     protected static string Locale(string _key) => Locales._this?.GetLocale(_key) ?? _key;
@@ -103,5 +105,7 @@ public static class SubViewLayout
     public static readonly Vector2 M_BUTTON_SIZE = new(0.89f, 0.2f);
     public static readonly Vector2 M_WIDE_BUTTON_SIZE = new(1.4f, 0.2f);
     public const float M_TEXT_PADDING = 0.09f;
+    public const float M_LANDSCAPE_BLOCK_WIDTH = 1.89f;
+    public const float M_SCREEN_MARGIN = 0.1f;
     public const float M_TEXT_WIDTH_WITH_ICON = 0.6f;
 }

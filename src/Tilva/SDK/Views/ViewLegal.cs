@@ -20,6 +20,10 @@ public sealed class ViewLegal : AView, IViewLegal
     public BoxCollider2D mh_boxColliderLink = null!;
     public SpriteRenderer mh_spRenLine = null!;
 
+    /// <summary>A band under the close button that the text scrolls beneath, so the two never cross.</summary>
+    public SpriteRenderer mc_spRenHeader = null!;
+    public SpriteRenderer mc_spRenHeaderLine = null!;
+
     private EButton me_buttonType = EButton._NONE;
     private DL_OnDone? mDL_onFinish;
 
@@ -127,9 +131,20 @@ public sealed class ViewLegal : AView, IViewLegal
         mc_butQuit.SetBgSprite(resources._closed_full);
         mc_butQuit.mh_boxCollider.size = resources._closed_full.size;
         mc_butQuit.transform.localPosition = _close with { X = _close.X - views._xLeft };
+        var closeHalf = mc_butQuit.mh_boxCollider.size.Y * 0.5f;
+        var bandBottom = _close.Y - closeHalf - 0.04f;
+        var band = 1 - bandBottom;
+        mc_spRenHeader.sprite = resources._rect_180_angle_0_pivol_center;
+        mc_spRenHeader.drawMode = SpriteDrawMode.Sliced;
+        mc_spRenHeader.size = new Vector2(size.X, band);
+        mc_spRenHeader.transform.localPosition = mc_spRenHeader.transform.localPosition with { Y = 1 - band * 0.5f };
+        mc_spRenHeaderLine.sprite = resources._rect_180_angle_0_pivol_center;
+        mc_spRenHeaderLine.drawMode = SpriteDrawMode.Sliced;
+        mc_spRenHeaderLine.size = new Vector2(size.X, 0.008f);
+        mc_spRenHeaderLine.transform.localPosition = mc_spRenHeaderLine.transform.localPosition with { Y = bandBottom };
         mh_textBody.fontSize = _bodyFont;
         mh_textBody.width = 0.84f * size.X;
-        mh_transBody.localPosition = mh_transBody.localPosition with { X = 0 };
+        mh_transBody.localPosition = new Vector3(0, -band - 0.06f, mh_transBody.localPosition.Z);
         mh_textBodyLink.fontSize = _linkFont;
         if (me_buttonType != EButton._NONE) PlaceLink();
     }

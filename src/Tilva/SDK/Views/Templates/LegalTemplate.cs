@@ -14,6 +14,9 @@ internal static class LegalTemplate
         view.m_keyCategory = "legal_";
         view.mc_spRenFon = Sprite("Fon", go.transform, Vector3.Zero, M_PAPER, M_ORDER_FON, ViewsTextures.Rect0, new Vector2(4, 2));
         view.mc_butQuit = LanguagesTemplate.CloseButton(go.transform);
+        view.mc_butQuit.mh_spRen!.sortingOrder = M_ORDER_TEXT + 2;
+        view.mc_spRenHeader = Sprite("Header", go.transform, new Vector3(0, 0.8f, -0.15f), M_PAPER, M_ORDER_TEXT + 1, ViewsTextures.Rect0, new Vector2(4, 0.4f));
+        view.mc_spRenHeaderLine = Sprite("HeaderLine", go.transform, new Vector3(0, 0.6f, -0.15f), M_LINE, M_ORDER_TEXT + 1, ViewsTextures.Rect0, new Vector2(4, 0.01f));
 
         var scrollObject = Node("Scroll", go.transform, new Vector3(0, 1, 0));
         var scroll = scrollObject.AddComponent<Scroll>();
