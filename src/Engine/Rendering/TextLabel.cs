@@ -86,6 +86,7 @@ public sealed class RichTextLabel : TextLabel
     private float cachedWidth;
     private int cachedSize;
     private float cachedCharacterSize;
+    private bool cachedBold;
     private IReadOnlyList<string> cachedLines = Array.Empty<string>();
 
     public float width { get; set; } = 1f;
@@ -96,13 +97,14 @@ public sealed class RichTextLabel : TextLabel
     {
         get
         {
-            if (cachedText != text || cachedWidth != width || cachedSize != fontSize || cachedCharacterSize != characterSize)
+            if (cachedText != text || cachedWidth != width || cachedSize != fontSize || cachedCharacterSize != characterSize || cachedBold != bold)
             {
                 cachedLines = Wrap(RichText.Strip(text));
                 cachedText = text;
                 cachedWidth = width;
                 cachedSize = fontSize;
                 cachedCharacterSize = characterSize;
+                cachedBold = bold;
             }
             return cachedLines;
         }
