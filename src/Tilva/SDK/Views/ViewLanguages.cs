@@ -45,13 +45,8 @@ public sealed class ViewLanguages : AView, IViewLanguages
             var button = copy.GetComponent<LanguagesButton>()!;
             button.Init(0, 0, id, locales.GetLanguageFlag(id));
             ml_buttonLanguageItems.Add(button);
-            if (id == stored)
-            {
-                mc_buttonLanguageActive = button;
-                button.SetActive();
-            }
-            else button.SetDisabled();
         }
+        MarkActive(stored);
         SetLanguage();
     }
 
@@ -64,6 +59,20 @@ public sealed class ViewLanguages : AView, IViewLanguages
             .OrderBy(id => _locales.GetLocale(_category + "lan" + id.ToString(System.Globalization.CultureInfo.InvariantCulture)), StringComparer.InvariantCultureIgnoreCase)
             .ThenBy(id => id);
 
+    /// <summary>The button of the language in force is the active one (it may have been set elsewhere).</summary>
+    private void MarkActive(int _languageID)
+    {
+        foreach (var button in ml_buttonLanguageItems)
+        {
+            if (button._languageID == _languageID)
+            {
+                mc_buttonLanguageActive = button;
+                button.SetActive();
+            }
+            else button.SetDisabled();
+        }
+    }
+
     /// <summary>Escape closes the chooser as its close button would.</summary>
     public override void OnEscape() => mc_butQuit.Click(OnClick);
 
@@ -74,6 +83,7 @@ public sealed class ViewLanguages : AView, IViewLanguages
         fader.StartingTo50(() =>
         {
             _onPause?.Invoke();
+            MarkActive(Locales._this!.GetLanguage());
             m_languageIDDefault = mc_buttonLanguageActive?._languageID ?? -1;
             base.Show();
             fader.StartingFrom50(null);
