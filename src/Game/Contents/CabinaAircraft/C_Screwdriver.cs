@@ -104,7 +104,7 @@ public sealed class C_Screwdriver : MonoBehaviour
     {
         c_arrows.DiectivArrow();
         StopAllCoroutines();
-        if (!InstrumentMotion.RayFromFinger(RayLength, out var hit) || hit.collider.gameObject != gameObject) return;
+        if (!InstrumentMotion.RayFromFinger(RayLength, out var hit) || !C_PressArea.Hits(hit, mh_boxCollider)) return;
         C_Audio.f_PlayOneShot(SoundStartPasport);
         _used = true;
         mh_boxCollider.enabled = false;
@@ -133,7 +133,7 @@ public sealed class C_Screwdriver : MonoBehaviour
         yield return InstrumentMotion.SlideIn(transform, ac_moveStart, ac_startScale, HomeY, ac_returnX, ac_returnY);
         mh_boxCollider.enabled = true;
         _activ = true;
-        c_arrows.ActivArrow(mh_bolt);
+        c_arrows.ActivArrow(c_bolt.Select(b => b.mh_arrowPoint).ToArray());
     }
 
     private IEnumerator IEWork()
@@ -159,6 +159,7 @@ public sealed class C_Screwdriver : MonoBehaviour
         {
             mh_boxCollider.enabled = true;
             _activ = true;
+            c_arrows.ActivArrow(c_bolt.Where(b => !b.IsScrewed).Select(b => b.mh_arrowPoint).ToArray());
             yield break;
         }
         C_Audio.f_PlayOneShot(SoundDone);

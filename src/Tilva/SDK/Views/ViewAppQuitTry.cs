@@ -8,7 +8,8 @@ public sealed class ViewAppQuitTry : AView, IViewAppQuitTry
 {
     public const float M_BACKDROP_ALPHA = 0.55f;
 
-    private static IViewAppQuitTry? mi_this;
+    private static readonly HostLocal<IViewAppQuitTry?> mi_this_host = new();
+    private static IViewAppQuitTry? mi_this { get => mi_this_host.Value; set => mi_this_host.Value = value; }
 
     public const int M_TITLE1_FONT = 100;
     public const int M_TITLE2_FONT = 80;

@@ -31,7 +31,8 @@ public sealed class ViewParentControl : AView, IViewParentControl
     /// <summary>Room kept between the panel and the screen's edges, in view units.</summary>
     public const float M_SCREEN_MARGIN = 0.06f;
 
-    private static IViewParentControl? mi_this;
+    private static readonly HostLocal<IViewParentControl?> mi_this_host = new();
+    private static IViewParentControl? mi_this { get => mi_this_host.Value; set => mi_this_host.Value = value; }
 
     public Transform mh_trans = null!;
     public SpriteRenderer mc_spRenFon = null!;

@@ -10,7 +10,8 @@ public sealed class ViewSettings : AView, IViewSettings
     /// <summary>A deep green, so that the white "Play" on it reads (the switches' light green does not).</summary>
     private static readonly Color m_closeColor = Color.Hex("#1B7F45");
 
-    private static IViewSettings? mi_this;
+    private static readonly HostLocal<IViewSettings?> mi_this_host = new();
+    private static IViewSettings? mi_this { get => mi_this_host.Value; set => mi_this_host.Value = value; }
 
     public Transform mh_transLeft = null!;
     public Transform mh_transRight = null!;
