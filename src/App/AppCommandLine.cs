@@ -36,11 +36,6 @@ public static class AppCommandLine
             Fullscreen, Size, ScreenshotFile, At, Headless, Speed, Seed, Config, NoSound, QuitAfter, Timings,
             Autoplay, Trips, Station, Gallery, CheckAssets, SdkView, Language,
         };
-        SdkView.Validators.Add(result =>
-        {
-            var name = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
-            if (!SdkViewPreview.Names.Contains(name)) result.AddError($"--sdk-view '{name}' is not one of {string.Join(", ", SdkViewPreview.Names)}");
-        });
         return root;
     }
 
@@ -129,6 +124,10 @@ public static class AppCommandLine
         if (options.Game.Trips < 1) errors.Add("--trips must be at least 1");
         if (options.ConfigFile is { } config && !File.Exists(config)) errors.Add($"--config {config}: no such file");
         if (options.Headless && options.Fullscreen) errors.Add("--fullscreen needs the window; it cannot be combined with --headless");
+        if (options.SdkView is { } view && !SdkViewPreview.Names.Contains(view))
+            errors.Add($"--sdk-view {view}: no such screen; the screens are {string.Join(", ", SdkViewPreview.Names)}");
+        if (options.SdkView is not null && options.Headless) errors.Add("--sdk-view needs the window; it cannot be combined with --headless");
+        if (options.Language is not null && options.SdkView is null) errors.Add("--language needs --sdk-view");
         return errors;
     }
 }
