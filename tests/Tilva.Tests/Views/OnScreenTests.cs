@@ -75,4 +75,33 @@ public sealed class OnScreenTests
             }
         }
     }
+
+    /// <summary>Shrinking a long translation never leaves one button's text smaller than its neighbours'.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(540, 960)]
+    public void Buttons_of_one_group_share_one_text_size_in_every_language(int _width, int _height)
+    {
+        using var h = new ViewsHost(_width, _height);
+        h.Host.Step();
+        foreach (var id in Locales._this!._languagesOrder)
+        {
+            Locales._this.SetLanguageActive(id);
+            h.Views.SetLanguage();
+            var groups = new Dictionary<string, IEnumerable<AButton>>
+            {
+                ["main"] = h.Settings.mc_subViewSettingMain.mmh_buttons,
+                ["legal"] = h.Settings.mc_subViewSettingLegal.mmh_buttons,
+                ["support"] = h.Settings.mc_subViewSettingSuport.mmh_buttons,
+                ["tabs"] = h.Settings.ml_buttonSubViewType,
+                ["languages"] = h.Languages._buttons,
+                ["quit"] = new[] { h.Quit.mh_butQuit, h.Quit.mh_butLaiter },
+            };
+            foreach (var (group, buttons) in groups)
+            {
+                var sizes = buttons.Select(b => b.mh_text!.fontSize).Distinct().ToArray();
+                Assert.True(sizes.Length == 1, $"{id} {group}: sizes {string.Join(", ", sizes)}");
+            }
+        }
+    }
 }
