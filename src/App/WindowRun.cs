@@ -34,6 +34,7 @@ internal static class WindowRun
                 if (player.Finished) host.RequestQuit();
             };
         }
+        if (options.SdkView is { } view) SdkViewPreview.Add(host, view, options.Language);
         host.LoadScene(0);
         var code = host.Run();
         Composition.Finish();

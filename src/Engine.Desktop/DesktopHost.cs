@@ -41,7 +41,7 @@ public sealed class DesktopHost : EngineHost
         Dpi = 96f * Raylib.GetWindowScaleDPI().Y;
 
         OggDecoder.Register();
-        fonts = new FontLibrary(FontLocator.Find(FontLocator.Patterns));
+        fonts = new FontLibrary(FontLocator.FindRegular(), FontLocator.FindBold());
         TextMeasurer = fonts;
         textures = new TextureStore(new SvgDiskCache(options.Folders.SvgCache));
         renderer = new SceneRenderer(textures, new SpriteDrawer(textures), new TextDrawer(fonts), new ParticleDrawer(textures));
@@ -64,8 +64,8 @@ public sealed class DesktopHost : EngineHost
         return new DesktopHost(options, log, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), timings);
     }
 
-    /// <summary>The font that draws text, or null when raylib's built-in font stands in.</summary>
-    public string? FontFile => fonts.FontFile;
+    /// <summary>The font file that draws text of a face, or null when raylib's built-in font stands in.</summary>
+    public string? FontFile(bool bold) => fonts.FileOf(bold);
 
     /// <summary>
     /// Set by a scripted player: called before every frame instead of reading the mouse, so the
@@ -95,8 +95,8 @@ public sealed class DesktopHost : EngineHost
             }
             if (Raylib.WindowShouldClose())
             {
-                RequestQuit();
-                break;
+                RequestClose();
+                if (App.QuitRequested) break;
             }
             HandleWindow();
             if (Paused)
@@ -106,7 +106,11 @@ public sealed class DesktopHost : EngineHost
                 continue;
             }
             if (DriveFrame is { } drive) drive();
-            else PointerBridge.Update(Pointer, Mapping);
+            else
+            {
+                PointerBridge.Update(Pointer, Mapping);
+                KeyboardBridge.Update(Keyboard);
+            }
             Frame(clock.Next());
             if (screenshotDone) exitCode = ScreenshotResult;
             if (options.QuitAfterSeconds is { } limit && FrameTimings.SinceLaunch >= limit) RequestQuit();

@@ -46,6 +46,7 @@ public abstract class EngineHost : IDisposable
     public GameClock Time { get; } = new();
     [System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1720", Justification = "The pointer is the finger or mouse, not a memory address")]
     public PointerState Pointer { get; } = new();
+    public KeyboardState Keyboard { get; } = new();
     public RandomSource Random { get; } = new();
     public MainThreadQueue MainThread { get; } = new();
     public AudioBus Audio { get; } = new();
@@ -154,6 +155,30 @@ public abstract class EngineHost : IDisposable
         Prefs.Save();
     }
 
+    /// <summary>
+    /// The window's close button: handed to the app's close handler when it has one (which may ask
+    /// first and quit later), otherwise the same as <see cref="RequestQuit"/>. A handler that fails quits.
+    /// </summary>
+    public void RequestClose()
+    {
+        MakeCurrent();
+        if (App.QuitRequested) return;
+        if (App.CloseRequestHandler is not { } handler)
+        {
+            RequestQuit();
+            return;
+        }
+        try
+        {
+            handler();
+        }
+        catch (Exception e)
+        {
+            Debug.LogError($"The close handler failed, so the app quits: {e}");
+            RequestQuit();
+        }
+    }
+
     /// <summary>Runs one frame with the given real time since the last one.</summary>
     public void Frame(float realDelta)
     {
@@ -163,6 +188,7 @@ public abstract class EngineHost : IDisposable
         World.FrameCount = Time.FrameCount;
 
         Pointer.BeginFrame();
+        Keyboard.BeginFrame();
         pointerDispatcher.Dispatch();
         Physics.StepOverlaps();
         RunUpdates(late: false);
