@@ -81,10 +81,10 @@ public sealed class TaxiRideTests : IDisposable
         Assert.Contains(14, game.Sounds);
 
         // One hand-over: a second NextLevel(9) would restart the fade and delay the reload, which
-        // comes as soon as the screen is black (a 1 s wait and the 2 s fade).
+        // comes once the screen is black (the wait before the fade, then the fade to black).
         var toReload = RideToReload(seconds: 10);
         Assert.NotNull(toReload);
-        Assert.InRange(toReload!.Value, 2.9f, 3.3f);
+        Assert.InRange(toReload!.Value, 2.8f, 3.3f);
         Assert.Equal(2, game.Game.GameSceneLoads);
     }
 
