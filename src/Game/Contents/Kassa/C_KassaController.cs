@@ -144,7 +144,7 @@ public class C_KassaController : MonoBehaviour
         for (var p = 0f; p < 1f;)
         {
             p += _speed * Time.deltaTime;
-            mh_camera.orthographicSize = _cameraSize.Evaluate(p);
+            mh_camera.orthographicSize = _cameraSize.Evaluate(p) * ViewFit.ScaleOf(mh_camera);
             yield return null;
         }
         mh_maskaCollider.SetActive(false);
@@ -171,7 +171,7 @@ public class C_KassaController : MonoBehaviour
         for (var p = 0f; p < 1f;)
         {
             p += 0.6f * Time.deltaTime;
-            mh_camera.orthographicSize = _cameraSizeClik.Evaluate(p);
+            mh_camera.orthographicSize = _cameraSizeClik.Evaluate(p) * ViewFit.ScaleOf(mh_camera);
             mh_camera.transform.position = new Vector3(_cameraPosX.Evaluate(p), _cameraPosY.Evaluate(p), 0f);
             yield return null;
         }
