@@ -70,12 +70,13 @@ public sealed class WindowShapeTests(ITestOutputHelper output)
         Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct().Take(12)));
     }
 
-    /// <summary>Centre x, centre y, half width, half height of what the camera shows.</summary>
+    /// <summary>Centre x, centre y, half width, half height of what the camera shows and the bands above and below leave open.</summary>
     private static Vector4 View(Camera camera)
     {
         var size = camera.orthographicSize;
         var p = camera.transform.position;
-        return new Vector4(p.X, p.Y, size * Screen.width / Screen.height, size);
+        var open = camera.GetComponent<ViewFit>()!.OpenHalfHeight;
+        return new Vector4(p.X, p.Y, size * Screen.width / Screen.height, MathF.Min(size, open));
     }
 
     private static bool Inside(Vector4 view, Vector3 min, Vector3 max)

@@ -90,7 +90,7 @@ public sealed class C_GameMananger : MonoBehaviour
         mh_menyObgect.SetActive(true);
         foreach (var root in StationRoots) root.SetActive(false);
         mh_aircraftSpawner.transform.localPosition = new Vector3(0, 0.15f, 5);
-        c_viewFit.Visible = StationViews.Menu;
+        c_viewFit.Show(StationViews.For(ScenaName.menu));
         StartCoroutine(nameof(IEWaitStart));
     }
 
@@ -201,7 +201,7 @@ public sealed class C_GameMananger : MonoBehaviour
     /// <summary>The entering half of a switch: the station's root on, its placements, its activation.</summary>
     private void EnterStation(int station)
     {
-        c_viewFit.Visible = StationViews.For((ScenaName)station);
+        c_viewFit.Show(StationViews.For((ScenaName)station));
         switch (station)
         {
             case 1:
