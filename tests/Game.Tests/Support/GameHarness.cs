@@ -8,17 +8,19 @@ namespace Game.Tests.Support;
 /// </summary>
 public sealed class GameHarness : IDisposable
 {
-    private readonly string prefsDirectory = Path.Combine(Path.GetTempPath(), "game-tests-" + Guid.NewGuid().ToString("N"));
+    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "game-tests-" + Guid.NewGuid().ToString("N"));
 
     public HeadlessHost Host { get; }
-    public SdkProbe Sdk { get; } = new();
+    public SdkProbe Sdk { get; }
     public int GameSceneLoads { get; private set; }
 
     private GameHarness(int seed, C_GameMananger.ScenaName station)
     {
-        Directory.CreateDirectory(prefsDirectory);
-        Host = new HeadlessHost(prefsPath: Path.Combine(prefsDirectory, "prefs.json"));
+        Directory.CreateDirectory(dataFolder);
+        Host = new HeadlessHost(prefsPath: Path.Combine(dataFolder, "prefs.json"));
+        Host.App.PersistentDataPath = dataFolder;
         Host.Seed(seed);
+        Sdk = new SdkProbe(Host);
         Host.BuildList.AddRange(GameApp.Register(station));
         TestClips.Register();
         Host.SceneLoaded += scene => { if (scene.buildIndex == GameScene.BuildIndex) GameSceneLoads++; };
@@ -88,9 +90,8 @@ public sealed class GameHarness : IDisposable
 
     public void Dispose()
     {
-        Sdk.Dispose();
         Host.Dispose();
-        try { Directory.Delete(prefsDirectory, true); }
+        try { Directory.Delete(dataFolder, true); }
         catch (IOException) { }
     }
 }
