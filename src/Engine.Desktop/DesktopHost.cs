@@ -61,6 +61,8 @@ public sealed class DesktopHost : EngineHost
         // Escape is not a way out of a children's game; closing the window is.
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        var buttons = MouseButtonEvents.TryInstall();
+        log.Write(LogLevel.Info, buttons is null ? "Mouse buttons: every press and release is seen" : $"Mouse buttons: read once per frame ({buttons})");
         return new DesktopHost(options, log, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), timings);
     }
 
