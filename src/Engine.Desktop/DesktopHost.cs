@@ -21,6 +21,7 @@ public sealed class DesktopHost : EngineHost
     private readonly TextureStore textures;
     private readonly FontLibrary fonts;
     private readonly SceneRenderer renderer;
+    private readonly MaskedDrawer masked;
     private readonly AudioDevice audio;
     private readonly FrameTimings timings;
     private bool windowOpen = true;
@@ -42,7 +43,8 @@ public sealed class DesktopHost : EngineHost
         fonts = new FontLibrary(FontLocator.Find(FontLocator.Patterns));
         TextMeasurer = fonts;
         textures = new TextureStore(new SvgDiskCache(options.Folders.SvgCache));
-        renderer = new SceneRenderer(textures, new SpriteDrawer(textures), new TextDrawer(fonts), new ParticleDrawer(textures));
+        masked = new MaskedDrawer();
+        renderer = new SceneRenderer(textures, new SpriteDrawer(textures), new TextDrawer(fonts), new ParticleDrawer(textures), masked);
         audio = new AudioDevice(this, options.Sound);
     }
 
@@ -155,6 +157,7 @@ public sealed class DesktopHost : EngineHost
         windowOpen = false;
         audio.Dispose();
         textures.Dispose();
+        masked.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
     }

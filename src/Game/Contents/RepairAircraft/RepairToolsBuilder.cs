@@ -4,6 +4,8 @@ namespace Game.Contents.RepairAircraft;
 internal sealed class RepairToolsBuilder(GameSceneContext context, C_RepairAircraftController controller, Transform tools)
 {
     private const float XrayStretch = 1.9f;
+    // The lens of the small scanner's drawing: a ring of radius 42 in its 100-wide picture, which is 0.5 wide.
+    private const float LensDiameter = 2f * 42f / 100f * 0.5f;
 
     public C_ScanerInstrument Scaner()
     {
@@ -17,6 +19,10 @@ internal sealed class RepairToolsBuilder(GameSceneContext context, C_RepairAircr
         var small = SceneArt.Child("ScanerSmall", go.transform, Vector3.Zero);
         scaner.mh_scanerSaml = small;
         RepairParts.Renderer(small, RepairArt.Load("scaner_small", new Vector2(0.5f, 0.6f), new Vector2(0.5f, 1f - 46f / 120f)), RepairParts.Order.Tool);
+        // The X-ray is seen only through the lens, which sits on the drawing's pivot.
+        var lens = small.AddComponent<SpriteMask>();
+        lens.shape = SpriteMaskShape.Ellipse;
+        lens.size = new Vector2(LensDiameter, LensDiameter);
 
         var xray = SceneArt.Child("Xray", small.transform, Vector3.Zero);
         scaner.mh_aircraftTransform = xray.transform;
@@ -34,6 +40,7 @@ internal sealed class RepairToolsBuilder(GameSceneContext context, C_RepairAircr
         RepairParts.Box(marker.gameObject, Vector3.Zero, new Vector3(0.2f, 0.2f, 3f));
         scaner.mh_light = new[] { glow.transform, marker.transform };
         scaner.mh_lightImage = new[] { glow, marker };
+        foreach (var clipped in new[] { scaner.mh_aircraftImage, glow, marker }) clipped.mask = lens;
         scaner.lightPos = RepairLayout.LightPos;
 
         BuildBigView(scaner, go.transform);
