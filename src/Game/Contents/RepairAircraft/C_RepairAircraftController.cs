@@ -93,6 +93,8 @@ public sealed class C_RepairAircraftController : MonoBehaviour
     public void SelectionInstrument(int id)
     {
         _idInstrument = id;
+        // One instrument at a time: the other icons stay shut while the tray slides out and until it is done.
+        foreach (var icon in c_instrument) icon.mh_boxCollider.enabled = false;
         c_iconMoved.DiectivIcons();
         mh_instrument[id].SetActive(true);
         switch (id)
@@ -108,6 +110,8 @@ public sealed class C_RepairAircraftController : MonoBehaviour
     {
         _idWork++;
         c_iconMoved.ActivIcons();
+        foreach (var icon in c_instrument)
+            if (icon.mh_instrument.activeSelf && !icon.mh_iconsDone.activeSelf) icon.mh_boxCollider.enabled = true;
         c_instrument[id].UsedInstrument();
         if (_idWork == 4) StartCoroutine(nameof(IEDoneWork));
     }
