@@ -195,6 +195,35 @@ public sealed class RepairToolTests : IDisposable
         Assert.Same(Controller.mh_triggerFuel, nozzle.transform.parent);
     }
 
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.08f, 0.08f)]
+    [InlineData(-0.08f, 0.06f)]
+    [InlineData(0.05f, -0.08f)]
+    public void A_finger_held_still_where_the_nozzle_docked_pours(float dx, float dy)
+    {
+        repair.OpenInstrument(3);
+        var nozzle = Controller.c_fouelInstrument;
+        Assert.True(repair.RunUntil(() => nozzle.mh_boxCollider.enabled, 5));
+        var spot = Controller.mh_triggerFuel.position + new Vector3(dx, dy, 0);
+
+        Host.PressWorld(AutoplayPointer.Aim(nozzle));
+        Host.Step();
+        HoldAt(spot with { Z = 7f }, 66);
+        Assert.True(nozzle._used, "the nozzle never docked");
+        var before = nozzle._fuel;
+        HoldAt(spot with { Z = 7f }, 60);
+        Assert.True(nozzle._fuel < before - 0.1f, "holding still on the docked nozzle did not pour");
+        Host.Release();
+        Host.Step();
+
+        Host.PressWorld(spot);
+        HoldAt(spot, 30);
+        Assert.True(nozzle.mh_fuel.activeSelf, "a new press where the hint showed did not pour");
+        Host.Release();
+        Host.Step();
+    }
+
     [Fact]
     public void Exactly_three_welds_finish_the_torch_and_only_the_third_brings_the_big_celebration()
     {

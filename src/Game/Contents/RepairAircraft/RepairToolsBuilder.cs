@@ -164,7 +164,9 @@ internal sealed class RepairToolsBuilder(GameSceneContext context, C_RepairAircr
         nozzle.mh_triggerFuel = controller.mh_triggerFuel;
         nozzle.mh_triggerStart = tools;
         RepairParts.Renderer(go, RepairArt.Load("nozzle", new Vector2(0.26f, 0.433f), new Vector2(0.5f, 0.645f)), RepairParts.Order.Tool);
-        nozzle.mh_boxCollider = RepairParts.Box(go, new Vector3(0, -0.07f, 0), new Vector3(0.3f, 0.36f, 0.2f));
+        // Reaches above the tip: docked 0.145 under the filler, it then covers the filler's whole
+        // box, so a finger held still where it docked presses the nozzle, not the filler.
+        nozzle.mh_boxCollider = RepairParts.Box(go, new Vector3(0, 0.005f, 0), new Vector3(0.3f, 0.51f, 0.2f));
         nozzle.mh_trigger = RepairParts.OverlapOnly("Tip", go.transform, new Vector3(0, 0.13f, 0), new Vector3(0.08f, 0.08f, 1f), "Untagged", true);
         var stream = SceneArt.Child("Fuel", go.transform, new Vector3(0, 0.13f, 0));
         nozzle.mh_fuel = stream;
