@@ -10,9 +10,10 @@ namespace Game.Tests.RepairAircraft;
 /// </summary>
 public sealed class RepairGame : IDisposable
 {
-    public RepairGame(int seed = 7)
+    public RepairGame(int seed = 7, int width = 1280, int height = 720)
     {
         Game = GameHarness.Start(seed);
+        Game.Host.SetScreenSize(width, height);
         Assert.True(Game.RunUntil(() => Game.Ui.mc_buttonPlay._activ, 10), "the menu never showed its play button");
         Game.Tap(Game.Ui.mc_buttonPlay);
         Assert.True(Game.RunUntil(() => Open(Game.Flow.mh_registrationObgect), 15), "the ticket desk never opened");

@@ -35,6 +35,12 @@ internal static class RepairLayout
     public static readonly Vector3[] BakPos = { At(150, 72, -0.1f), At(140, 72, -0.1f), At(120, 70, -0.1f), At(150, 74, -0.1f) };
     public static readonly Vector3[] WhellPos = { At(150, 140, -0.15f), At(170, 140, -0.15f), At(160, 142, -0.15f), At(190, 140, -0.15f) };
 
+    /// <summary>
+    /// The arrows hang 0.5 to 0.6 above the object they are given; this one, under the wheel,
+    /// puts the arrow's tip (0.08 below its centre) just over the tyre's top, 0.1 above the wheel.
+    /// </summary>
+    public static readonly Vector3 TyreArrowPlace = new(0, 0.1f + 0.08f + 0.02f - 0.5f, 0);
+
     /// <summary>Each crack has its own stretch of fuselage, clear of the filler: rear, middle, front.</summary>
     public static readonly Vector3[][] CrackPos =
     {

@@ -144,6 +144,7 @@ internal sealed class RepairToolsBuilder(GameSceneContext context, C_RepairAircr
         pump.mc_collider = RepairParts.Box(go, new Vector3(0, -0.03f, 0), new Vector3(0.36f, 0.44f, 0.2f));
         pump.mh_arrow = RepairParts.Picture("Arrow", go.transform, Vector3.Zero, RepairArt.Load("needle", new Vector2(0.036f, 0.12f), new Vector2(0.5f, 0.15f)), RepairParts.Order.ToolPart).transform;
         pump.ms_wheelSprite = RepairArt.Frames("tyre", 3, new Vector2(0.17f, 0.17f), new Vector2(0.5f, 1f - 35f / 60f));
+        pump.mh_arrowPlace = SceneArt.Child("ArrowPlace", controller.mh_whell, RepairLayout.TyreArrowPlace).transform;
         pump.mh_wheelSpriteRenderer = RepairParts.Renderer(controller.mh_whell.gameObject, pump.ms_wheelSprite[0], RepairParts.Order.Tyre);
         pump.ac_xPosStart = RepairCurves.SlideIn(RepairCurves.PumpRestX);
         pump.ac_scaleStart = RepairCurves.GrowIn();
