@@ -71,6 +71,8 @@ public sealed class SortingRuleTests : IDisposable
         Assert.True(mechanism._activ);
         Assert.Same(mechanism.ms_sprite[1], mechanism.mh_buttonSpriteRenderer.sprite);
         Assert.True(sorting.RunUntil(() => mechanism.mh_mechanism.localPosition.Y > 0.7f, 1));
+        // The step that crosses the far side still covers the way up to it, for one contact check.
+        sorting.Game.Host.Step();
         Assert.False(mechanism.mh_boxCollider.enabled);
         Assert.True(sorting.RunUntil(() => !mechanism._activ, 1));
         Assert.Equal(0.4f, mechanism.mh_mechanism.localPosition.Y, 3);
