@@ -218,6 +218,8 @@ public static class TamognySceneBuilder
         {
             TamognyArt.Load("button_ready", new Vector2(0.36f, 0.36f)),
             TamognyArt.Load("button_pressed", new Vector2(0.36f, 0.36f)),
+            TamognyArt.Load("button_body_ready", new Vector2(0.36f, 0.36f)),
+            TamognyArt.Load("button_body_pressed", new Vector2(0.36f, 0.36f)),
         };
         controller.ms_buttnoSprite = faces;
         controller.mh_buttonSpriteRenderer = Picture("Face", button.transform, Vector3.Zero, faces[0], Order.Button);
