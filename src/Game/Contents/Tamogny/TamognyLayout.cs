@@ -18,6 +18,14 @@ internal static class TamognyLayout
     public const float BodyScreenX = -0.17f;
 
     public static readonly Vector3 Hall = new(0f, 0f, -0.5f);
+    public static readonly Vector3 HallSky = new(0f, 0f, -0.4f);
+
+    /// <summary>
+    /// The hall's windows, in world y: tall enough that the aircraft passing at customs' height
+    /// (its spawner stands at y 0.25) goes by behind them.
+    /// </summary>
+    public const float WindowBottom = 0.06f;
+    public const float WindowTop = 0.62f;
     public static readonly Vector3 Gate = new(FrameX, 0f, -4f);
     public static readonly Vector3 GateFrame = new(0f, 0.24f, 0f);
 
