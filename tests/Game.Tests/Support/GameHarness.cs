@@ -14,20 +14,23 @@ public sealed class GameHarness : IDisposable
     public SdkProbe Sdk { get; } = new();
     public int GameSceneLoads { get; private set; }
 
-    private GameHarness(int seed)
+    private GameHarness(int seed, C_GameMananger.ScenaName station)
     {
         Directory.CreateDirectory(prefsDirectory);
         Host = new HeadlessHost(prefsPath: Path.Combine(prefsDirectory, "prefs.json"));
         Host.Seed(seed);
-        Host.BuildList.AddRange(GameApp.Register());
+        Host.BuildList.AddRange(GameApp.Register(station));
         TestClips.Register();
         Host.SceneLoaded += scene => { if (scene.buildIndex == GameScene.BuildIndex) GameSceneLoads++; };
     }
 
-    /// <summary>Boots through the preloader into the game scene and waits until the menu's buttons are in.</summary>
-    public static GameHarness Start(int seed = 7)
+    /// <summary>
+    /// Boots through the preloader into the game scene, which starts at the menu, or at
+    /// <paramref name="station"/> as the app's --station starts it.
+    /// </summary>
+    public static GameHarness Start(int seed = 7, C_GameMananger.ScenaName station = C_GameMananger.ScenaName.menu)
     {
-        var game = new GameHarness(seed);
+        var game = new GameHarness(seed, station);
         game.Host.LoadScene(0);
         // The SDK's start-up waits on its platform bridge, which answers from a worker thread in real time.
         for (var frame = 0; frame < 3000 && game.GameSceneLoads == 0; frame++)

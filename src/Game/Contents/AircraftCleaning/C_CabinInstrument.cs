@@ -96,6 +96,8 @@ public abstract class C_CabinInstrument : MonoBehaviour
         if (_count != Goal)
         {
             mc_collider.enabled = true;
+            // A press hid the hints; home again with work left, they show what is still to do.
+            ShowArrows();
             yield break;
         }
         Done();

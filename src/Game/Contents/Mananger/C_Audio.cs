@@ -41,6 +41,12 @@ public sealed partial class C_Audio : MonoBehaviour, ITilvaAudioController
     public static bool m_isSound = true;
     public static bool _isWorkMusicCurva;
 
+    /// <summary>True while a view or an interstitial has paused the music; a running fade obeys it.</summary>
+    public static bool m_isMusicPause;
+
+    /// <summary>The music last asked for, even with music off, so that switching it on brings it back.</summary>
+    public static int m_indexMusic = -1;
+
     public static int m_indexClip;
     public static float m_timePeriod;
     public static float m_timePeriodSteck;
@@ -57,6 +63,8 @@ public sealed partial class C_Audio : MonoBehaviour, ITilvaAudioController
         au_soundPeriod = FindSource("au_soundPeriod");
         au_soundAnimal = FindSource("au_soundAnimal");
         _isWorkMusicCurva = false;
+        m_isMusicPause = false;
+        m_indexMusic = -1;
         mmp_clip = ClipPaths.Select(Resources.Load<AudioClip>).ToArray();
         mmp_clipAnimal = AnimalClipPaths.Select(Resources.Load<AudioClip>).ToArray();
     }
@@ -70,8 +78,12 @@ public sealed partial class C_Audio : MonoBehaviour, ITilvaAudioController
         return new GameObject(objectName).AddComponent<AudioSource>();
     }
 
+    /// <summary>The volume the music fades toward: silent while paused or switched off, whatever a fade began at.</summary>
+    private static float MusicLevel => m_isMusic && !m_isMusicPause ? 1f : 0f;
+
     public static void f_PlayMusic(int _indexMusic)
     {
+        m_indexMusic = _indexMusic;
         if (!m_isMusic) return;
         if (_isWorkMusicCurva)
         {
@@ -91,26 +103,28 @@ public sealed partial class C_Audio : MonoBehaviour, ITilvaAudioController
     private IEnumerator PlayMusic(int _indexMusic)
     {
         _isWorkMusicCurva = true;
-        var v = au_music.volume;
+        // The fade starts from what is heard now, and never climbs above what the switch and a pause allow.
+        var v = MathF.Min(au_music.volume, MusicLevel);
         var s = 1f;
         while (s > 0f)
         {
             s -= Time.deltaTime * 0.5f;
-            au_music.volume = v * s;
+            au_music.volume = MathF.Min(v, MusicLevel) * s;
             yield return null;
         }
         au_music.Stop();
         au_music.clip = mmp_clip[_indexMusic];
         au_music.Play();
         yield return new WaitForSeconds(0.377f);
+        au_music.volume = 0f;
         s = 0f;
         while (s < 1f)
         {
             s += Time.deltaTime * 0.8f;
-            au_music.volume = v * s;
+            au_music.volume = MusicLevel * s;
             yield return null;
         }
-        au_music.volume = v;
+        au_music.volume = MusicLevel;
         _isWorkMusicCurva = false;
     }
 
@@ -195,11 +209,22 @@ public sealed partial class C_Audio : MonoBehaviour, ITilvaAudioController
         au_soundAnimal.clip = null;
     }
 
-    public static void MusicVolumePause() => au_music.volume = 0f;
+    public static void MusicVolumePause()
+    {
+        m_isMusicPause = true;
+        au_music.volume = 0f;
+    }
 
+    /// <summary>Ends a pause; with music on the music is heard again, and a tune asked for while it was off starts.</summary>
     public static void MusicVolumeRePlay()
     {
-        if (m_isMusic) au_music.volume = 1f;
+        m_isMusicPause = false;
+        if (!m_isMusic || _isWorkMusicCurva) return;
+        au_music.volume = 1f;
+        if (m_indexMusic < 0 || (au_music.isPlaying && au_music.clip == mmp_clip[m_indexMusic])) return;
+        au_music.Stop();
+        au_music.clip = mmp_clip[m_indexMusic];
+        au_music.Play();
     }
 
     public static void UpdateChange()
