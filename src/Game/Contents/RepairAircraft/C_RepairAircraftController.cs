@@ -49,6 +49,9 @@ public sealed class C_RepairAircraftController : MonoBehaviour
     public Transform mh_whell = null!;
     public Vector3[] whellPos = new Vector3[4];
 
+    /// <summary>Per aircraft, each crack's places: every drawing has its windows and doors elsewhere.</summary>
+    public Vector3[][][] crackPos = Array.Empty<Vector3[][]>();
+
     public void StartGame()
     {
         mc_this ??= this;
@@ -87,6 +90,14 @@ public sealed class C_RepairAircraftController : MonoBehaviour
         mh_bakTransform.SetActive(true);
         mh_bakTransform.transform.localPosition = bakPos[id];
         mh_whell.localPosition = whellPos[id];
+        if (id < crackPos.Length)
+        {
+            for (var i = 0; i < c_crack.Length; i++)
+            {
+                c_crack[i]._pos = crackPos[id][i];
+                c_crack[i].StartGame();
+            }
+        }
         StartCoroutine(nameof(IESelectionAircraft));
     }
 
