@@ -46,7 +46,7 @@ public sealed class RepairPumpTests
         var tyre = pump.mh_wheelSpriteRenderer.bounds;
         var tyreTop = tyre.center.Y + tyre.size.Y / 2;
         Assert.InRange(tip.X, tyre.center.X - tyre.size.X / 2, tyre.center.X + tyre.size.X / 2);
-        Assert.InRange(tip.Y, tyreTop - 0.02f, tyreTop + 0.12f);
+        Assert.InRange(tip.Y, tyreTop, tyreTop + 0.15f);
 
         var host = repair.Game.Host;
         host.DragWorld(AutoplayPointer.Aim(pump), tip with { Z = 7f }, release: false);

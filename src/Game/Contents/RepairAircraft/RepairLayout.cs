@@ -38,8 +38,8 @@ internal static class RepairLayout
     public static readonly Vector3[] WhellPos = { At(150, 140, -0.15f), At(170, 140, -0.15f), At(160, 142, -0.15f), At(190, 140, -0.15f) };
 
     /// <summary>
-    /// Hint arrows hang 0.5 to 0.6 above the object they are given, their tip 0.08 below their
-    /// middle. These places, under their targets, put the tip just over the target's top edge.
+    /// Hint arrows hang with their tip 0.5 to 0.6 above the object they are given. These places,
+    /// under their targets, put the tip just over the target's top edge.
     /// </summary>
     public static readonly Vector3 TyreArrowPlace = HintAbove(0.1f);
     public static readonly Vector3 FillerArrowPlace = HintAbove(0.04f);
@@ -86,7 +86,7 @@ internal static class RepairLayout
 
     private static Vector3 At(float x, float y, float z) => new((x - 200) * Px, (80 - y) * Px, z);
 
-    private static Vector3 HintAbove(float top) => new(0, top + 0.02f + 0.08f - 0.5f, 0);
+    private static Vector3 HintAbove(float top) => new(0, top + 0.03f - 0.5f, 0);
 
     private static Vector3[][] Cracks(params (float x, float y)[] middles)
     {

@@ -11,7 +11,7 @@ public static class RepairSceneBuilder
 
     private static readonly string[] IconArt = { "scaner_small", "torch", "pump", "nozzle" };
 
-    private static readonly Vector2[] IconArtSize = { new(0.23f, 0.29f), new(0.3f, 0.165f), new(0.3f, 0.15f), new(0.17f, 0.28f) };
+    private static readonly Vector2[] IconArtSize = { new(0.23f, 0.29f), new(0.23f, 0.165f), new(0.3f, 0.15f), new(0.17f, 0.28f) };
 
     public static C_RepairAircraftController Build(GameSceneContext context, Transform root)
     {
