@@ -86,7 +86,7 @@ internal static class RepairLayout
 
     private static Vector3 At(float x, float y, float z) => new((x - 200) * Px, (80 - y) * Px, z);
 
-    private static Vector3 HintAbove(float top) => new(0, top + 0.03f - 0.5f, 0);
+    private static Vector3 HintAbove(float top) => new(0, top - 0.5f, 0);
 
     private static Vector3[][] Cracks(params (float x, float y)[] middles)
     {
