@@ -6,6 +6,7 @@ namespace App;
 internal static class Program
 {
     private const string AppName = "airport";
+    private static readonly string[] AlreadyRunning = { "Airport Adventure is already running.", "Look for its window, or close it first." };
 
     private static int Main(string[] args)
     {
@@ -61,7 +62,7 @@ internal static class Program
         Console.Error.WriteLine($"Airport Adventure is already running (lock: {folders.LockFile}); close it first.");
         if (options.Headless) return 1;
         if (InstanceBeacon.AskToShow(folders.Data, TimeSpan.FromSeconds(2))) return 0;
-        NoticeWindow.Show("Airport Adventure", new[] { "Airport Adventure is already running.", "Look for its window, or close it first." }, 5);
+        NoticeWindow.Show("Airport Adventure", AlreadyRunning, 5);
         return 1;
     }
 }

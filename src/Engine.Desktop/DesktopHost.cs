@@ -21,6 +21,7 @@ public sealed class DesktopHost : EngineHost
     private readonly TextureStore textures;
     private readonly FontLibrary fonts;
     private readonly SceneRenderer renderer;
+    private readonly MaskedDrawer masked;
     private readonly AudioDevice audio;
     private readonly FrameTimings timings;
     private bool windowOpen = true;
@@ -44,7 +45,8 @@ public sealed class DesktopHost : EngineHost
         fonts = new FontLibrary(FontLocator.FindRegular(), FontLocator.FindBold());
         TextMeasurer = fonts;
         textures = new TextureStore(new SvgDiskCache(options.Folders.SvgCache));
-        renderer = new SceneRenderer(textures, new SpriteDrawer(textures), new TextDrawer(fonts), new ParticleDrawer(textures));
+        masked = new MaskedDrawer();
+        renderer = new SceneRenderer(textures, new SpriteDrawer(textures), new TextDrawer(fonts), new ParticleDrawer(textures), masked);
         audio = new AudioDevice(this, options.Sound);
     }
 
@@ -197,6 +199,7 @@ public sealed class DesktopHost : EngineHost
         windowOpen = false;
         audio.Dispose();
         textures.Dispose();
+        masked.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
     }

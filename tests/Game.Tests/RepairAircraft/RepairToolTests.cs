@@ -89,6 +89,40 @@ public sealed class RepairToolTests : IDisposable
         Host.Step();
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_scanner_let_go_just_as_the_fault_is_found_stays_put_until_the_wires_are_joined(int framesAfter)
+    {
+        repair.OpenInstrument(0);
+        var scaner = Controller.c_scanerInstrument;
+        Assert.True(repair.RunUntil(() => scaner.mh_boxCollider.enabled, 5));
+        var light = scaner.mh_light[1].position with { Z = 7f };
+        Host.PressWorld(AutoplayPointer.Aim(scaner));
+        Host.Step();
+        Host.MoveToWorld(light);
+        var step = 3f * Host.StepSeconds;
+        // The release lands in the very frame the hover time passes one second, or a frame or two after it.
+        Assert.True(repair.RunUntil(() => scaner._time + step > 1f, 3), "the fault was never hovered");
+        Host.Step(framesAfter);
+        Host.Release();
+        Assert.True(repair.RunUntil(() => scaner.mh_scanerBig.activeSelf, 4), "the wire view never opened");
+
+        var at = scaner.transform.position;
+        var body = AutoplayPointer.Aim(scaner);
+        Host.PressWorld(body);
+        for (var frame = 0; frame < 60 * 3 && scaner.mh_scanerBig.activeSelf && scaner._countWire == 0; frame++)
+        {
+            Host.MoveToWorld(body + new Vector3(0.3f * MathF.Sin(frame * 0.1f), 0.2f, 0));
+            Host.Step();
+            Assert.False(scaner.mh_boxCollider.enabled && !scaner._used, $"the scanner became draggable with the wire view open (frame {frame})");
+            Assert.Equal(at, scaner.transform.position);
+        }
+        Host.Release();
+        Host.Step();
+    }
+
     [Fact]
     public void Either_end_joins_its_wire_a_wrong_partner_leaves_both_free_and_joined_wires_are_never_hinted_again()
     {
@@ -193,6 +227,35 @@ public sealed class RepairToolTests : IDisposable
         Host.Release();
         Host.Step();
         Assert.Same(Controller.mh_triggerFuel, nozzle.transform.parent);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.08f, 0.08f)]
+    [InlineData(-0.08f, 0.06f)]
+    [InlineData(0.05f, -0.08f)]
+    public void A_finger_held_still_where_the_nozzle_docked_pours(float dx, float dy)
+    {
+        repair.OpenInstrument(3);
+        var nozzle = Controller.c_fouelInstrument;
+        Assert.True(repair.RunUntil(() => nozzle.mh_boxCollider.enabled, 5));
+        var spot = Controller.mh_triggerFuel.position + new Vector3(dx, dy, 0);
+
+        Host.PressWorld(AutoplayPointer.Aim(nozzle));
+        Host.Step();
+        HoldAt(spot with { Z = 7f }, 66);
+        Assert.True(nozzle._used, "the nozzle never docked");
+        var before = nozzle._fuel;
+        HoldAt(spot with { Z = 7f }, 60);
+        Assert.True(nozzle._fuel < before - 0.1f, "holding still on the docked nozzle did not pour");
+        Host.Release();
+        Host.Step();
+
+        Host.PressWorld(spot);
+        HoldAt(spot, 30);
+        Assert.True(nozzle.mh_fuel.activeSelf, "a new press where the hint showed did not pour");
+        Host.Release();
+        Host.Step();
     }
 
     [Fact]

@@ -77,7 +77,7 @@ public sealed class RepairAircraftScript : ScreenScript
         {
             yield return AutoplayPointer.WaitUntil(() => torch.mc_collider.enabled && !torch._used);
             var nozzle = torch.mh_ray.position - torch.transform.position;
-            var at = crack.transform.position - nozzle;
+            var at = AutoplayPointer.Aim(crack) - nozzle;
             yield return DragAndHold(pointer, AutoplayPointer.Aim(torch), at with { Z = 7f }, () => torch._used);
         }
     }
