@@ -44,6 +44,9 @@ public abstract class C_CabinInstrument : MonoBehaviour
     /// <summary>Hint arrows over the instrument's work, once it has slid in.</summary>
     protected abstract void ShowArrows();
 
+    /// <summary>Hints as the instrument comes home with work left; none unless the instrument brings its arrows back.</summary>
+    protected virtual void ShowArrowsAgain() { }
+
     /// <summary>The instrument's own steps after each move of the finger.</summary>
     protected virtual void Dragged() { }
 
@@ -96,6 +99,7 @@ public abstract class C_CabinInstrument : MonoBehaviour
         if (_count != Goal)
         {
             mc_collider.enabled = true;
+            ShowArrowsAgain();
             yield break;
         }
         Done();

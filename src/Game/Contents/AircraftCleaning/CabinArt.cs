@@ -24,7 +24,7 @@ internal static class CabinArt
     public static readonly Vector2 DustSize = new(0.34f, 0.16f);
     public static readonly Vector2 DoorSize = new(0.3f, 0.5f);
     public static readonly Vector2 TicketSize = new(0.62f, 0.34f);
-    public static readonly Vector2 PlateSize = new(0.14f, 0.14f);
+    public static readonly Vector2 PlateSize = new(0.16f, 0.16f);
     public static readonly Vector2 BarSize = new(CabinLayout.BarWidth + 0.1f, 0.14f);
     public static readonly Vector2 BarFillSize = new(CabinLayout.BarWidth, 0.08f);
 

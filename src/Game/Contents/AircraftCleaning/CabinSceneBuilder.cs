@@ -62,7 +62,7 @@ public static class CabinSceneBuilder
         CabinParts.AddRenderer(bucket, CabinArt.Load(file, CabinArt.BinSize), CabinParts.Order.Bin);
         CabinParts.Picture("Front", bucket.transform, Vector3.Zero, CabinArt.Load(file + "_front", CabinArt.BinSize), CabinParts.Order.BinFront);
         CabinParts.Box(bucket, CabinLayout.BucketColliderSize, CabinLayout.BucketColliderCenter);
-        SceneArt.Child("ArrowPoint", bucket.transform, new Vector3(0f, -0.05f, 0f));
+        CabinParts.ArrowPoint(bucket.transform, new Vector3(0f, CabinArt.BinSize.Y / 2f + CabinLayout.ArrowGap, 0f));
         return bucket;
     }
 
@@ -74,8 +74,11 @@ public static class CabinSceneBuilder
             var food = i < CabinArt.FoodCount;
             var go = new GameObject($"Garbage{i}", root);
             go.transform.localPosition = CabinLayout.GarbageParent + CabinLayout.GarbageStart[i];
-            CabinParts.AddRenderer(go, CabinArt.Garbage(i), CabinParts.Order.Garbage);
+            var picture = CabinParts.AddRenderer(go, CabinArt.Garbage(i), CabinParts.Order.Garbage);
             var piece = go.AddComponent<C_Garbage>();
+            piece.mh_spriteRenderer = picture;
+            piece.m_orderLying = CabinParts.Order.Garbage;
+            piece.m_orderCarried = CabinParts.Order.Carried;
             piece.c_aircraftCleaning = controller;
             piece.c_particle = context.Particle;
             piece.c_arrows = context.Arrows;
