@@ -9,9 +9,6 @@ namespace Game.Tests.AircraftCleaning;
 /// </summary>
 public sealed class CabinHandTests : IDisposable
 {
-    /// <summary>How near an arrow's tip must come to the drawing it points at.</summary>
-    private const float ArrowReach = 0.1f;
-
     private readonly CabinGame cabin = new();
 
     public void Dispose() => cabin.Dispose();
@@ -21,21 +18,7 @@ public sealed class CabinHandTests : IDisposable
     private Engine.Hosting.HeadlessHost Host => cabin.Game.Host;
     private C_Arrows Arrows => cabin.Game.Host.FindComponent<C_Arrows>()!;
 
-    /// <summary>Every shown arrow lies inside the view with its tip on one of the targets, and every target has its arrow.</summary>
-    private void AssertArrowsOn(IReadOnlyList<Bounds> targets, string what)
-    {
-        var arrows = Drawn.ShownArrows(Arrows);
-        Assert.True(arrows.Count == targets.Count, $"{what}: {arrows.Count} arrows for {targets.Count} targets");
-        foreach (var arrow in arrows)
-        {
-            Assert.True(Drawn.InView(arrow.bounds), $"{what}: an arrow at {arrow.bounds.center} is outside the view");
-            var tip = Drawn.Tip(arrow);
-            var nearest = targets.Min(t => Drawn.Distance(tip, t));
-            Assert.True(nearest <= ArrowReach, $"{what}: the arrow tip at {tip} is {nearest:0.00} from the nearest target");
-        }
-        foreach (var target in targets)
-            Assert.True(arrows.Any(a => Drawn.Distance(Drawn.Tip(a), target) <= ArrowReach), $"{what}: the target at {target.center} has no arrow");
-    }
+    private void AssertArrowsOn(IReadOnlyList<Bounds> targets, string what) => Drawn.AssertArrowsOn(Arrows, targets, what);
 
     private static Bounds Picture(Component c) => Drawn.PictureOf(c);
 

@@ -63,4 +63,23 @@ public static class Drawn
         var max = new Vector3(pictures.Max(b => b.max.X), pictures.Max(b => b.max.Y), 0f);
         return new Bounds((min + max) / 2f, max - min);
     }
+
+    /// <summary>How near an arrow's tip must come to the drawing it points at.</summary>
+    public const float ArrowReach = 0.1f;
+
+    /// <summary>Every shown arrow lies inside the view with its tip on one of the targets, and every target has its arrow.</summary>
+    public static void AssertArrowsOn(C_Arrows hints, IReadOnlyList<Bounds> targets, string what)
+    {
+        var arrows = ShownArrows(hints);
+        Assert.True(arrows.Count == targets.Count, $"{what}: {arrows.Count} arrows for {targets.Count} targets");
+        foreach (var arrow in arrows)
+        {
+            Assert.True(InView(arrow.bounds), $"{what}: an arrow at {arrow.bounds.center} is outside the view");
+            var tip = Tip(arrow);
+            var nearest = targets.Min(t => Distance(tip, t));
+            Assert.True(nearest <= ArrowReach, $"{what}: the arrow tip at {tip} is {nearest:0.00} from the nearest target");
+        }
+        foreach (var target in targets)
+            Assert.True(arrows.Any(a => Distance(Tip(a), target) <= ArrowReach), $"{what}: the target at {target.center} has no arrow");
+    }
 }

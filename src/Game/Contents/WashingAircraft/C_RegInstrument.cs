@@ -81,7 +81,8 @@ public sealed class C_RegInstrument : MonoBehaviour
         _time += Time.deltaTime * SampleRate;
         if (_time <= 1f) return;
         var local = transform.localPosition;
-        if (local.X != _usedPos.X)
+        // Once the drops are gone, more rubbing changes nothing: the stars came when they went.
+        if (local.X != _usedPos.X && _color.a > 0f)
         {
             _usedPos = local;
             _color = _color with { a = _color.a - WipeStep };

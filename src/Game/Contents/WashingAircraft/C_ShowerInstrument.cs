@@ -4,7 +4,8 @@ namespace Game.Contents.WashingAircraft;
 
 /// <summary>
 /// The third washing instrument: its spray rinses the foam bubbles away and water drops appear
-/// step by step; when a return ends with no bubble left it slides out.
+/// step by step. It slides out when a return ends with no bubble left, or, if the last bubble is
+/// still shrinking when the shower is home, as soon as that bubble is gone.
 /// </summary>
 public sealed class C_ShowerInstrument : MonoBehaviour
 {
@@ -33,6 +34,9 @@ public sealed class C_ShowerInstrument : MonoBehaviour
     public int countBuble;
     public bool _activ;
 
+    /// <summary>The finger is on the shower.</summary>
+    public bool m_held;
+
     public void StartGame()
     {
         C_Audio.f_SetPeriod(PeriodSound, Period);
@@ -41,6 +45,7 @@ public sealed class C_ShowerInstrument : MonoBehaviour
         _index = 0;
         _time = 0f;
         _activ = false;
+        m_held = false;
         foreach (var drop in mh_dropClear) drop.SetActive(false);
         countBuble = c_washclothInstrument.f_BubleCount();
         StartCoroutine(nameof(IEActivInstrument));
@@ -48,7 +53,9 @@ public sealed class C_ShowerInstrument : MonoBehaviour
 
     public override void OnMouseDown()
     {
-        if (_activ) C_Audio.f_SetPeriod(PeriodSound, Period);
+        if (!_activ) return;
+        m_held = true;
+        C_Audio.f_SetPeriod(PeriodSound, Period);
     }
 
     public override void OnMouseDrag()
@@ -68,6 +75,7 @@ public sealed class C_ShowerInstrument : MonoBehaviour
 
     public override void OnMouseUp()
     {
+        m_held = false;
         if (_activ)
         {
             mh_water.SetActive(false);
@@ -93,7 +101,19 @@ public sealed class C_ShowerInstrument : MonoBehaviour
                 c_particle.NextPlayer();
                 break;
         }
-        if (countBuble <= 0) _activ = true;
+        if (countBuble > 0) return;
+        _activ = true;
+        if (AtHome) Finish();
+    }
+
+    /// <summary>Resting on its home place: not held, not on its way back, not sliding.</summary>
+    private bool AtHome => !m_held && mc_collider.enabled && !IsCoroutineRunning(nameof(IEDropped));
+
+    private void Finish()
+    {
+        mc_collider.enabled = false;
+        _activ = false;
+        StartCoroutine(nameof(IEDiectivInstrument));
     }
 
     private void Show(params int[] drops)
@@ -117,7 +137,7 @@ public sealed class C_ShowerInstrument : MonoBehaviour
         yield return InstrumentMotion.Return(transform, ac_returnX, ac_returnY);
         if (countBuble <= 0)
         {
-            StartCoroutine(nameof(IEDiectivInstrument));
+            Finish();
             yield break;
         }
         mc_collider.enabled = true;

@@ -46,7 +46,7 @@ public static class WashingAircraftSceneBuilder
         cleaning.c_washingAircraft = controller;
         cleaning.c_arrows = context.Arrows;
         cleaning.c_particle = context.Particle;
-        cleaning.mh_mud = controller.mh_spots;
+        cleaning.mh_mud = controller.mh_spots.Select(s => s.transform.Find("ArrowPoint")!.gameObject).ToArray();
         cleaning.mh_boxCollider = cleaning.GetComponent<BoxCollider>()!;
         cleaning.ac_xPosStart = WashingCurves.XPosStart();
         cleaning.ac_scaleStart = WashingCurves.ScaleStart();
@@ -135,6 +135,8 @@ public static class WashingAircraftSceneBuilder
             spot.mh_spot = picture.transform;
             spot.mh_spotSpriteRenderer = AddRenderer(picture, sprites[i % sprites.Length], Order.Spot);
             spot.pos = WashingLayout.SpotPos[i].ToList();
+            // The shared arrows hang half a unit above their anchor: this one puts the tip just over the spot.
+            SceneArt.Child("ArrowPoint", go.transform, new Vector3(0f, WashingLayout.SpotArrowTip - WashingLayout.ArrowHang, 0f));
             controller.c_spots[i] = spot;
             controller.mh_spots[i] = go;
         }
