@@ -59,6 +59,33 @@ public sealed class CabinHandTests : IDisposable
     }
 
     [Fact]
+    public void Seated_members_sit_in_their_seats_behind_the_cushions_with_their_heads_showing()
+    {
+        cabin.CleanCabin();
+        var player = cabin.Game.Player;
+        for (var turn = 0; turn < 4; turn++)
+        {
+            Assert.True(cabin.RunUntil(() => Boarding.c_ticketSalon._activ, 10), "the ticket never came up");
+            var id = Boarding._idPlayer;
+            cabin.Game.Tap(Boarding.c_ticketSalon);
+            Assert.True(cabin.RunUntil(() => !player.IsCoroutineRunning("IEMovePlayerArmchair"), 4), $"member {id} never sat down");
+            var member = player.mh_players[id].transform;
+            var figure = Picture(member);
+            Assert.InRange(figure.center.X, CabinLayout.SeatX[id] - 0.1f, CabinLayout.SeatX[id] + 0.1f);
+            var bench = Controller.mh_armchairSpriteRenderer[id % 2];
+            // The cushion's top edge in the bench drawing (82 of its 132 rows from the top).
+            var cushionTop = bench.bounds.max.Y - 82f / 132f * bench.bounds.size.Y;
+            Assert.True(figure.min.Y + 0.15f * figure.size.Y < cushionTop, $"member {id} stands on the seat: feet at {figure.min.Y:0.00}, cushion at {cushionTop:0.00}");
+            Assert.True(figure.min.Y >= bench.bounds.min.Y, $"member {id}'s feet poke out under the seat");
+            var legs = Drawn.TopAt(Host, new Vector3(figure.center.X, figure.min.Y + 0.02f, 0f));
+            Assert.True(legs is not null && legs.transform.IsChildOf(bench.transform), $"member {id}'s legs are drawn over the seat, not in it");
+            var face = member.GetComponentsInChildren<SpriteRenderer>().First(r => r.gameObject.name == "Head").bounds;
+            var head = Drawn.TopAt(Host, face.center + new Vector3(0f, face.extents.Y * 0.5f, 0f));
+            Assert.True(head is not null && head.transform.IsChildOf(member), $"member {id}'s head is hidden by {head?.gameObject.name}");
+        }
+    }
+
+    [Fact]
     public void The_boarding_arrow_points_at_the_members_own_seat()
     {
         cabin.CleanCabin();

@@ -13,7 +13,9 @@ internal static class CabinParts
         public const int Bench = SortingOrders.Props + 10;
         public const int Plate = SortingOrders.Props + 12;
         public const int PlateText = SortingOrders.Props + 13;
-        public const int Dust = SortingOrders.Props + 14;
+        /// <summary>Cushions and armrests, in front of the seated family so that they sit in the seats.</summary>
+        public const int BenchFront = SortingOrders.Family + 60;
+        public const int Dust = BenchFront + 1;
         public const int Stain = SortingOrders.Props + 16;
         public const int Foam = SortingOrders.Props + 17;
         public const int Bin = SortingOrders.Touch;

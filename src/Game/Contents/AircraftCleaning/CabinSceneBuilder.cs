@@ -27,6 +27,12 @@ public static class CabinSceneBuilder
             .Select((x, i) => CabinParts.Picture($"Bench{i}", transform, new Vector3(x, CabinLayout.BenchY, CabinLayout.BenchZ),
                 controller.ms_armchairSprite[0], CabinParts.Order.Bench))
             .ToArray();
+        // The front is the lower part of the bench drawing: cushions, armrests and legs.
+        controller.ms_armchairFrontSprite = BenchFiles.Select(f => CabinArt.Load(f + "_front", CabinArt.BenchFrontSize)).ToArray();
+        var frontAt = new Vector3(0f, (CabinArt.BenchFrontSize.Y - CabinArt.BenchSize.Y) / 2f, -0.01f);
+        controller.mh_armchairFrontSpriteRenderer = controller.mh_armchairSpriteRenderer
+            .Select(bench => CabinParts.Picture("Front", bench.transform, frontAt, controller.ms_armchairFrontSprite[0], CabinParts.Order.BenchFront))
+            .ToArray();
 
         controller.mc_progress = BuildProgress(transform);
         var buckets = new[] { BuildBucket(transform, 0, FoodTag, "bin_food"), BuildBucket(transform, 1, PlasticTag, "bin_plastic") };
