@@ -67,11 +67,15 @@ public static class Drawn
     /// <summary>How near an arrow's tip must come to the drawing it points at.</summary>
     public const float ArrowReach = 0.1f;
 
-    /// <summary>Every shown arrow lies inside the view with its tip on one of the targets, and every target has its arrow.</summary>
-    public static void AssertArrowsOn(C_Arrows hints, IReadOnlyList<Bounds> targets, string what)
+    /// <summary>
+    /// Every shown arrow lies inside the view with its tip on one of the targets, and every target
+    /// has its arrow; or, given how many arrows to expect, that many arrows each on some target.
+    /// </summary>
+    public static void AssertArrowsOn(C_Arrows hints, IReadOnlyList<Bounds> targets, string what, int? among = null)
     {
         var arrows = ShownArrows(hints);
-        Assert.True(arrows.Count == targets.Count, $"{what}: {arrows.Count} arrows for {targets.Count} targets");
+        var expected = among ?? targets.Count;
+        Assert.True(arrows.Count == expected, $"{what}: {arrows.Count} arrows, {expected} expected");
         foreach (var arrow in arrows)
         {
             Assert.True(InView(arrow.bounds), $"{what}: an arrow at {arrow.bounds.center} is outside the view");
@@ -79,6 +83,7 @@ public static class Drawn
             var nearest = targets.Min(t => Distance(tip, t));
             Assert.True(nearest <= ArrowReach, $"{what}: the arrow tip at {tip} is {nearest:0.00} from the nearest target");
         }
+        if (among is not null) return;
         foreach (var target in targets)
             Assert.True(arrows.Any(a => Distance(Tip(a), target) <= ArrowReach), $"{what}: the target at {target.center} has no arrow");
     }

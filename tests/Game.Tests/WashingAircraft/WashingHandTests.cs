@@ -37,6 +37,57 @@ public sealed class WashingHandTests : IDisposable
         Drawn.AssertArrowsOn(Arrows, Controller.c_spots.Where(s => s.gameObject.activeSelf).Select(Picture).ToArray(), "home");
     }
 
+    /// <summary>What an instrument works on, as the pictures its arrows may point at, and how many arrows it shows.</summary>
+    private (Bounds[] Targets, int? Arrows) Work(int id)
+    {
+        switch (id)
+        {
+            case 1:
+                var hull = washing.Aircraft.bounds;
+                var third = hull.size with { X = hull.size.X / 3f };
+                return (Enumerable.Range(-1, 3).Select(i => new Bounds(hull.center + new Vector3(i * third.X, 0f, 0f), third)).ToArray(), null);
+            case 2:
+                var wash = Controller.c_washclothInstrument;
+                var waiting = wash.c_bubles.Take(wash.f_BubleCount()).Where(b => b.gameObject.activeSelf && !b._used).ToArray();
+                return (waiting.Select(b => b.mh_bubleSpriteRenderer.bounds).ToArray(), Math.Min(3, waiting.Length));
+            default:
+                return (Controller.c_regInstrument.mh_dropSpriteRenderer.Select(r => r.bounds).ToArray(), 3);
+        }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Every_later_instrument_shows_arrows_over_its_work_when_it_comes_in_and_again_when_it_is_home_with_work_left(int id)
+    {
+        Assert.True(washing.PlayUntil(() => Controller._idInstrumenUse == id, 90), $"the instruments before {id} were never used");
+        washing.Open(id);
+        var instrument = Controller.mh_instrument[id].GetComponent<Collider>()!;
+        Assert.True(washing.RunUntil(() => instrument.enabled, 5), $"instrument {id} never came in");
+        var (targets, arrows) = Work(id);
+        Drawn.AssertArrowsOn(Arrows, targets, $"instrument {id} in", arrows);
+
+        washing.Press(instrument.bounds.center);
+        Assert.Empty(Drawn.ShownArrows(Arrows));
+        if (id == 2)
+        {
+            var offset = Controller.c_showerInstrument.mh_water.transform.position - Controller.c_showerInstrument.transform.position;
+            var first = Controller.c_washclothInstrument.c_bubles[0];
+            washing.Move(first.transform.position with { Z = 4f } - offset with { Z = 0f }, 10);
+            washing.Move(new Vector3(0f, 0.8f, 4f), 10);
+        }
+        else
+        {
+            washing.Rub(20);
+        }
+        washing.Release();
+        washing.Hold(0.05f);
+        Assert.True(washing.RunUntil(() => instrument.enabled, 2), $"instrument {id} never came home");
+        (targets, arrows) = Work(id);
+        Drawn.AssertArrowsOn(Arrows, targets, $"instrument {id} home", arrows);
+    }
+
     [Fact]
     public void With_the_last_bubble_gone_and_the_shower_at_home_the_station_goes_on_without_another_press()
     {

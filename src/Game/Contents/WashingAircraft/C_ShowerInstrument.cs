@@ -17,6 +17,7 @@ public sealed class C_ShowerInstrument : MonoBehaviour
 
     public C_WashingAircraft c_washingAircraft = null!;
     public C_Particle c_particle = null!;
+    public C_Arrows c_arrows = null!;
     public C_WashclothInstrument c_washclothInstrument = null!;
     public GameObject mh_water = null!;
     public SpriteRenderer mh_waterSpriteRenderer = null!;
@@ -32,6 +33,9 @@ public sealed class C_ShowerInstrument : MonoBehaviour
     public int _index;
     public float _time;
     public int countBuble;
+
+    /// <summary>Bubbles the washcloth left: the first entries of its pool.</summary>
+    public int countBubleStart;
     public bool _activ;
 
     /// <summary>The finger is on the shower.</summary>
@@ -48,6 +52,7 @@ public sealed class C_ShowerInstrument : MonoBehaviour
         m_held = false;
         foreach (var drop in mh_dropClear) drop.SetActive(false);
         countBuble = c_washclothInstrument.f_BubleCount();
+        countBubleStart = countBuble;
         StartCoroutine(nameof(IEActivInstrument));
     }
 
@@ -55,6 +60,7 @@ public sealed class C_ShowerInstrument : MonoBehaviour
     {
         if (!_activ) return;
         m_held = true;
+        c_arrows.DiectivArrow();
         C_Audio.f_SetPeriod(PeriodSound, Period);
     }
 
@@ -127,6 +133,7 @@ public sealed class C_ShowerInstrument : MonoBehaviour
         yield return InstrumentMotion.SlideIn(transform, ac_xPosStart, ac_scaleStart, HomeY, ac_returnX, ac_returnY);
         mc_collider.enabled = true;
         _activ = true;
+        ShowArrows();
     }
 
     private IEnumerator IEDropped()
@@ -142,6 +149,16 @@ public sealed class C_ShowerInstrument : MonoBehaviour
         }
         mc_collider.enabled = true;
         _activ = true;
+        ShowArrows();
+    }
+
+    /// <summary>Hint arrows over bubbles the water has not reached yet: the leftmost, one in the middle and the rightmost.</summary>
+    private void ShowArrows()
+    {
+        var waiting = c_washclothInstrument.c_bubles.Take(countBubleStart).Where(b => b.IsWaiting)
+            .OrderBy(b => b.transform.position.X).ToArray();
+        var picked = waiting.Length == 0 ? Array.Empty<C_Buble>() : new[] { waiting[0], waiting[waiting.Length / 2], waiting[^1] }.Distinct();
+        c_arrows.ActivArrow(picked.Select(b => b.mh_arrowParent).ToArray());
     }
 
     private IEnumerator IEDiectivInstrument()
