@@ -23,6 +23,7 @@ public static class AppCommandLine
     private static readonly Option<bool> Timings = new("--timings") { Description = "Print start-up and frame-time figures at exit" };
     private static readonly Option<bool> Autoplay = new("--autoplay") { Description = "A scripted player plays the whole trip" };
     private static readonly Option<int?> Trips = new("--trips") { CustomParser = ParseInt, Description = "Trips the scripted player plays (default 1)", HelpName = "N" };
+    private static readonly Option<string?> Station = new("--station") { Description = $"Start at a station as if the trip had just reached it ({Game.StationNames.List})", HelpName = "NAME" };
     private static readonly Option<bool> Gallery = new("--gallery") { Description = "Show every drawing of the game" };
     private static readonly Option<bool> CheckAssets = new("--check-assets") { Description = "Load every asset, report problems and exit" };
 
@@ -31,7 +32,7 @@ public static class AppCommandLine
         var root = new RootCommand("Airport Adventure: a family of animals travels through the airport")
         {
             Fullscreen, Size, ScreenshotFile, At, Headless, Speed, Seed, Config, NoSound, QuitAfter, Timings,
-            Autoplay, Trips, Gallery, CheckAssets,
+            Autoplay, Trips, Station, Gallery, CheckAssets,
         };
         return root;
     }
@@ -59,6 +60,7 @@ public static class AppCommandLine
             {
                 Autoplay = result.GetValue(Autoplay),
                 Trips = result.GetValue(Trips) ?? 1,
+                StationName = result.GetValue(Station),
                 Gallery = result.GetValue(Gallery),
                 CheckAssets = result.GetValue(CheckAssets),
                 ConfigFile = config,
@@ -113,6 +115,8 @@ public static class AppCommandLine
         if (options.SpeedGiven && !options.Headless) errors.Add("--speed works with --headless only");
         if (!(options.Speed > 0f && options.Speed <= 1000f)) errors.Add("--speed must be above 0 and at most 1000");
         if (options.QuitAfter is { } quit && !(quit > 0f)) errors.Add("--quit-after must be above 0 seconds");
+        if (options.Game.StationName is { } station && !Game.StationNames.TryParse(station, out _))
+            errors.Add($"--station {station}: no such station; the stations are {Game.StationNames.List}");
         if (options.Game.Trips < 1) errors.Add("--trips must be at least 1");
         if (options.ConfigFile is { } config && !File.Exists(config)) errors.Add($"--config {config}: no such file");
         if (options.Headless && options.Fullscreen) errors.Add("--fullscreen needs the window; it cannot be combined with --headless");

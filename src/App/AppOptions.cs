@@ -36,6 +36,12 @@ public sealed record GameOptions
     /// <summary>How many trips the scripted player plays.</summary>
     public int Trips { get; init; } = 1;
 
+    /// <summary>The station named with --station, where the first trip starts (the menu when none).</summary>
+    public string? StationName { get; init; }
+
+    public Game.C_GameMananger.ScenaName Station
+        => Game.StationNames.TryParse(StationName, out var station) ? station : Game.C_GameMananger.ScenaName.menu;
+
     /// <summary>Shows every drawing of the game side by side.</summary>
     public bool Gallery { get; init; }
 

@@ -19,7 +19,7 @@ internal static class Composition
             return;
         }
         TilvaSettings.Use(TilvaSettings.Load(options.ConfigFile));
-        host.BuildList.AddRange(GameApp.Register());
+        host.BuildList.AddRange(GameApp.Register(options.Station));
         // The sound bank is synthesized on worker threads while the SDK starts, so the menu's first frame never waits for it.
         _ = SoundBank.WarmUp();
     }

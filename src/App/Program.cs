@@ -40,6 +40,8 @@ internal static class Program
         }
         using var log = new RotatingFileLog(folders.State);
         log.Write(LogLevel.Info, $"Starting ({(options.Headless ? "headless" : "window")}); data in {folders.Data}");
+        options = options with { Seed = LaunchSeed.Choose(options.Seed) };
+        log.Write(LogLevel.Info, $"seed {options.Seed}");
         try
         {
             return options.Headless ? HeadlessRun.Run(options, folders, log) : WindowRun.Run(options, folders, log);

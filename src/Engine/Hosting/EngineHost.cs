@@ -1,22 +1,23 @@
-using System.Collections.Concurrent;
-
 namespace Engine.Hosting;
 
 /// <summary>
-/// Owns one game loop: the world, its clock, pointer, random source, store and services. The
-/// static facades (Time, Input, Random, …) read the current host, so two hosts never share state.
+/// Owns one game loop: the world, its clock, pointer, random source, store, resources and services.
+/// The static facades (Time, Input, Random, …) read the host that is current in the calling flow:
+/// the one the thread runs (and, through async flow, the work it starts), so two hosts on two
+/// threads never see each other.
 /// Each frame runs: pointer events → overlaps → Start/Update → routines → delayed calls →
 /// animators and particles → LateUpdate → main-thread queue → destruction → scene load → render.
 /// </summary>
 public abstract class EngineHost : IDisposable
 {
-    private static volatile EngineHost? current;
+    private static readonly AsyncLocal<EngineHost?> current = new();
 
     private readonly PointerDispatcher pointerDispatcher;
     private readonly List<MonoBehaviour> behaviourScratch = new();
     private readonly List<Coroutine> routineScratch = new();
     private readonly List<DelayedCall> callScratch = new();
     private int? pendingSceneLoad;
+    private int lastInstanceId;
     private ScreenOrientation orientation;
 
     /// <param name="openStore">Opens the store once logging and the host are in place, so a broken file is reported.</param>
@@ -25,6 +26,7 @@ public abstract class EngineHost : IDisposable
         Log = log;
         World = new World();
         Physics = new PhysicsWorld(World);
+        Resources = new ResourceLibrary(this);
         pointerDispatcher = new PointerDispatcher(this);
         ScreenWidth = width;
         ScreenHeight = height;
@@ -33,13 +35,13 @@ public abstract class EngineHost : IDisposable
         Prefs = openStore();
     }
 
-    public static EngineHost? Current => current;
+    public static EngineHost? Current => current.Value;
 
-    public static EngineHost Require() => current ?? throw new InvalidOperationException("No engine host is running");
+    public static EngineHost Require() => current.Value ?? throw new InvalidOperationException("No engine host is running");
 
     internal World World { get; }
     internal PhysicsWorld Physics { get; }
-    internal ConcurrentDictionary<string, object?> TemplateCache { get; } = new();
+    internal HostValues Values { get; } = new();
 
     public GameClock Time { get; } = new();
     public PointerState Pointer { get; } = new();
@@ -48,6 +50,7 @@ public abstract class EngineHost : IDisposable
     public AudioBus Audio { get; } = new();
     public AppServices App { get; } = new();
     public PrefsStore Prefs { get; }
+    public ResourceLibrary Resources { get; }
     public ILogSink Log { get; set; }
     public ITextMeasurer TextMeasurer { get; set; } = new ApproximateTextMeasurer();
     public string AssetsRoot { get; set; } = Path.Combine(AppContext.BaseDirectory, "assets");
@@ -78,7 +81,13 @@ public abstract class EngineHost : IDisposable
         }
     }
 
-    public void MakeCurrent() => current = this;
+    internal int NextInstanceId() => Interlocked.Increment(ref lastInstanceId);
+
+    /// <summary>Makes this the host of the calling thread and of the work it starts from now on.</summary>
+    public void MakeCurrent()
+    {
+        if (current.Value != this) current.Value = this;
+    }
 
     /// <summary>Builds objects outside the frame loop; their life-cycle calls follow the builder.</summary>
     public void Build(Action builder)
@@ -268,7 +277,7 @@ public abstract class EngineHost : IDisposable
     public virtual void Dispose()
     {
         Prefs.Save();
-        if (current == this) current = null;
+        if (current.Value == this) current.Value = null;
         GC.SuppressFinalize(this);
     }
 }

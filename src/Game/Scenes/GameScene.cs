@@ -20,7 +20,7 @@ public static class GameScene
 
     private static readonly Vector3 StationPosition = new(0, 0, 10);
 
-    public static void Build()
+    public static void Build(GameLaunch launch)
     {
         var context = new GameSceneContext { Camera = BuildCamera() };
         var audio = AudioScene.Build();
@@ -82,6 +82,7 @@ public static class GameScene
         start.c_taxiController = gm.c_taxiController;
         start.c_arrows = context.Arrows;
         start.mc_audio = audio;
+        start.m_startStation = launch.TakeStation();
     }
 
     private static Camera BuildCamera()

@@ -62,7 +62,8 @@ public sealed partial class TilvaCenter
     public void ChangeOrientation(int _screenOrientation) => TilvaSDK._this?.ChangeOrientation(_screenOrientation);
 
     /// <summary>Hears every event the game hands over, whether or not it is uploaded (the game's tests read its reports here).</summary>
-    internal static Action<string, string, string, float>? mDL_onEventAdded;
+    private static readonly HostLocal<Action<string, string, string, float>?> mDL_onEventAdded_host = new();
+    internal static Action<string, string, string, float>? mDL_onEventAdded { get => mDL_onEventAdded_host.Value; set => mDL_onEventAdded_host.Value = value; }
 
     public void AddEvents(string _name, string _subName, string _extra, float _value)
     {

@@ -12,7 +12,8 @@ public sealed partial class TilvaCenter : MonoBehaviour, ITilvaCenter, ITilvaCen
     public const string mk_music = "mk_musicTilvaSetting";
     public const string mk_sound = "mk_soundTilvaSetting";
 
-    private static ITilvaCenter? mi_this;
+    private static readonly HostLocal<ITilvaCenter?> mi_this_host = new();
+    private static ITilvaCenter? mi_this { get => mi_this_host.Value; set => mi_this_host.Value = value; }
 
     public bool m_isEventsActive;
     public string m_eventsUID = "";

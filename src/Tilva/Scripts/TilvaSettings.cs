@@ -12,7 +12,8 @@ public sealed class TilvaSettings
 {
     public const string M_FILE_NAME = "tilva.settings.json";
 
-    private static TilvaSettings? mi_current;
+    private static readonly HostLocal<TilvaSettings?> mi_current_host = new();
+    private static TilvaSettings? mi_current { get => mi_current_host.Value; set => mi_current_host.Value = value; }
 
     public string eventsUID { get; set; } = "";
     public string developerName { get; set; } = "";

@@ -4,7 +4,7 @@ using Game.Contents.CabinaAircraft;
 namespace Game.Tests.CabinaAircraft;
 
 /// <summary>
-/// The game started as the app starts it and taken straight from the ticket desk to the cockpit;
+/// The game started as the app starts it and taken to the cockpit as the trip takes it there;
 /// the scripted player's cockpit script or a test's own finger plays it through the pointer.
 /// </summary>
 public sealed class CockpitGame : IDisposable
@@ -12,16 +12,7 @@ public sealed class CockpitGame : IDisposable
     public CockpitGame(int seed = 7)
     {
         Game = GameHarness.Start(seed);
-        Assert.True(Game.RunUntil(() => Game.Ui.mc_buttonPlay._activ, 10), "the menu never showed its play button");
-        Game.Tap(Game.Ui.mc_buttonPlay);
-        Assert.True(Game.RunUntil(() => Game.Flow.mh_registrationObgect.activeSelf && !Game.Flow.mh_maskObject.activeSelf, 15),
-            "the ticket desk never opened");
-        // The level flow switches only the roots of neighbouring stations; the desk is put away by hand.
-        Game.Flow.c_kassaController.DiectivGame();
-        Game.Flow.mh_registrationObgect.SetActive(false);
-        Game.Flow.NextLevel((int)C_GameMananger.ScenaName.airClearing);
-        Assert.True(Game.RunUntil(() => Game.Flow.mh_cabinaAircraft.activeSelf && !Game.Flow.mh_maskObject.activeSelf, 15),
-            "the cockpit never opened");
+        Game.EnterStation(C_GameMananger.ScenaName.airCabina);
         Script = new ScriptedPlayer(Game.Host);
     }
 

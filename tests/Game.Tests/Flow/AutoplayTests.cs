@@ -31,8 +31,8 @@ public sealed class AutoplayTests : IDisposable
     public void The_headless_autoplay_run_finishes_its_trips_with_exit_code_zero()
     {
         game.Dispose();
-        using var sdk = new SdkProbe();
         using var host = new Engine.Hosting.HeadlessHost(prefsPath: Path.Combine(Path.GetTempPath(), $"autoplay-{Guid.NewGuid():N}.json"));
+        var sdk = new SdkProbe(host);
         host.BuildList.AddRange(GameApp.Register());
         TestClips.Register();
 

@@ -8,26 +8,31 @@ namespace Game.Tests.Support;
 /// </summary>
 public sealed class GameHarness : IDisposable
 {
-    private readonly string prefsDirectory = Path.Combine(Path.GetTempPath(), "game-tests-" + Guid.NewGuid().ToString("N"));
+    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "game-tests-" + Guid.NewGuid().ToString("N"));
 
     public HeadlessHost Host { get; }
-    public SdkProbe Sdk { get; } = new();
+    public SdkProbe Sdk { get; }
     public int GameSceneLoads { get; private set; }
 
-    private GameHarness(int seed)
+    private GameHarness(int seed, C_GameMananger.ScenaName station)
     {
-        Directory.CreateDirectory(prefsDirectory);
-        Host = new HeadlessHost(prefsPath: Path.Combine(prefsDirectory, "prefs.json"));
+        Directory.CreateDirectory(dataFolder);
+        Host = new HeadlessHost(prefsPath: Path.Combine(dataFolder, "prefs.json"));
+        Host.App.PersistentDataPath = dataFolder;
         Host.Seed(seed);
-        Host.BuildList.AddRange(GameApp.Register());
+        Sdk = new SdkProbe(Host);
+        Host.BuildList.AddRange(GameApp.Register(station));
         TestClips.Register();
         Host.SceneLoaded += scene => { if (scene.buildIndex == GameScene.BuildIndex) GameSceneLoads++; };
     }
 
-    /// <summary>Boots through the preloader into the game scene and waits until the menu's buttons are in.</summary>
-    public static GameHarness Start(int seed = 7)
+    /// <summary>
+    /// Boots through the preloader into the game scene, which starts at the menu, or at
+    /// <paramref name="station"/> as the app's --station starts it.
+    /// </summary>
+    public static GameHarness Start(int seed = 7, C_GameMananger.ScenaName station = C_GameMananger.ScenaName.menu)
     {
-        var game = new GameHarness(seed);
+        var game = new GameHarness(seed, station);
         game.Host.LoadScene(0);
         // The SDK's start-up waits on its platform bridge, which answers from a worker thread in real time.
         for (var frame = 0; frame < 3000 && game.GameSceneLoads == 0; frame++)
@@ -85,9 +90,8 @@ public sealed class GameHarness : IDisposable
 
     public void Dispose()
     {
-        Sdk.Dispose();
         Host.Dispose();
-        try { Directory.Delete(prefsDirectory, true); }
+        try { Directory.Delete(dataFolder, true); }
         catch (IOException) { }
     }
 }

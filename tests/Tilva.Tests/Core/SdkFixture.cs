@@ -4,8 +4,8 @@ using Engine.Hosting;
 namespace Tilva.Tests.Core;
 
 /// <summary>
-/// A fresh SDK world for one test: forgotten singletons, a headless host with its own store and
-/// data folder, the given settings, and a scripted plugin.
+/// A fresh SDK world for one test: a headless host (whose SDK singletons start empty) with its own
+/// store and data folder, the given settings, and a scripted plugin.
 /// </summary>
 internal sealed class SdkFixture : IDisposable
 {
@@ -13,14 +13,13 @@ internal sealed class SdkFixture : IDisposable
 
     public SdkFixture(TilvaSettings? _settings = null, bool _pluginAnswersAtOnce = true)
     {
-        TilvaSingletons.Reset();
+        Directory.CreateDirectory(m_folder);
+        Host = new HeadlessHost(prefsPath: Path.Combine(m_folder, "prefs.json"));
+        Host.App.PersistentDataPath = m_folder;
         Settings = _settings ?? new TilvaSettings();
         Settings.CheckAddresses();
         TilvaSettings.Use(Settings);
         TilvaSDK.ms_clientFactory = (onClient, _, _) => Client = new ScriptedClient(onClient) { AnswerAtOnce = _pluginAnswersAtOnce };
-        Directory.CreateDirectory(m_folder);
-        Host = new HeadlessHost(prefsPath: Path.Combine(m_folder, "prefs.json"));
-        Host.App.PersistentDataPath = m_folder;
         Host.Seed(3);
         Host.BuildList.Add(new SceneDefinition("Preloader", TilvaPreloader.BuildScene));
         Host.BuildList.Add(new SceneDefinition("Game", () => new GameObject("Game")));
@@ -93,9 +92,6 @@ internal sealed class SdkFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        TilvaSingletons.Reset();
-        TilvaSDK.ms_clientFactory = (onClient, isTesting, rating) => new ClientDesktop(onClient, isTesting, rating);
-        TilvaSettings.Use(new TilvaSettings());
         try { Directory.Delete(m_folder, true); } catch (IOException) { }
     }
 }

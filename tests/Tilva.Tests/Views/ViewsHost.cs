@@ -9,8 +9,6 @@ internal sealed class ViewsHost : IDisposable
     {
         Host = new HeadlessHost(width, height, prefsPath: Path.Combine(Path.GetTempPath(), "tilva-views-" + Guid.NewGuid().ToString("N") + ".json"));
         Host.Seed(seed);
-        TilvaSingletons.Reset();
-        TilvaViews.Forget();
         var ready = false;
         Host.Build(() => TilvaPreloader.IsTilva(() => ready = true));
         Assert.True(SdkStart.Wait(Host, () => ready), "the SDK starts without a server");
@@ -61,9 +59,5 @@ internal sealed class ViewsHost : IDisposable
         Assert.True(Host.RunUntil(() => Settings.gameObject.activeInHierarchy && !Fader._isRunning, 10));
     }
 
-    public void Dispose()
-    {
-        TilvaSingletons.Reset();
-        Host.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 }

@@ -19,7 +19,8 @@ public sealed class C_AircraftCleaning : MonoBehaviour
     private const float ShowingBoxDelay = 0.55f;
     private const float BoardingDelay = 2.1f;
 
-    public static C_AircraftCleaning mc_this = null!;
+    private static readonly HostLocal<C_AircraftCleaning> mc_this_host = new();
+    public static C_AircraftCleaning mc_this { get => mc_this_host.Value; set => mc_this_host.Value = value; }
 
     public static C_AircraftCleaning _this => mc_this;
 

@@ -77,9 +77,6 @@ public sealed class C_BrushInstrument : C_CabinInstrument
     }
 
     // Only over the dust still on the seats.
-    // Home again with work left: the arrows come back over what is left.
-    protected override void ShowArrowsAgain() => ShowArrows();
-
     protected override void ShowArrows() => c_arrows.ActivArrow(mh_arrowParent.Where((_, i) => c_dust[i].gameObject.activeSelf).ToArray());
 
     protected override void Done()

@@ -41,11 +41,8 @@ public abstract class C_CabinInstrument : MonoBehaviour
     /// <summary>Sound as the way home starts.</summary>
     protected virtual int ReturnSound => SoundStartPasport;
 
-    /// <summary>Hint arrows over the instrument's work, once it has slid in.</summary>
+    /// <summary>Hint arrows over the work still left, once the instrument has slid in and whenever it is home again.</summary>
     protected abstract void ShowArrows();
-
-    /// <summary>Hints as the instrument comes home with work left; none unless the instrument brings its arrows back.</summary>
-    protected virtual void ShowArrowsAgain() { }
 
     /// <summary>The instrument's own steps after each move of the finger.</summary>
     protected virtual void Dragged() { }
@@ -99,7 +96,8 @@ public abstract class C_CabinInstrument : MonoBehaviour
         if (_count != Goal)
         {
             mc_collider.enabled = true;
-            ShowArrowsAgain();
+            // A press hid the hints; home again with work left, they show what is still to do.
+            ShowArrows();
             yield break;
         }
         Done();

@@ -93,9 +93,6 @@ public sealed class C_PulecocInstrument : C_CabinInstrument
     }
 
     // Only over the webs still hanging.
-    // Home again with work left: the arrows come back over what is left.
-    protected override void ShowArrowsAgain() => ShowArrows();
-
     protected override void ShowArrows() => c_arrow.ActivArrow(mh_spiderweb.Where((_, i) => c_spiderweb[i].gameObject.activeSelf).ToArray());
 
     protected override void Done()

@@ -64,9 +64,6 @@ public sealed class C_Reg : C_CabinInstrument
     }
 
     // Only over the puddles not yet wiped away.
-    // Home again with work left: the arrows come back over what is left.
-    protected override void ShowArrowsAgain() => ShowArrows();
-
     protected override void ShowArrows() => c_arrows.ActivArrow(mh_arrowParent.Where((_, i) => c_puple[i].gameObject.activeSelf).ToArray());
 
     protected override void Done()

@@ -96,9 +96,6 @@ public sealed class C_WashingInstrument : C_CabinInstrument
     }
 
     // Only over the puddles whose foam is not yet full, so a child sees which one is unfinished.
-    // Home again with work left: the arrows come back over what is left.
-    protected override void ShowArrowsAgain() => ShowArrows();
-
     protected override void ShowArrows() => c_arrows.ActivArrow(mh_arrowParent.Where((_, i) => c_puple[i].f_GetOpacityBuble() < 1f).ToArray());
 
     protected override void Done()

@@ -30,6 +30,9 @@ public sealed class C_Bolt : MonoBehaviour
         StartCoroutine(nameof(IESetBolt));
     }
 
+    /// <summary>Screwed in: it shows the screwed picture.</summary>
+    public bool IsScrewed => mh_spriteRenderer.sprite == ms_sprite[1];
+
     public void ActivBolt() => mh_boxCollider.enabled = true;
 
     public void UsedBolt()

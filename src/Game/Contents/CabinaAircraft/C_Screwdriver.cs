@@ -104,7 +104,7 @@ public sealed class C_Screwdriver : MonoBehaviour
     {
         c_arrows.DiectivArrow();
         StopAllCoroutines();
-        if (!InstrumentMotion.RayFromFinger(RayLength, out var hit) || hit.collider.gameObject != gameObject) return;
+        if (!InstrumentMotion.RayFromFinger(RayLength, out var hit) || !C_PressArea.Hits(hit, mh_boxCollider)) return;
         C_Audio.f_PlayOneShot(SoundStartPasport);
         _used = true;
         mh_boxCollider.enabled = false;
@@ -159,6 +159,7 @@ public sealed class C_Screwdriver : MonoBehaviour
         {
             mh_boxCollider.enabled = true;
             _activ = true;
+            c_arrows.ActivArrow(mh_bolt.Where(b => !b.GetComponent<C_Bolt>()!.IsScrewed).ToArray());
             yield break;
         }
         C_Audio.f_PlayOneShot(SoundDone);

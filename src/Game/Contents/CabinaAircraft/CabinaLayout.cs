@@ -45,7 +45,13 @@ internal static class CabinaLayout
     public const float BoltCollider = 0.26f;
     public const float BoltColliderDepth = 1.6f;
 
-    public static readonly Vector3 Radar = new(-0.78f, -0.6f, -1f);
+    public static readonly Vector2 DashboardSize = new(8f, 1.1f);
+
+    /// <summary>The gauges and the radar, side by side left of the bolt cover and inside a 16:9 view.</summary>
+    public static readonly Vector3 Gauges = new(-1.38f, -0.5f, -0.6f);
+    public static readonly Vector2 GaugesSize = new(0.68f, 0.3f);
+
+    public static readonly Vector3 Radar = new(-0.76f, -0.6f, -1f);
     public const float RadarSize = 0.54f;
 
     /// <summary>The throttle quadrant under the right border.</summary>

@@ -24,6 +24,11 @@ internal static class CabinaToolsBuilder
         screwdriver.c_bolt = bolts;
         screwdriver.mh_bolt = boltInstrument.mh_bolt;
 
+        // Each tool answers a press anywhere on its drawing, bit and magnet included.
+        C_PressArea.Add(rag.mc_collider, C_PressArea.DrawnRect(rag.transform));
+        C_PressArea.Add(boltInstrument.mc_collider, C_PressArea.DrawnRect(boltInstrument.transform));
+        C_PressArea.Add(screwdriver.mh_boxCollider, C_PressArea.DrawnRect(screwdriver.transform));
+
         controller.c_regInstrument = rag;
         controller.c_boltInstrument = boltInstrument;
         controller.c_screwdriver = screwdriver;

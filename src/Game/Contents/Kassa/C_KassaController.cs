@@ -9,7 +9,8 @@ namespace Game.Contents.Kassa;
 /// </summary>
 public class C_KassaController : MonoBehaviour
 {
-    private static C_KassaController? mc_this;
+    private static readonly HostLocal<C_KassaController?> mc_this_host = new();
+    private static C_KassaController? mc_this { get => mc_this_host.Value; set => mc_this_host.Value = value; }
 
     public static C_KassaController? _this => mc_this;
 

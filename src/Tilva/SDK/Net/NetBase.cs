@@ -12,8 +12,10 @@ public abstract partial class NetBase
     public const int M_QUEUE_MAX = 232;
     public const float M_RETRY_DELAY = 8.9f;
 
-    private static string ms_authToken = "";
-    private static readonly HashSet<string> ms_offlineLogged = new();
+    private static readonly HostLocal<string> ms_authToken_host = new(() => "");
+    private static string ms_authToken { get => ms_authToken_host.Value; set => ms_authToken_host.Value = value; }
+    private static readonly HostLocal<HashSet<string>> ms_offlineLogged_host = new(() => new());
+    private static HashSet<string> ms_offlineLogged => ms_offlineLogged_host.Value;
 
     protected readonly MonoBehaviour m_routineHost;
     protected readonly List<NetInfo> ml_netOthers = new();

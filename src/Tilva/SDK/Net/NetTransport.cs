@@ -22,7 +22,8 @@ public static class NetTransport
 
     public const string M_NO_SERVER = "no server is configured";
 
-    private static int ms_inFlight;
+    private static readonly HostLocal<int> ms_inFlight_host = new();
+    private static ref int ms_inFlight => ref ms_inFlight_host.Ref;
 
     /// <summary>Transfers started and not finished yet.</summary>
     public static int _inFlight => Volatile.Read(ref ms_inFlight);

@@ -19,8 +19,10 @@ public sealed class TilvaViews : MonoBehaviour, ITilvaViews
     private static readonly Color m_buttonColorActive = new(0.149f, 0.49f, 0.91f, 1);
     private static readonly Color m_buttonColorDisabled = new(0.627f, 0.682f, 0.878f, 1);
 
-    private static TilvaViews? mi_this;
-    private static int me_screenOrientation = M_AUTO_ROTATION;
+    private static readonly HostLocal<TilvaViews?> mi_this_host = new();
+    private static TilvaViews? mi_this { get => mi_this_host.Value; set => mi_this_host.Value = value; }
+    private static readonly HostLocal<int> me_screenOrientation_host = new(() => M_AUTO_ROTATION);
+    private static int me_screenOrientation { get => me_screenOrientation_host.Value; set => me_screenOrientation_host.Value = value; }
 
     public ViewResources mc_viewResources = null!;
     public Fader mc_fader = null!;

@@ -8,7 +8,8 @@ public sealed class ViewAppQuitTry : AView, IViewAppQuitTry
 {
     public const float M_BACKDROP_ALPHA = 0.55f;
 
-    private static IViewAppQuitTry? mi_this;
+    private static readonly HostLocal<IViewAppQuitTry?> mi_this_host = new();
+    private static IViewAppQuitTry? mi_this { get => mi_this_host.Value; set => mi_this_host.Value = value; }
 
     public SpriteRenderer mh_spRenBg = null!;
     public TextLabel mh_textTitle1 = null!;

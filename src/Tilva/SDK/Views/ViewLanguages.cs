@@ -7,7 +7,8 @@ namespace Tilva;
 /// </summary>
 public sealed class ViewLanguages : AView, IViewLanguages
 {
-    private static IViewLanguages? mi_this;
+    private static readonly HostLocal<IViewLanguages?> mi_this_host = new();
+    private static IViewLanguages? mi_this { get => mi_this_host.Value; set => mi_this_host.Value = value; }
 
     public AButton mc_butQuit = null!;
     public SpriteRenderer mc_spRenFon = null!;

@@ -8,7 +8,8 @@ public sealed class ViewLegal : AView, IViewLegal
 {
     public const string M_MISSING_DOCUMENT = "This document could not be loaded. Please read it on our website.";
 
-    private static IViewLegal? mi_this;
+    private static readonly HostLocal<IViewLegal?> mi_this_host = new();
+    private static IViewLegal? mi_this { get => mi_this_host.Value; set => mi_this_host.Value = value; }
 
     public Scroll mc_scroll = null!;
     public AButton mc_butQuit = null!;

@@ -19,7 +19,8 @@ public sealed class ViewParentControl : AView, IViewParentControl
     public const float M_BACKDROP_ALPHA = 0.69f;
     public const string M_UNSOLVED = "?";
 
-    private static IViewParentControl? mi_this;
+    private static readonly HostLocal<IViewParentControl?> mi_this_host = new();
+    private static IViewParentControl? mi_this { get => mi_this_host.Value; set => mi_this_host.Value = value; }
 
     public Transform mh_trans = null!;
     public SpriteRenderer mc_spRenFon = null!;

@@ -9,7 +9,8 @@ public sealed class ViewSettings : AView, IViewSettings
 {
     private static readonly Color m_closeColor = new(0.259f, 0.796f, 0.435f, 1);
 
-    private static IViewSettings? mi_this;
+    private static readonly HostLocal<IViewSettings?> mi_this_host = new();
+    private static IViewSettings? mi_this { get => mi_this_host.Value; set => mi_this_host.Value = value; }
 
     public Transform mh_transLeft = null!;
     public Transform mh_transRight = null!;

@@ -15,7 +15,8 @@ public sealed class ViewsFullScreens : MonoBehaviour, IViewsFullScreens
     public ViewParentControl mc_viewParentControl = null!;
     public ViewSettings mc_viewSettings = null!;
 
-    private static IViewsFullScreens? mi_this;
+    private static readonly HostLocal<IViewsFullScreens?> mi_this_host = new();
+    private static IViewsFullScreens? mi_this { get => mi_this_host.Value; set => mi_this_host.Value = value; }
 
     public static IViewsFullScreens? _this => mi_this;
 

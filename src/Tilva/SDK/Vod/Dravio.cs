@@ -6,7 +6,8 @@ namespace Tilva;
 /// </summary>
 public sealed partial class Dravio
 {
-    private static Dravio? mi_this;
+    private static readonly HostLocal<Dravio?> mi_this_host = new();
+    private static Dravio? mi_this { get => mi_this_host.Value; set => mi_this_host.Value = value; }
 
     private DL_OnDone? mDL_onInitFirst;
     private readonly Dictionary<EAdUnitType.E, List<AdRule>> md_rules = new();

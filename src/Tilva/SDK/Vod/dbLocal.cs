@@ -25,7 +25,8 @@ public sealed class dbLocal : IdbLocal
 
     public const int M_SESSION_PERIOD_MIN = 10;
 
-    private static IdbLocal? mi_this;
+    private static readonly HostLocal<IdbLocal?> mi_this_host = new();
+    private static IdbLocal? mi_this { get => mi_this_host.Value; set => mi_this_host.Value = value; }
 
     public static IdbLocal? _this => mi_this;
 
