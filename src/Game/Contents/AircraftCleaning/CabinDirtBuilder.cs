@@ -56,7 +56,8 @@ internal static class CabinDirtBuilder
         puddle.c_particle = context.Particle;
         puddle.mh_spriteRendererPatno = CabinParts.AddRenderer(go, stain, CabinParts.Order.Stain);
         var bubble = CabinParts.Picture("Buble", go.transform, new Vector3(0f, FoamLift, -0.01f), foam, CabinParts.Order.Foam);
-        CabinParts.ArrowPoint(go.transform, new Vector3(0f, FoamLift + CabinArt.FoamSize.Y / 2f + CabinLayout.ArrowGap, 0f));
+        // The arrow points at the stain, which shows before the foam does.
+        CabinParts.ArrowPoint(go.transform, new Vector3(0f, CabinArt.PuddleSize.Y / 2f + CabinLayout.ArrowGap, 0f));
         bubble.color = new Color(1f, 1f, 1f, 0f);
         puddle.mh_spriteRendererBuble = bubble;
         puddle.mh_buble = bubble.gameObject;
