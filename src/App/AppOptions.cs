@@ -24,6 +24,12 @@ public sealed record AppOptions
     /// <summary>Prints start-up and frame-time figures at exit (benchmarks).</summary>
     public bool ReportTimings { get; init; }
 
+    /// <summary>Opens one of the SDK's screens once the menu is up (a development aid for screenshots).</summary>
+    public string? SdkView { get; init; }
+
+    /// <summary>The SDK language id to show the screens in.</summary>
+    public int? Language { get; init; }
+
     public GameOptions Game { get; init; } = new();
 }
 

@@ -23,6 +23,8 @@ internal static class WindowRun
         }, log);
         if (options.Seed is { } seed) host.Random.Seed(seed);
         Composition.Register(host, options.Game);
+        using var signals = new QuitSignals(() => host.QuitFromOutside(() => Composition.Quit(host)));
+        using var beacon = InstanceBeacon.Listen(folders.Data, host.RequestShow);
         AutoplayDriver? player = null;
         if (options.Game.Autoplay)
         {
@@ -34,6 +36,7 @@ internal static class WindowRun
                 if (driver.Finished) host.RequestQuit();
             };
         }
+        if (options.SdkView is { } view) SdkViewPreview.Add(host, view, options.Language);
         host.LoadScene(0);
         var code = host.Run();
         if (player is not null) code = Math.Max(code, player.Report());

@@ -27,6 +27,9 @@ public class CommandLineTests
     [InlineData("--headless", "--fullscreen")]
     [InlineData("--config", "/no/such/settings.json")]
     [InlineData("--station", "lounge")]
+    [InlineData("--sdk-view", "lounge")]
+    [InlineData("--sdk-view", "settings", "--headless")]
+    [InlineData("--language", "30")]
     public void Options_that_do_not_fit_together_are_refused(params string[] args)
     {
         var parsed = AppCommandLine.Build().Parse(args);

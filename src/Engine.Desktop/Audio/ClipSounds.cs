@@ -15,6 +15,7 @@ internal sealed unsafe class ClipSounds : IDisposable
     private readonly List<Slot> slots = new();
     private byte* wav;
     private int wavLength;
+    private long claims;
 
     public ClipSounds(AudioClip clip)
     {
@@ -36,16 +37,16 @@ internal sealed unsafe class ClipSounds : IDisposable
     public Slot TakeSlot()
     {
         foreach (var slot in slots)
-            if (!slot.Busy) return slot.Claim();
+            if (!slot.Busy) return slot.Claim(++claims);
         if (slots.Count < MaxVoices)
         {
             var slot = new Slot(slots.Count == 0 ? source : Raylib.LoadSoundAlias(source));
             slots.Add(slot);
-            return slot.Claim();
+            return slot.Claim(++claims);
         }
         var oldest = slots.MinBy(s => s.Claimed)!;
         Raylib.StopSound(oldest.Sound);
-        return oldest.Claim();
+        return oldest.Claim(++claims);
     }
 
     /// <summary>A fresh looping stream of the clip; the caller unloads it.</summary>
@@ -74,16 +75,15 @@ internal sealed unsafe class ClipSounds : IDisposable
 
     internal sealed class Slot(Sound sound)
     {
-        private static long claims;
-
         public Sound Sound { get; } = sound;
         public bool Paused { get; set; }
         public long Claimed { get; private set; }
         public bool Busy => Paused || Raylib.IsSoundPlaying(Sound);
 
-        public Slot Claim()
+        /// <summary>Takes the slot over; the stamp, rising per clip, tells the oldest claim and a voice whose slot was taken.</summary>
+        public Slot Claim(long stamp)
         {
-            Claimed = ++claims;
+            Claimed = stamp;
             Paused = false;
             return this;
         }

@@ -22,6 +22,11 @@ public static class AutoplayRun
             // The SDK's start-up waits on its platform bridge, which answers from another thread.
             if (SceneManager.GetActiveScene().buildIndex != GameScene.BuildIndex) Thread.Sleep(1);
         }
+        if (!driver.Finished && host.App.QuitRequested)
+        {
+            Debug.Log($"Autoplay: stopped after {driver.TripsCompleted} of {trips} trips because the app was asked to quit");
+            return 1;
+        }
         return driver.Report();
     }
 }
@@ -49,6 +54,8 @@ public sealed class AutoplayDriver
 
     public bool Finished => script?.Finished ?? child!.Finished;
 
+    public int TripsCompleted => script?.TripsCompleted ?? child!.TripsCompleted;
+
     public void Tick()
     {
         if (script is not null) script.Tick();
@@ -58,7 +65,7 @@ public sealed class AutoplayDriver
     /// <summary>Logs how the run went; 0 when every trip finished and no hand rule broke.</summary>
     public int Report()
     {
-        var completed = script?.TripsCompleted ?? child!.TripsCompleted;
+        var completed = TripsCompleted;
         var failures = child?.Rules.Failures ?? new List<HandRuleFailure>();
         if (completed < trips) Debug.LogError($"Autoplay: {completed} of {trips} trips finished in the time allowed");
         foreach (var failure in failures) Debug.LogError("Autoplay: " + failure);

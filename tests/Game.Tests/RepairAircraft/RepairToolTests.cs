@@ -40,7 +40,7 @@ public sealed class RepairToolTests : IDisposable
         var faults = new List<Vector3>();
         var heights = new List<float[]>();
         var wasBig = false;
-        repair.Play(RepairAircraftScript.Scan(repair.Pointer, scaner), 60, () =>
+        repair.Steps(RepairAircraftScript.Scan(repair.Pointer, scaner), 60, () =>
         {
             var big = scaner.mh_scanerBig.activeSelf;
             if (big && !wasBig)
@@ -85,6 +85,40 @@ public sealed class RepairToolTests : IDisposable
         HoldAt(light, 16);
         Assert.True(scaner._used, "the second pass should have completed the hover time");
         Assert.Equal(0f, scaner._time);
+        Host.Release();
+        Host.Step();
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_scanner_let_go_just_as_the_fault_is_found_stays_put_until_the_wires_are_joined(int framesAfter)
+    {
+        repair.OpenInstrument(0);
+        var scaner = Controller.c_scanerInstrument;
+        Assert.True(repair.RunUntil(() => scaner.mh_boxCollider.enabled, 5));
+        var light = scaner.mh_light[1].position with { Z = 7f };
+        Host.PressWorld(AutoplayPointer.ColliderCentre(scaner));
+        Host.Step();
+        Host.MoveToWorld(light);
+        var step = 3f * Host.StepSeconds;
+        // The release lands in the very frame the hover time passes one second, or a frame or two after it.
+        Assert.True(repair.RunUntil(() => scaner._time + step > 1f, 3), "the fault was never hovered");
+        Host.Step(framesAfter);
+        Host.Release();
+        Assert.True(repair.RunUntil(() => scaner.mh_scanerBig.activeSelf, 4), "the wire view never opened");
+
+        var at = scaner.transform.position;
+        var body = AutoplayPointer.ColliderCentre(scaner);
+        Host.PressWorld(body);
+        for (var frame = 0; frame < 60 * 3 && scaner.mh_scanerBig.activeSelf && scaner._countWire == 0; frame++)
+        {
+            Host.MoveToWorld(body + new Vector3(0.3f * MathF.Sin(frame * 0.1f), 0.2f, 0));
+            Host.Step();
+            Assert.False(scaner.mh_boxCollider.enabled && !scaner._used, $"the scanner became draggable with the wire view open (frame {frame})");
+            Assert.Equal(at, scaner.transform.position);
+        }
         Host.Release();
         Host.Step();
     }
@@ -195,6 +229,35 @@ public sealed class RepairToolTests : IDisposable
         Assert.Same(Controller.mh_triggerFuel, nozzle.transform.parent);
     }
 
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.08f, 0.08f)]
+    [InlineData(-0.08f, 0.06f)]
+    [InlineData(0.05f, -0.08f)]
+    public void A_finger_held_still_where_the_nozzle_docked_pours(float dx, float dy)
+    {
+        repair.OpenInstrument(3);
+        var nozzle = Controller.c_fouelInstrument;
+        Assert.True(repair.RunUntil(() => nozzle.mh_boxCollider.enabled, 5));
+        var spot = Controller.mh_triggerFuel.position + new Vector3(dx, dy, 0);
+
+        Host.PressWorld(AutoplayPointer.ColliderCentre(nozzle));
+        Host.Step();
+        HoldAt(spot with { Z = 7f }, 66);
+        Assert.True(nozzle._used, "the nozzle never docked");
+        var before = nozzle._fuel;
+        HoldAt(spot with { Z = 7f }, 60);
+        Assert.True(nozzle._fuel < before - 0.1f, "holding still on the docked nozzle did not pour");
+        Host.Release();
+        Host.Step();
+
+        Host.PressWorld(spot);
+        HoldAt(spot, 30);
+        Assert.True(nozzle.mh_fuel.activeSelf, "a new press where the hint showed did not pour");
+        Host.Release();
+        Host.Step();
+    }
+
     [Fact]
     public void Exactly_three_welds_finish_the_torch_and_only_the_third_brings_the_big_celebration()
     {
@@ -202,7 +265,7 @@ public sealed class RepairToolTests : IDisposable
         var torch = Controller.c_weldingInstrument;
         var particle = Controller.c_particle;
         var celebratedEarly = false;
-        repair.Play(RepairAircraftScript.Weld(repair.Pointer, torch, Controller.c_crack), 40,
+        repair.Steps(RepairAircraftScript.Weld(repair.Pointer, torch, Controller.c_crack), 40,
             () => celebratedEarly |= torch._count < 3 && particle.IsCoroutineRunning("IENextPlayer"));
         Assert.True(repair.RunUntil(() => torch._count == 3, 10));
         Assert.False(celebratedEarly);

@@ -8,7 +8,8 @@ namespace Game;
 /// <summary>The menu and the one dispatcher of every on-screen button's action.</summary>
 public sealed class C_UIController : MonoBehaviour
 {
-    public static C_UIController? mc_this;
+    private static readonly HostLocal<C_UIController?> mc_this_host = new();
+    public static C_UIController? mc_this { get => mc_this_host.Value; set => mc_this_host.Value = value; }
 
     public static C_UIController _this => mc_this!;
 

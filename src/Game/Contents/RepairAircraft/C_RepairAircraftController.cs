@@ -14,7 +14,8 @@ public sealed class C_RepairAircraftController : MonoBehaviour
     private const int SoundDoneLevel = 14;
     private const float PanelZ = -7f;
 
-    private static C_RepairAircraftController? mc_this;
+    private static readonly HostLocal<C_RepairAircraftController?> mc_this_host = new();
+    private static C_RepairAircraftController? mc_this { get => mc_this_host.Value; set => mc_this_host.Value = value; }
 
     public static C_RepairAircraftController _this => mc_this!;
 
@@ -48,6 +49,9 @@ public sealed class C_RepairAircraftController : MonoBehaviour
     /// <summary>The wheel the pump docks on, and where it stands under each aircraft's drawing.</summary>
     public Transform mh_whell = null!;
     public Vector3[] whellPos = new Vector3[4];
+
+    /// <summary>Per aircraft, each crack's places: every drawing has its windows and doors elsewhere.</summary>
+    public Vector3[][][] crackPos = Array.Empty<Vector3[][]>();
 
     public void StartGame()
     {
@@ -87,12 +91,22 @@ public sealed class C_RepairAircraftController : MonoBehaviour
         mh_bakTransform.SetActive(true);
         mh_bakTransform.transform.localPosition = bakPos[id];
         mh_whell.localPosition = whellPos[id];
+        if (id < crackPos.Length)
+        {
+            for (var i = 0; i < c_crack.Length; i++)
+            {
+                c_crack[i]._pos = crackPos[id][i];
+                c_crack[i].StartGame();
+            }
+        }
         StartCoroutine(nameof(IESelectionAircraft));
     }
 
     public void SelectionInstrument(int id)
     {
         _idInstrument = id;
+        // One instrument at a time: the other icons stay shut while the tray slides out and until it is done.
+        foreach (var icon in c_instrument) icon.mh_boxCollider.enabled = false;
         c_iconMoved.DiectivIcons();
         mh_instrument[id].SetActive(true);
         switch (id)
@@ -108,6 +122,8 @@ public sealed class C_RepairAircraftController : MonoBehaviour
     {
         _idWork++;
         c_iconMoved.ActivIcons();
+        foreach (var icon in c_instrument)
+            if (icon.mh_instrument.activeSelf && !icon.mh_iconsDone.activeSelf) icon.mh_boxCollider.enabled = true;
         c_instrument[id].UsedInstrument();
         if (_idWork == 4) StartCoroutine(nameof(IEDoneWork));
     }

@@ -107,7 +107,7 @@ public sealed class RepairAircraftScript : ScreenScript
                 yield return AutoplayPointer.WaitUntil(() => !torch._used || torch._count >= cracks.Count || !torch.gameObject.activeSelf);
                 if (torch._count > i || !torch.gameObject.activeSelf) break;
                 yield return DragAndHold(pointer, torch, () => torch.mc_collider.enabled && !torch._used,
-                    () => crack.transform.position - (torch.mh_ray.position - torch.transform.position), () => torch._used);
+                    () => AutoplayPointer.ColliderCentre(crack) - (torch.mh_ray.position - torch.transform.position), () => torch._used);
             }
         }
     }
