@@ -17,6 +17,9 @@ public sealed class ChildPointer(EngineHost host, HandRules rules, System.Random
     private const float AcrossOthers = 0.35f;
     private const float Dawdle = 0.08f;
     private const float LongDawdle = 0.3f;
+    private const float WatchAfterLettingGo = 0.25f;
+
+    private bool justLetGo;
 
     public System.Random Random => random;
 
@@ -76,7 +79,11 @@ public sealed class ChildPointer(EngineHost host, HandRules rules, System.Random
         yield return Press(Aim(thing));
     }
 
-    protected override void Stepped(string step) => rules.Stepped(step);
+    protected override void Stepped(string step)
+    {
+        justLetGo = step == "release";
+        rules.Stepped(step);
+    }
 
     /// <summary>A point just outside the thing's drawing where a press reaches nothing else touchable.</summary>
     private Vector3? Beside(Component target)
@@ -135,6 +142,13 @@ public sealed class ChildPointer(EngineHost host, HandRules rules, System.Random
     /// <summary>Now and then the child stops and looks; sometimes long enough to see whether the game shows what to do.</summary>
     private IEnumerator MaybeDawdle()
     {
+        // Having let go of a tool, a child often just watches what the game does next.
+        if (justLetGo && Chance(WatchAfterLettingGo))
+        {
+            justLetGo = false;
+            yield return Wait(Between(HandRules.StuckSeconds + 0.5f, HandRules.StuckSeconds + 2f));
+            yield break;
+        }
         if (!Chance(Dawdle)) yield break;
         var seconds = Chance(LongDawdle) ? Between(HandRules.StuckSeconds + 0.5f, HandRules.StuckSeconds + 2f) : Between(0.3f, 2f);
         yield return Wait(seconds);

@@ -29,8 +29,11 @@ public sealed class HandRules
     /// <summary>Seconds without movement or hint after which the station counts as stuck.</summary>
     public const float StuckSeconds = 5f;
 
-    /// <summary>How far an arrow's tip may be from its target's drawing, in world units (the view is 2 tall).</summary>
-    public const float ArrowReach = 0.1f;
+    /// <summary>
+    /// How far an arrow's tip may be from its target's drawing, in world units (the view is 2 tall):
+    /// its gap above the target plus the bob, which lifts it by up to a tenth.
+    /// </summary>
+    public const float ArrowReach = 0.15f;
 
     /// <summary>Share of a drawing's size left out at its edges, where pictures are usually transparent.</summary>
     public const float Inset = 0.15f;
@@ -133,7 +136,7 @@ public sealed class HandRules
     {
         foreach (var arrow in look.Arrows)
         {
-            var target = arrow.parent!.gameObject;
+            var target = ArrowTarget(look, arrow);
             if (arrow.GetComponent<SpriteRenderer>() is { } sprite && SceneLook.Shows(sprite) && !look.Inside(DrawnQuad.Of(sprite)))
                 Fail(2, $"arrow-view:{target.name}", $"the arrow over {Path(target)} is not inside the view");
             var tip = new Vector2(arrow.position.X, arrow.position.Y);
@@ -152,6 +155,15 @@ public sealed class HandRules
             if (target.GetComponent<Collider>() is { } own && !own.enabled && SceneLook.HandlesPress(target))
                 Fail(2, $"arrow-unarmed:{target.name}", $"the arrow points at {Path(target)}, which takes no press now");
         }
+    }
+
+    /// <summary>What an arrow points at: the thing it hangs on, or the first ancestor with a drawing or collider (arrows hang on anchors).</summary>
+    private static GameObject ArrowTarget(SceneLook look, Transform arrow)
+    {
+        var target = arrow.parent!;
+        while (target.parent is not null && target.GetComponent<Collider>() is null && look.DrawingOf(target.gameObject).Count == 0)
+            target = target.parent;
+        return target.gameObject;
     }
 
     private void CheckCarried(SceneLook look)
@@ -182,7 +194,7 @@ public sealed class HandRules
 
     private void CheckStill(SceneLook look)
     {
-        var signature = Signature();
+        var signature = Signature(look);
         if (signature != lastSignature || look.Arrows.Any(a => look.OnScreen(new Vector2(a.position.X, a.position.Y))) || ShowsWhatToDo())
         {
             lastSignature = signature;
@@ -191,14 +203,31 @@ public sealed class HandRules
         }
         if (Time.time - stillSince < StuckSeconds) return;
         stillSince = Time.time;
+        var held = host.PressedObject is { } pressed ? $"the finger holds {Path(pressed)}" : host.Pointer.Held ? "the finger is down on nothing" : "the finger is up";
+        var touchable = string.Join(", ", look.Touchables.Where(t => look.DrawingOf(t).Any(d => look.OnScreen(d.Quad.Center))).Select(t => t.name));
         Fail(4, $"still:{Step}", FormattableString.Invariant(
-            $"nothing moved and no hint showed for {StuckSeconds:0} s"));
+            $"nothing moved and no hint showed for {StuckSeconds:0} s ({held}; touchable in view: {(touchable.Length > 0 ? touchable : "nothing")})"));
     }
 
-    /// <summary>Where every live collider and every family member is, rounded to a few pixels.</summary>
-    private long Signature()
+    /// <summary>
+    /// Where every live collider, every family member and every drawing of the station is, and
+    /// which picture each drawing shows, rounded to a few pixels: a filling gauge or a scrolling
+    /// runway counts as movement; the family's own idle moves do not.
+    /// </summary>
+    private long Signature(SceneLook look)
     {
         var hash = new HashCode();
+        var family = GameObject.Find("Players")?.transform;
+        foreach (var (renderer, quad) in look.Sprites)
+        {
+            if (renderer.sortingOrder >= SortingOrders.Particles || family is not null && renderer.transform.IsChildOf(family)) continue;
+            hash.Add(renderer.sprite);
+            hash.Add(Round(quad.Corner.X));
+            hash.Add(Round(quad.Corner.Y));
+            hash.Add(Round(quad.EdgeU.X));
+            hash.Add(Round(quad.EdgeV.Y));
+            hash.Add(Round(renderer.color.a));
+        }
         foreach (var collider in host.LiveColliders)
         {
             var b = collider.bounds;

@@ -45,6 +45,9 @@ public sealed class SceneLook
 
     public Camera Camera { get; }
 
+    /// <summary>Every sprite that shows, in the order painted (hint arrows left out).</summary>
+    public IReadOnlyList<(SpriteRenderer Renderer, DrawnQuad Quad)> Sprites => covering;
+
     /// <summary>The part of the world the window shows.</summary>
     public DrawnQuad View { get; }
 
@@ -86,7 +89,7 @@ public sealed class SceneLook
     public SpriteRenderer? TopAt(Vector2 world)
     {
         for (var i = covering.Count - 1; i >= 0; i--)
-            if (covering[i].Quad.Contains(world)) return covering[i].Renderer;
+            if (ShowsAt(covering[i].Renderer, covering[i].Quad, world)) return covering[i].Renderer;
         return null;
     }
 
@@ -98,7 +101,7 @@ public sealed class SceneLook
         foreach (var (other, quad) in covering)
         {
             if (painted.IndexOf(other) <= index) continue;
-            if (quad.Contains(world, inset)) yield return other;
+            if (quad.Contains(world, inset) && ShowsAt(other, quad, world)) yield return other;
         }
     }
 
@@ -129,7 +132,12 @@ public sealed class SceneLook
     }
 
     public static bool Shows(SpriteRenderer sprite)
-        => sprite.enabled && !sprite.IsDestroyed && sprite.gameObject.activeInHierarchy && sprite.color.a > Faint && sprite.size.X * sprite.size.Y > 0f;
+        => sprite.enabled && !sprite.IsDestroyed && sprite.gameObject.activeInHierarchy && sprite.color.a > Faint && sprite.size.X * sprite.size.Y > 0f
+           && sprite.mask is not { IsLive: false };
+
+    /// <summary>Whether a sprite paints a world point: inside its rectangle and, when masked, inside its mask.</summary>
+    public static bool ShowsAt(SpriteRenderer sprite, DrawnQuad quad, Vector2 world)
+        => quad.Contains(world) && (sprite.mask is not { } mask || mask.Contains(new Vector3(world, mask.transform.position.Z)));
 
     /// <summary>Whether any enabled behaviour of the object does something with pointer presses.</summary>
     public static bool HandlesPress(GameObject go)

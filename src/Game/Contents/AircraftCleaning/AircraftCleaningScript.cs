@@ -66,7 +66,7 @@ public sealed class AircraftCleaningScript : ScreenScript
     {
         var button = controller.c_instrumentSelection[id];
         yield return AutoplayPointer.WaitUntil(() => button.mh_boxCollider.enabled && !controller.c_iconMoved.IsCoroutineRunning("IEActivIcons")
-            && OnScreen(pointer.Aim(button)));
+            && OnScreen(AutoplayPointer.ColliderCentre(button)));
         while (!instrument.gameObject.activeSelf)
         {
             yield return pointer.Tap(button);

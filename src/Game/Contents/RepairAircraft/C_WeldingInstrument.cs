@@ -131,7 +131,13 @@ public sealed class C_WeldingInstrument : MonoBehaviour
         yield return InstrumentMotion.Return(transform, ac_returnX, ac_returnY);
         mc_collider.enabled = true;
         _used = false;
-        if (_count != Cracks) yield break;
+        if (_count != Cracks)
+        {
+            // Home with work left: the arrows come back over the cracks still open.
+            c_arrows.ActivArrow(mh_arrowParent.Where(a => a.transform.parent?.GetComponent<C_Crack>() is { } crack
+                && crack.gameObject.activeSelf && !crack.IsCoroutineRunning("IEClear")).ToArray());
+            yield break;
+        }
         _used = true;
         mc_collider.enabled = false;
         StartCoroutine(nameof(IEDone));

@@ -112,8 +112,9 @@ internal sealed class RepairToolsBuilder(GameSceneContext context, C_RepairAircr
         torch.c_arrows = context.Arrows;
         torch.c_particle = context.Particle;
         RepairParts.Renderer(go, RepairArt.Load("torch", new Vector2(0.77f, 0.55f), new Vector2(128f / 154f, 0.164f)), RepairParts.Order.Tool);
-        // The handle only: the nozzle's ray must start outside the torch's own collider.
-        torch.mc_collider = RepairParts.Box(go, new Vector3(-0.05f, 0.06f, 0), new Vector3(0.32f, 0.3f, 0.2f));
+        // The whole drawing, wand and handle, takes the press; the box sits a little nearer the
+        // camera than the torch, so the ray the nozzle casts away from the camera starts behind it.
+        torch.mc_collider = RepairParts.Box(go, new Vector3(-0.255f, 0.185f, -0.25f), new Vector3(0.72f, 0.5f, 0.2f));
         var ray = SceneArt.Child("Ray", go.transform, RepairLayout.TorchNozzle);
         torch.mh_ray = ray.transform;
         var fire = SceneArt.Child("Fire", go.transform, RepairLayout.TorchFlame);
@@ -141,7 +142,8 @@ internal sealed class RepairToolsBuilder(GameSceneContext context, C_RepairAircr
         pump.mh_whell = controller.mh_whell;
         pump.mh_parent = tools;
         RepairParts.Renderer(go, RepairArt.Load("pump", new Vector2(1f, 0.5f), new Vector2(0.795f, 0.54f)), RepairParts.Order.Tool);
-        pump.mc_collider = RepairParts.Box(go, new Vector3(0, -0.03f, 0), new Vector3(0.36f, 0.44f, 0.2f));
+        // The body and the hose: a child takes the pump by either.
+        pump.mc_collider = RepairParts.Box(go, new Vector3(-0.29f, -0.03f, 0), new Vector3(0.94f, 0.44f, 0.2f));
         // Mirrored, so that the needle's turn (counter-clockwise as the pressure rises) shows clockwise, low to high.
         var dial = SceneArt.Child("Dial", go.transform, Vector3.Zero);
         dial.transform.localScale = new Vector3(-1, 1, 1);
@@ -170,8 +172,9 @@ internal sealed class RepairToolsBuilder(GameSceneContext context, C_RepairAircr
         nozzle.mh_arrowPlace = SceneArt.Child("ArrowPlace", controller.mh_triggerFuel, RepairLayout.FillerArrowPlace).transform;
         RepairParts.Renderer(go, RepairArt.Load("nozzle", new Vector2(0.26f, 0.433f), new Vector2(0.5f, 0.645f)), RepairParts.Order.Tool);
         // Reaches above the tip: docked 0.145 under the filler, it then covers the filler's whole
-        // box, so a finger held still where it docked presses the nozzle, not the filler.
-        nozzle.mh_boxCollider = RepairParts.Box(go, new Vector3(0, 0.005f, 0), new Vector3(0.3f, 0.51f, 0.2f));
+        // box, so a finger held still where it docked presses the nozzle, not the filler; and
+        // reaches right over the gauge, which is part of what a child takes hold of.
+        nozzle.mh_boxCollider = RepairParts.Box(go, new Vector3(0.0425f, 0.005f, 0), new Vector3(0.385f, 0.51f, 0.2f));
         nozzle.mh_trigger = RepairParts.OverlapOnly("Tip", go.transform, new Vector3(0, 0.13f, 0), new Vector3(0.08f, 0.08f, 1f), "Untagged", true);
         var stream = SceneArt.Child("Fuel", go.transform, new Vector3(0, 0.13f, 0));
         nozzle.mh_fuel = stream;

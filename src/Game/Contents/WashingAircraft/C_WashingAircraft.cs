@@ -20,6 +20,10 @@ public sealed class C_WashingAircraft : MonoBehaviour
     public C_RegInstrument c_regInstrument = null!;
     public C_BorderAuto c_boarderAuto = null!;
     public C_IconMoved c_iconsMoved = null!;
+    public C_Arrows c_arrows = null!;
+
+    /// <summary>Where the arrow hangs that shows the icon waiting to be pressed, one per icon.</summary>
+    public GameObject[] mh_iconArrow = new GameObject[4];
     public C_Particle c_particle = null!;
     public GameObject[] mh_instrument = new GameObject[4];
     public GameObject[] mh_spots = new GameObject[5];
@@ -59,6 +63,7 @@ public sealed class C_WashingAircraft : MonoBehaviour
 
     public void SelectionInstrument(int id)
     {
+        c_arrows.DiectivArrow();
         _idInstrument = id;
         c_iconsMoved.DiectivIcons();
         switch (id)
@@ -97,12 +102,14 @@ public sealed class C_WashingAircraft : MonoBehaviour
             return;
         }
         c_instrumentSelection[_idInstrumenUse].Activ();
+        c_arrows.ActivArrow(mh_iconArrow[_idInstrumenUse]);
     }
 
     private IEnumerator IEActivGame()
     {
         yield return ProgressPhase.Forward(0.5f);
         c_iconsMoved.ActivIcons();
+        c_arrows.ActivArrow(mh_iconArrow[0]);
     }
 
     private IEnumerator IEDoneWork()

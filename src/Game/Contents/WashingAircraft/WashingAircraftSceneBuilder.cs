@@ -39,6 +39,7 @@ public static class WashingAircraftSceneBuilder
         var border = context.Border("BorderLeft", r, C_BorderAuto.Left, Vector3.Zero);
         controller.c_boarderAuto = border;
         BuildPanel(border, controller);
+        controller.c_arrows = context.Arrows;
 
         var instruments = SceneArt.Child("Instruments", border.transform, Vector3.Zero).transform;
         var aircraftCollider = aircraft.GetComponent<BoxCollider>()!;
@@ -195,6 +196,8 @@ public static class WashingAircraftSceneBuilder
             button.ac_scaleIcon = WashingCurves.ScaleIcon();
             button.idInstrument = i;
             controller.c_instrumentSelection[i] = button;
+            // The arrow for an icon waiting to be pressed comes from the screen's middle, beside the panel.
+            controller.mh_iconArrow[i] = C_Arrows.ArrowPoint(icon.transform, new Vector3(WashingLayout.IconSize.X / 2f + WashingLayout.ArrowGap, 0f, 0f), Vector2.UnitX);
 
             moved.mh_icon[i] = icon.transform;
             moved.ac_icon[i] = WashingCurves.Icon(i);

@@ -1,0 +1,51 @@
+namespace Game.Tests.RepairAircraft;
+
+/// <summary>A child takes a tool by any part of its drawing: the torch by its wand, the pump by its hose, the nozzle by its gauge.</summary>
+public sealed class RepairHandTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_press_anywhere_on_a_resting_tool_takes_it(int id)
+    {
+        using var repair = new RepairGame();
+        repair.ChooseAircraft(1);
+        repair.OpenInstrument(id);
+        var tool = repair.Controller.mh_instrument[id];
+        Assert.True(repair.RunUntil(() => tool.GetComponent<Collider>() is { enabled: true }, 10), "the tool never came to rest");
+        repair.Game.Host.RunSeconds(0.5f);
+
+        var look = new SceneLook(repair.Game.Host);
+        var missed = new List<string>();
+        foreach (var (renderer, quad) in look.DrawingOf(tool))
+            for (var u = 0.15f; u < 0.9f; u += 0.1f)
+                for (var v = 0.15f; v < 0.9f; v += 0.1f)
+                {
+                    var point = quad.Point(u, v);
+                    if (look.TopAt(point) != renderer) continue;
+                    if (look.HitAt(point) != tool) missed.Add($"{renderer.sprite?.name} at ({u:0.0}, {v:0.0}) reaches {look.HitAt(point)?.name ?? "nothing"}");
+                }
+
+        Assert.True(missed.Count == 0, string.Join("\n", missed));
+    }
+
+    [Fact]
+    public void The_torch_let_go_short_of_a_crack_points_at_the_cracks_again_once_home()
+    {
+        using var repair = new RepairGame();
+        repair.ChooseAircraft(1);
+        repair.OpenInstrument(1);
+        var torch = repair.Controller.c_weldingInstrument;
+        Assert.True(repair.RunUntil(() => torch.mc_collider.enabled, 10), "the torch never came to rest");
+        var host = repair.Game.Host;
+        var at = AutoplayPointer.ColliderCentre(torch);
+
+        host.DragWorld(at, at + new Vector3(0.1f, 0.05f, 0f), 10);
+        Assert.True(repair.RunUntil(() => torch.mc_collider.enabled, 10), "the torch never came home");
+        host.Step();
+
+        var places = torch.mh_arrowParent.Select(p => p.transform).ToHashSet();
+        Assert.Equal(places.Count, torch.c_arrows.mh_arrow.Count(a => places.Contains(a.parent!)));
+    }
+}
