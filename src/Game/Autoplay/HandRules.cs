@@ -46,6 +46,8 @@ public sealed class HandRules
     private readonly System.Random random;
     private readonly HashSet<string> reported = new();
     private readonly Dictionary<GameObject, (Vector3 Position, float Since)> familyRest = new();
+    private Dictionary<GameObject, Vector3> places = new();
+    private Dictionary<GameObject, Vector3> placesBefore = new();
     private GameObject? carried;
     private Vector3 carriedFrom;
     private long lastSignature;
@@ -84,6 +86,7 @@ public sealed class HandRules
             familyRest.Clear();
         }
         var look = new SceneLook(host);
+        TrackTouchables(look);
         if (StationNames.TakesInput(Station))
         {
             CheckCarried(look);
@@ -100,10 +103,10 @@ public sealed class HandRules
         CheckFamily(look);
     }
 
-    /// <summary>Rule 5 for the thing the child is about to press: all of its drawing is in view.</summary>
+    /// <summary>Rule 5 for the thing the child is about to press: once it has come to rest, all of its drawing is in view.</summary>
     public void CheckReachable(SceneLook look, GameObject target, IReadOnlyList<DrawnQuad> drawing)
     {
-        if (drawing.Count == 0 || drawing.All(q => look.Inside(q))) return;
+        if (!Resting(target) || drawing.Count == 0 || drawing.All(q => look.Inside(q))) return;
         Fail(5, $"reach:{target.name}", $"{Path(target)}, which the child must press, is cut off by the edge of the view");
     }
 
@@ -246,6 +249,17 @@ public sealed class HandRules
     }
 
     private static int Round(float v) => (int)MathF.Round(v * 200f);
+
+    /// <summary>Whether a touchable thing stood at the same place over the last frame (a panel sliding in is not yet at rest).</summary>
+    public bool Resting(GameObject thing)
+        => places.TryGetValue(thing, out var now) && placesBefore.TryGetValue(thing, out var before) && Vector3.Distance(now, before) < 1e-4f;
+
+    private void TrackTouchables(SceneLook look)
+    {
+        (placesBefore, places) = (places, placesBefore);
+        places.Clear();
+        foreach (var thing in look.Touchables) places[thing] = thing.transform.position;
+    }
 
     private void TrackFamily()
     {

@@ -48,4 +48,20 @@ public sealed class RepairHandTests
         var places = torch.mh_arrowParent.Select(p => p.transform).ToHashSet();
         Assert.Equal(places.Count, torch.c_arrows.mh_arrow.Count(a => places.Contains(a.parent!)));
     }
+
+    [Fact]
+    public void The_tray_points_at_the_instruments_still_to_be_used()
+    {
+        using var repair = new RepairGame();
+        repair.ChooseAircraft(1);
+        var controller = repair.Controller;
+        var arrows = controller.c_arrows.mh_arrow;
+        int OnIcons() => arrows.Count(a => controller.mh_iconArrow.Any(p => p.transform == a.parent));
+        Assert.True(repair.RunUntil(() => OnIcons() == 4, 5), "the tray's icons showed no arrows");
+
+        repair.Use(2);
+        Assert.True(repair.RunUntil(() => controller.c_instrument[2].mh_iconsDone.activeSelf, 10), "the pump never finished");
+        Assert.Equal(3, OnIcons());
+        Assert.DoesNotContain(arrows, a => a.parent == controller.mh_iconArrow[2].transform);
+    }
 }

@@ -18,6 +18,9 @@ public sealed class AircraftCleaningScript : ScreenScript
 
     public override bool IsShowing() => Controller is not null;
 
+    /// <summary>Garbage lying about waits to be taken to the bins.</summary>
+    public override bool ShowsWhatToDo() => Controller is { } c && c.c_garbage.Any(g => g.mh_boxCollider.enabled);
+
     public override IEnumerator Play(AutoplayPointer pointer, int trip)
     {
         yield return AutoplayPointer.WaitUntil(() => GameObject.Find("Maska") is null);

@@ -32,6 +32,10 @@ public sealed class C_AircraftCleaning : MonoBehaviour
     public C_Reg c_regInstrument = null!;
     public C_BrushInstrument c_brushInstrument = null!;
     public C_IconMoved c_iconMoved = null!;
+    public C_Arrows c_arrows = null!;
+
+    /// <summary>Where the arrow hangs that shows the icon waiting to be pressed, one per icon.</summary>
+    public GameObject[] mh_iconArrow = new GameObject[4];
     public C_BorderAuto[] c_borderAuto = new C_BorderAuto[3];
     public C_ActivPlayer c_activPlayer = null!;
     public C_Particle c_particle = null!;
@@ -102,6 +106,7 @@ public sealed class C_AircraftCleaning : MonoBehaviour
 
     public void SetInstrumentId(int id)
     {
+        c_arrows.DiectivArrow();
         _instrumentId = id;
         c_iconMoved.DiectivIcons();
         switch (id)
@@ -136,6 +141,7 @@ public sealed class C_AircraftCleaning : MonoBehaviour
             // The panel's slide-in starts over, with its sound, and the next icon unlocks.
             c_iconMoved.ActivIcons();
             c_instrumentSelection[_count].Activ();
+            c_arrows.ActivArrow(mh_iconArrow[_count]);
         }
         if (finished == LastInstrument) StartCoroutine(nameof(IEActivPlayer));
     }
@@ -176,6 +182,7 @@ public sealed class C_AircraftCleaning : MonoBehaviour
         C_Audio.f_PlayOneShot(SoundKorzina);
         yield return ProgressPhase.Backward(BucketRate, PlaceBuckets);
         c_iconMoved.ActivIcons();
+        c_arrows.ActivArrow(mh_iconArrow[_count]);
         while (!mc_progress.f_Deactive()) yield return null;
     }
 

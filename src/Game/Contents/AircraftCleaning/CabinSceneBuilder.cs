@@ -19,6 +19,7 @@ public static class CabinSceneBuilder
         var controller = new GameObject("AircraftCleaningController", transform).AddComponent<C_AircraftCleaning>();
         controller.c_gameMananger = context.GameMananger;
         controller.c_particle = context.Particle;
+        controller.c_arrows = context.Arrows;
 
         controller.ms_fonSprite = FonFiles.Select(f => CabinArt.Load(f, CabinArt.FonSize)).ToArray();
         controller.mh_fonSpriteRenderer = CabinParts.Picture("Fon", transform, CabinLayout.Fon, controller.ms_fonSprite[0], CabinParts.Order.Fon);

@@ -162,6 +162,8 @@ internal static class CabinToolsBuilder
             button.mh_iconsDone.SetActive(false);
             button.ac_scaleIcon = CabinCurves.IconCheck();
             buttons[id] = button;
+            // The arrow for an icon waiting to be pressed comes from the cabin's side of the panel.
+            controller.mh_iconArrow[id] = C_Arrows.ArrowPoint(icon.transform, new Vector3(-0.16f - C_Arrows.TipGap, 0f, 0f), -Vector2.UnitX);
             moved.mh_icon[id] = icon.transform;
             moved.ac_icon[id] = CabinCurves.IconX(id);
             moved.startPos[id] = start;

@@ -29,6 +29,10 @@ public sealed class C_RepairAircraftController : MonoBehaviour
     public C_BorderAuto c_borderAuto = null!;
     public C_Crack[] c_crack = new C_Crack[3];
     public C_IconMoved c_iconMoved = null!;
+    public C_Arrows c_arrows = null!;
+
+    /// <summary>Where the arrow hangs that shows an icon still to be chosen, one per icon.</summary>
+    public GameObject[] mh_iconArrow = new GameObject[4];
     public C_Particle c_particle = null!;
     public GameObject[] mh_instrument = new GameObject[4];
     public GameObject mh_aircraft = null!;
@@ -107,6 +111,7 @@ public sealed class C_RepairAircraftController : MonoBehaviour
         _idInstrument = id;
         // One instrument at a time: the other icons stay shut while the tray slides out and until it is done.
         foreach (var icon in c_instrument) icon.mh_boxCollider.enabled = false;
+        c_arrows.DiectivArrow();
         c_iconMoved.DiectivIcons();
         mh_instrument[id].SetActive(true);
         switch (id)
@@ -126,6 +131,7 @@ public sealed class C_RepairAircraftController : MonoBehaviour
             if (icon.mh_instrument.activeSelf && !icon.mh_iconsDone.activeSelf) icon.mh_boxCollider.enabled = true;
         c_instrument[id].UsedInstrument();
         if (_idWork == 4) StartCoroutine(nameof(IEDoneWork));
+        else PointAtIconsLeft(id);
     }
 
     public void f_PanelMove() => C_Audio.f_PlayOneShot(SoundKassaMove);
@@ -151,7 +157,14 @@ public sealed class C_RepairAircraftController : MonoBehaviour
             mh_aircraft.transform.localScale = new Vector3(c, c, 1);
         });
         c_iconMoved.ActivIcons();
+        PointAtIconsLeft(-1);
     }
+
+    /// <summary>Arrows over the icons whose instruments are still to be used (<paramref name="justDone"/> is marked done a moment later).</summary>
+    private void PointAtIconsLeft(int justDone)
+        => c_arrows.ActivArrow(Enumerable.Range(0, c_instrument.Length)
+            .Where(i => i != justDone && !c_instrument[i].mh_iconsDone.activeSelf)
+            .Select(i => mh_iconArrow[i]).ToArray());
 
     private IEnumerator IEDoneWork()
     {

@@ -20,6 +20,7 @@ public static class RepairSceneBuilder
         var controller = new GameObject(ControllerName, root).AddComponent<C_RepairAircraftController>();
         controller.c_gameMananger = context.GameMananger;
         controller.c_particle = context.Particle;
+        controller.c_arrows = context.Arrows;
         controller._choeseAircraftCurve = RepairCurves.ChoicePanel();
         controller.ac_aircraftScale = RepairCurves.AircraftScale();
         controller.triggerPos = RepairLayout.TriggerPos;
@@ -129,6 +130,8 @@ public static class RepairSceneBuilder
             instrument.ac_scaleIcon = RepairCurves.CheckPop();
             instrument.idInstrument = id;
             controller.c_instrument[id] = instrument;
+            // The arrow for an icon still to be chosen comes from the hangar's side of the tray.
+            controller.mh_iconArrow[id] = C_Arrows.ArrowPoint(slot.transform, new Vector3(-RepairLayout.IconSize / 2f - C_Arrows.TipGap, 0f, 0f), -Vector2.UnitX);
             moved.mh_icon[id] = slot.transform;
             moved.ac_icon[id] = RepairCurves.TrayIcon(id);
             moved.startPos[id] = start;
