@@ -64,4 +64,30 @@ public sealed class RepairHandTests
         Assert.Equal(3, OnIcons());
         Assert.DoesNotContain(arrows, a => a.parent == controller.mh_iconArrow[2].transform);
     }
+
+    [Fact]
+    public void The_docked_nozzle_shows_where_to_hold_until_the_tank_is_full()
+    {
+        using var repair = new RepairGame();
+        repair.ChooseAircraft(1);
+        repair.OpenInstrument(3);
+        var nozzle = repair.Controller.c_fouelInstrument;
+        var host = repair.Game.Host;
+        var arrow = nozzle.c_arrows.mh_arrow[0];
+        Assert.True(repair.RunUntil(() => nozzle.mh_boxCollider.enabled, 10), "the nozzle never came to rest");
+        var filler = repair.Controller.mh_triggerFuel.position with { Z = 7f };
+        host.DragWorld(AutoplayPointer.ColliderCentre(nozzle), filler, 20, release: false);
+        Assert.True(repair.RunUntil(() => nozzle._used, 5), "the nozzle never docked");
+        host.Release();
+        Assert.True(repair.RunUntil(() => nozzle.mh_boxCollider.enabled, 5), "the docked nozzle never took presses");
+        host.Step();
+        Assert.Equal(nozzle.mh_holdArrowPlace.transform, arrow.parent);
+
+        host.PressWorld(AutoplayPointer.ColliderCentre(nozzle));
+        host.RunSeconds(0.5f);
+        Assert.NotEqual(nozzle.mh_holdArrowPlace.transform, arrow.parent);
+        host.Release();
+        host.Step(2);
+        Assert.Equal(nozzle.mh_holdArrowPlace.transform, arrow.parent);
+    }
 }

@@ -50,6 +50,10 @@ public sealed class C_FouelInstrument : MonoBehaviour
     public float _fuel;
     public float _fuelSpriteId;
 
+    /// <summary>Where the arrow hangs that asks for a finger held on the docked nozzle.</summary>
+    public GameObject mh_holdArrowPlace = null!;
+    private bool _holdHinted;
+
     public void StartGame()
     {
         transform.localPosition = new Vector3(0.2f, Y0, -3.1f);
@@ -61,6 +65,7 @@ public sealed class C_FouelInstrument : MonoBehaviour
         _used = false;
         mh_boxCollider.enabled = false;
         mh_trigger.enabled = false;
+        _holdHinted = false;
         _fuel = 0;
         _fuelSpriteId = 0;
         StartCoroutine(nameof(IEActivInstrument));
@@ -110,7 +115,15 @@ public sealed class C_FouelInstrument : MonoBehaviour
 
     private void Pour()
     {
-        if (Input.GetMouseButton(0) && PointerOn(Nozzle))
+        var pouring = Input.GetMouseButton(0) && PointerOn(Nozzle);
+        // Docked and waiting, the nozzle shows where to hold; the arrow goes while the finger pours.
+        if (pouring == _holdHinted)
+        {
+            _holdHinted = !pouring;
+            if (_holdHinted) c_arrows.ActivArrow(mh_holdArrowPlace);
+            else c_arrows.DiectivArrow();
+        }
+        if (pouring)
         {
             C_Audio.f_PlayPeriod();
             var before = _fuel;
@@ -134,6 +147,8 @@ public sealed class C_FouelInstrument : MonoBehaviour
         mh_fuel.SetActive(false);
         if (_fuel >= Empty) return;
         _done = true;
+        _holdHinted = false;
+        c_arrows.DiectivArrow();
         Fill();
         StartCoroutine(nameof(IEDone));
     }

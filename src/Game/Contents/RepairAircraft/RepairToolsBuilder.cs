@@ -170,6 +170,8 @@ internal sealed class RepairToolsBuilder(GameSceneContext context, C_RepairAircr
         nozzle.mh_triggerFuel = controller.mh_triggerFuel;
         nozzle.mh_triggerStart = tools;
         nozzle.mh_arrowPlace = SceneArt.Child("ArrowPlace", controller.mh_triggerFuel, RepairLayout.FillerArrowPlace).transform;
+        // Docked, the arrow points at the gauge from the side: hold the nozzle here.
+        nozzle.mh_holdArrowPlace = C_Arrows.ArrowPoint(go.transform, new Vector3(0.235f + C_Arrows.TipGap, -0.1f, 0f), Vector2.UnitX);
         RepairParts.Renderer(go, RepairArt.Load("nozzle", new Vector2(0.26f, 0.433f), new Vector2(0.5f, 0.645f)), RepairParts.Order.Tool);
         // Reaches above the tip: docked 0.145 under the filler, it then covers the filler's whole
         // box, so a finger held still where it docked presses the nozzle, not the filler; and
