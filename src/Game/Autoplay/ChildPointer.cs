@@ -23,7 +23,13 @@ public sealed class ChildPointer(EngineHost host, HandRules rules, System.Random
 
     public System.Random Random => random;
 
-    public override Vector3 Aim(Component target)
+    public override Vector3 Aim(Component target) => PointOn(target, mustReach: true);
+
+    /// <summary>
+    /// A random point of what shows of a thing; when the child must press it, the thing's drawing
+    /// (once at rest) must also lie inside the view.
+    /// </summary>
+    public Vector3 PointOn(Component target, bool mustReach)
     {
         var look = new SceneLook(Host);
         var drawing = look.DrawingOf(target.gameObject);
@@ -34,7 +40,7 @@ public sealed class ChildPointer(EngineHost host, HandRules rules, System.Random
             if (box is not { } b) return target.transform.position;
             return PointIn(DrawnQuad.Of(b), target.transform.position.Z);
         }
-        rules.CheckReachable(look, target.gameObject, drawing.Select(d => d.Quad).ToList());
+        if (mustReach) rules.CheckReachable(look, target.gameObject, drawing.Select(d => d.Quad).ToList());
         // A child presses what shows: try a few points and keep the first that is not hidden by something drawn over it.
         Vector2 point = default;
         for (var attempt = 0; attempt < 12; attempt++)

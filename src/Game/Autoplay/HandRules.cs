@@ -40,6 +40,7 @@ public sealed class HandRules
 
     private const int SamplesPerThing = 6;
     private const float CarriedMoved = 0.03f;
+    private const float FingerReach = 0.35f;
     private const float FamilyRestSeconds = 1f;
 
     private readonly EngineHost host;
@@ -50,6 +51,7 @@ public sealed class HandRules
     private Dictionary<GameObject, Vector3> placesBefore = new();
     private GameObject? carried;
     private Vector3 carriedFrom;
+    private Vector2 carriedOffset;
     private long lastSignature;
     private float stillSince;
     private string? pendingStep;
@@ -114,8 +116,9 @@ public sealed class HandRules
     {
         foreach (var thing in look.Touchables)
         {
-            // The thing under a held finger is already taken; it lets rays through to its work.
-            if (thing == host.PressedObject) continue;
+            // The thing under a held finger is already taken (it lets rays through to its work); a
+            // thing on its way somewhere is pressed where it will be, not where it passes.
+            if (thing == host.PressedObject || !Resting(thing)) continue;
             var drawing = look.DrawingOf(thing);
             if (drawing.Count == 0) continue;
             for (var i = 0; i < SamplesPerThing; i++)
@@ -140,7 +143,7 @@ public sealed class HandRules
         foreach (var arrow in look.Arrows)
         {
             var target = ArrowTarget(look, arrow);
-            if (arrow.GetComponent<SpriteRenderer>() is { } sprite && SceneLook.Shows(sprite) && !look.Inside(DrawnQuad.Of(sprite)))
+            if (Resting(arrow.parent!.gameObject) && arrow.GetComponent<SpriteRenderer>() is { } sprite && SceneLook.Shows(sprite) && !look.Inside(DrawnQuad.Of(sprite)))
                 Fail(2, $"arrow-view:{target.name}", $"the arrow over {Path(target)} is not inside the view");
             var tip = new Vector2(arrow.position.X, arrow.position.Y);
             var drawing = look.DrawingOf(target).Select(d => d.Quad).ToList();
@@ -172,6 +175,11 @@ public sealed class HandRules
     private void CheckCarried(SceneLook look)
     {
         var pressed = host.PressedObject;
+        var finger3 = look.Camera.ScreenToWorldPoint(new Vector3(host.Pointer.Position, 0f));
+        var finger = new Vector2(finger3.X, finger3.Y);
+        var offset = pressed is null ? Vector2.Zero : new Vector2(pressed.transform.position.X, pressed.transform.position.Y) - finger;
+        var lastOffset = carriedOffset;
+        carriedOffset = offset;
         if (pressed != carried)
         {
             carried = pressed;
@@ -179,6 +187,8 @@ public sealed class HandRules
             return;
         }
         if (carried is null || Vector3.Distance(carried.transform.position, carriedFrom) < CarriedMoved) return;
+        // Carried means following the finger (near it, keeping its place to it); a pressed thing the game moves elsewhere is not.
+        if (offset.Length() > FingerReach || Vector2.Distance(offset, lastOffset) > 0.01f) return;
         var drawing = look.DrawingOf(carried);
         if (drawing.Count == 0) return;
         var largest = drawing.Max(d => d.Quad.Area);
@@ -250,7 +260,7 @@ public sealed class HandRules
 
     private static int Round(float v) => (int)MathF.Round(v * 200f);
 
-    /// <summary>Whether a touchable thing stood at the same place over the last frame (a panel sliding in is not yet at rest).</summary>
+    /// <summary>Whether a touchable thing (or an arrow's anchor) stood at the same place over the last frame (a panel sliding in is not yet at rest).</summary>
     public bool Resting(GameObject thing)
         => places.TryGetValue(thing, out var now) && placesBefore.TryGetValue(thing, out var before) && Vector3.Distance(now, before) < 1e-4f;
 
@@ -259,6 +269,7 @@ public sealed class HandRules
         (placesBefore, places) = (places, placesBefore);
         places.Clear();
         foreach (var thing in look.Touchables) places[thing] = thing.transform.position;
+        foreach (var arrow in look.Arrows) places[arrow.parent!.gameObject] = arrow.parent.position;
     }
 
     private void TrackFamily()

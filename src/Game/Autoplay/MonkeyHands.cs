@@ -43,7 +43,7 @@ public sealed class MonkeyHands(ChildPointer pointer, float seconds)
         if (touchables.Count > 0 && random.NextDouble() < 0.6)
         {
             var thing = touchables[random.Next(touchables.Count)];
-            var p = pointer.Aim(thing.transform);
+            var p = pointer.PointOn(thing.transform, mustReach: false);
             if (look.OnScreen(new Vector2(p.X, p.Y))) return p;
         }
         var view = look.View;

@@ -32,14 +32,14 @@ public sealed class ChildPlayTests
     public void The_child_finishes_the_station_keeping_every_hand_rule(string station, string shape, int seed)
         => Check(new ChildRun { Station = station, Shape = shape, Seed = seed }.Play());
 
-    [Theory(Skip = "the monkey still finds unfiled faults: washing never finishes after random play, and desk, sorting and claim break hand rules")]
+    [Theory]
     [MemberData(nameof(Cases), 1000)]
     public void After_the_monkey_the_child_finishes_the_station_and_nothing_breaks(string station, string shape, int seed)
         => Check(new ChildRun { Station = station, Shape = shape, Seed = seed, Monkey = true }.Play());
 
     private static void Check(ChildRun run)
     {
-        if (KnownFault(run) is { } fault)
+        if (Environment.GetEnvironmentVariable("CHILD_STRICT") != "1" && KnownFault(run) is { } fault)
         {
             // A fault already filed for its station engineer: say so, and hold the rest of the run to the rules.
             Console.WriteLine($"{run}: known fault: {fault}");

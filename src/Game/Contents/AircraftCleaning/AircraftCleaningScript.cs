@@ -67,8 +67,10 @@ public sealed class AircraftCleaningScript : ScreenScript
     private static IEnumerator UseInstrument(AutoplayPointer pointer, C_AircraftCleaning controller, int id, C_CabinInstrument instrument,
         IEnumerable<Component> dirt, Func<Vector3, float, Vector3> path)
     {
+        // Done already (a child may have used it before), nothing to do; out already, take it.
+        if (controller._count > id) yield break;
         var button = controller.c_instrumentSelection[id];
-        yield return AutoplayPointer.WaitUntil(() => button.mh_boxCollider.enabled && !controller.c_iconMoved.IsCoroutineRunning("IEActivIcons")
+        yield return AutoplayPointer.WaitUntil(() => instrument.gameObject.activeSelf || button.mh_boxCollider.enabled && !controller.c_iconMoved.IsCoroutineRunning("IEActivIcons")
             && OnScreen(AutoplayPointer.ColliderCentre(button)));
         while (!instrument.gameObject.activeSelf)
         {

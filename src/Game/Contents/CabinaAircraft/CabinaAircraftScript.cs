@@ -25,9 +25,14 @@ public sealed class CabinaAircraftScript : ScreenScript
         for (var id = 0; id < controller.c_instrumentCabina.Length; id++)
         {
             var button = controller.c_instrumentCabina[id];
-            yield return AutoplayPointer.WaitUntil(() => button.mh_boxCollider.enabled
-                && !controller.IsCoroutineRunning("IEActivGame") && !controller.IsCoroutineRunning("IENextInstrument"));
-            yield return pointer.Tap(button);
+            // An instrument a child has used up already is passed over; one already out is taken as it is.
+            if (button.mh_iconsDone.activeSelf || button.IsCoroutineRunning("IEUsedInstrument")) continue;
+            if (!controller.mh_instrument[id].activeSelf)
+            {
+                yield return AutoplayPointer.WaitUntil(() => controller.mh_instrument[id].activeSelf || button.mh_boxCollider.enabled
+                    && !controller.IsCoroutineRunning("IEActivGame") && !controller.IsCoroutineRunning("IENextInstrument"));
+                if (!controller.mh_instrument[id].activeSelf) yield return pointer.Tap(button);
+            }
             yield return id switch
             {
                 0 => Rub(pointer, controller.c_regInstrument),
@@ -95,7 +100,7 @@ public sealed class CabinaAircraftScript : ScreenScript
     {
         foreach (var bolt in screwdriver.c_bolt)
         {
-            var started = false;
+            var started = bolt.IsScrewed;
             while (!started && screwdriver.gameObject.activeSelf)
             {
                 yield return pointer.Take(screwdriver, () => screwdriver._activ && screwdriver.mh_boxCollider.enabled);

@@ -117,7 +117,7 @@ public sealed class C_FouelInstrument : MonoBehaviour
     {
         var pouring = Input.GetMouseButton(0) && PointerOn(Nozzle);
         // Docked and waiting, the nozzle shows where to hold; the arrow goes while the finger pours.
-        if (pouring == _holdHinted)
+        if (mh_boxCollider.enabled && pouring == _holdHinted)
         {
             _holdHinted = !pouring;
             if (_holdHinted) c_arrows.ActivArrow(mh_holdArrowPlace);

@@ -131,7 +131,7 @@ public sealed class C_RepairAircraftController : MonoBehaviour
             if (icon.mh_instrument.activeSelf && !icon.mh_iconsDone.activeSelf) icon.mh_boxCollider.enabled = true;
         c_instrument[id].UsedInstrument();
         if (_idWork == 4) StartCoroutine(nameof(IEDoneWork));
-        else PointAtIconsLeft(id);
+        else StartCoroutine(nameof(IEPointAtIconsLeft), id);
     }
 
     public void f_PanelMove() => C_Audio.f_PlayOneShot(SoundKassaMove);
@@ -157,7 +157,15 @@ public sealed class C_RepairAircraftController : MonoBehaviour
             mh_aircraft.transform.localScale = new Vector3(c, c, 1);
         });
         c_iconMoved.ActivIcons();
-        PointAtIconsLeft(-1);
+        StartCoroutine(nameof(IEPointAtIconsLeft), -1);
+    }
+
+    /// <summary>Once the tray has come in (and no instrument was chosen meanwhile), arrows over the icons still to use.</summary>
+    private IEnumerator IEPointAtIconsLeft(int justDone)
+    {
+        while (c_iconMoved.IsCoroutineRunning("IEActivIcons")) yield return null;
+        if (c_instrument.All(i => !i.mh_boxCollider.enabled)) yield break;
+        PointAtIconsLeft(justDone);
     }
 
     /// <summary>Arrows over the icons whose instruments are still to be used (<paramref name="justDone"/> is marked done a moment later).</summary>

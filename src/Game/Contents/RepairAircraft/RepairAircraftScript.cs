@@ -27,18 +27,24 @@ public sealed class RepairAircraftScript : ScreenScript
         var controller = Controller!;
         yield return AutoplayPointer.WaitUntil(() => GameObject.Find("Maska") is null);
         var aircraft = controller.c_selectionAircraft[(trip + 1) % 4];
-        yield return AutoplayPointer.WaitUntil(() => aircraft.mh_boxCollider.enabled
+        // The aircraft is chosen, unless a child chose one already.
+        yield return AutoplayPointer.WaitUntil(() => controller.mh_aircraft.activeSelf || aircraft.mh_boxCollider.enabled
             && Mathf.Abs(controller.mh_choeseAircraft.localPosition.Y) < Settled && !controller.IsCoroutineRunning("IEActivGame"));
-        while (aircraft.mh_boxCollider.enabled && Mathf.Abs(controller.mh_choeseAircraft.localPosition.Y) < Settled)
+        while (!controller.mh_aircraft.activeSelf && aircraft.mh_boxCollider.enabled && Mathf.Abs(controller.mh_choeseAircraft.localPosition.Y) < Settled)
         {
             yield return pointer.Tap(aircraft);
             yield return AutoplayPointer.Wait(0.5f);
         }
 
-        for (var k = 0; k < 4; k++)
+        // An instrument already out (a child opened it) is used first: the tray stays shut meanwhile.
+        var order = Enumerable.Range(0, 4).Select(k => (k + trip) % 4).OrderBy(id => controller.mh_instrument[id].activeSelf ? 0 : 1).ToList();
+        foreach (var id in order)
         {
-            var id = (k + trip) % 4;
-            yield return OpenInstrument(pointer, controller, id);
+            var icon = controller.c_instrument[id];
+            var tool = controller.mh_instrument[id];
+            // An instrument a child has used up already is passed over; one already out is taken as it is.
+            if (icon.mh_iconsDone.activeSelf || icon.IsCoroutineRunning("IEUsedInstrument")) continue;
+            if (!tool.activeSelf) yield return OpenInstrument(pointer, controller, id);
             yield return id switch
             {
                 0 => Scan(pointer, controller.c_scanerInstrument),
@@ -46,7 +52,6 @@ public sealed class RepairAircraftScript : ScreenScript
                 2 => Pump(pointer, controller.c_pumpInstrument),
                 _ => Fuel(pointer, controller.c_fouelInstrument, controller.mh_triggerFuel),
             };
-            var tool = controller.mh_instrument[id];
             yield return AutoplayPointer.WaitUntil(() => !tool.activeSelf);
         }
     }
@@ -70,28 +75,27 @@ public sealed class RepairAircraftScript : ScreenScript
     /// <summary>Three faults: the scanner held over the light until the scan begins, then every wire end onto its partner.</summary>
     public static IEnumerator Scan(AutoplayPointer pointer, C_ScanerInstrument scaner)
     {
-        for (var fault = 0; fault < 3; fault++)
+        // From wherever the scan stands: a wire pair waiting is joined, else the light is looked for once the scanner is ready.
+        while (scaner._count < 3 && scaner.gameObject.activeSelf)
         {
-            // The scanner is back and ready before the next fault is looked for.
-            yield return AutoplayPointer.WaitUntil(() => !scaner._used && scaner.mh_boxCollider.enabled && scaner.mh_boxColliderChek.enabled);
-            while (!scaner._used)
+            var end = Array.FindIndex(scaner.c_wileButton, w => w.mh_boxCollider.enabled && !w._used);
+            if (end >= 0 && scaner.IsCoroutineRunning("IESiseWire"))
+            {
+                var from = scaner.c_wileButton[end - end % 2];
+                var to = scaner.c_wileButton[end - end % 2 + 1];
+                yield return pointer.Drag(from, to, DragFrames);
+                yield return null;
+            }
+            else if (!scaner._used && scaner.mh_boxCollider.enabled && scaner.mh_boxColliderChek.enabled)
             {
                 var light = scaner.mh_light[1].position;
                 yield return DragAndHold(pointer, scaner, () => !scaner._used && scaner.mh_boxCollider.enabled && scaner.mh_boxColliderChek.enabled,
                     light with { Z = 7f }, () => scaner._used);
             }
-            yield return AutoplayPointer.WaitUntil(() => scaner.IsCoroutineRunning("IESiseWire"));
-            for (var wire = 0; wire < 3; wire++)
+            else
             {
-                var from = scaner.c_wileButton[2 * wire];
-                var to = scaner.c_wileButton[2 * wire + 1];
-                while (!from._used && scaner.IsCoroutineRunning("IESiseWire"))
-                {
-                    yield return pointer.Drag(from, to, DragFrames);
-                    yield return null;
-                }
+                yield return null;
             }
-            yield return AutoplayPointer.WaitUntil(() => !scaner.IsCoroutineRunning("IESiseWire"));
         }
     }
 

@@ -23,14 +23,17 @@ public sealed class TamognyScript : ScreenScript
         yield return AutoplayPointer.WaitUntil(() => GameObject.Find("Maska") is null);
         var controller = Controller!;
         var items = controller.c_baggage.c_subjects;
+        // Whatever state the station is in (a child may have pressed and dragged things already):
+        // take an item that waits, else press the button when it is in, else watch.
         while (true)
         {
-            yield return PressButton(pointer, controller.c_buttonMuve);
-            for (var i = 0; i < 3; i++)
-                yield return DropInKorzina(pointer, items[i], controller.mh_korzina, TamognyLayout.KorzinaRightX);
-            yield return PressButton(pointer, controller.c_buttonMuve);
-            for (var i = 3; i < 6; i++)
-                yield return DropInKorzina(pointer, items[i], controller.mh_korzina, TamognyLayout.KorzinaLeftX);
+            var waiting = Array.FindIndex(items, i => i.transform.parent == i.mh_parent[0] && i.mb_boxCollider.enabled);
+            if (waiting >= 0)
+                yield return DropInKorzina(pointer, items[waiting], controller.mh_korzina, waiting < 3 ? TamognyLayout.KorzinaRightX : TamognyLayout.KorzinaLeftX);
+            else if (controller.c_buttonMuve._activ && !controller.c_buttonMuve.IsCoroutineRunning("IEActiveButton"))
+                yield return PressButton(pointer, controller.c_buttonMuve);
+            else
+                yield return null;
         }
     }
 

@@ -19,20 +19,28 @@ public sealed class WashingAircraftScript : ScreenScript
     {
         yield return AutoplayPointer.WaitUntil(() => GameObject.Find("Maska") is null);
         var controller = Controller!;
-        yield return Open(pointer, controller, 0);
-        yield return Scrub(pointer, controller.c_cleaningInstrument, controller.c_spots);
-        yield return Open(pointer, controller, 1);
-        yield return Foam(pointer, controller.c_washclothInstrument, controller.mh_aircraftSpriteRenderer.GetComponent<Collider>()!);
-        yield return Open(pointer, controller, 2);
-        yield return Rinse(pointer, controller.c_showerInstrument, controller.c_washclothInstrument);
-        yield return Open(pointer, controller, 3);
-        yield return Wipe(pointer, controller.c_regInstrument, controller.mh_aircraftSpriteRenderer.GetComponent<Collider>()!);
+        var hull = controller.mh_aircraftSpriteRenderer.GetComponent<Collider>()!;
+        // Instrument by instrument, from wherever the station stands (a child may have used some already).
+        for (var id = 0; id < 4; id++)
+        {
+            if (controller._idInstrumenUse > id) continue;
+            yield return Open(pointer, controller, id);
+            yield return id switch
+            {
+                0 => Scrub(pointer, controller.c_cleaningInstrument, controller.c_spots),
+                1 => Foam(pointer, controller.c_washclothInstrument, hull),
+                2 => Rinse(pointer, controller.c_showerInstrument, controller.c_washclothInstrument),
+                _ => Wipe(pointer, controller.c_regInstrument, hull),
+            };
+            yield return AutoplayPointer.WaitUntil(() => controller._idInstrumenUse > id);
+        }
         while (true) yield return null;
     }
 
-    /// <summary>Waits for the icon to unlock and the panel to come to rest, then taps it.</summary>
+    /// <summary>Waits for the icon to unlock and the panel to come to rest, then taps it (unless the instrument is out already).</summary>
     private static IEnumerator Open(AutoplayPointer pointer, C_WashingAircraft controller, int id)
     {
+        if (controller.mh_instrument[id].activeSelf) yield break;
         var button = controller.c_instrumentSelection[id];
         yield return AutoplayPointer.WaitUntil(() => button.mh_boxCollider.enabled
             && MathF.Abs(button.transform.localPosition.X - WashingLayout.IconShownX) < Settled);
