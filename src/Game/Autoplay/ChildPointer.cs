@@ -55,6 +55,8 @@ public sealed class ChildPointer(EngineHost host, HandRules rules, System.Random
     public override IEnumerator Tap(Component target)
     {
         yield return MaybeDawdle();
+        // Having looked away, the child taps only what is still there to see.
+        if (Gone(target)) yield break;
         if (Chance(TapBeside) && Beside(target) is { } beside) yield return Tap(beside);
         yield return Tap(Aim(target));
         if (!Chance(DoubleTap)) yield break;
@@ -65,6 +67,7 @@ public sealed class ChildPointer(EngineHost host, HandRules rules, System.Random
     public override IEnumerator Drag(Component thing, Vector3 to, int frames = 30)
     {
         yield return MaybeDawdle();
+        if (Gone(thing)) yield break;
         var from = Aim(thing);
         if (Chance(EarlyRelease))
         {
@@ -82,7 +85,17 @@ public sealed class ChildPointer(EngineHost host, HandRules rules, System.Random
     public override IEnumerator Press(Component thing)
     {
         yield return MaybeDawdle();
+        if (Gone(thing)) yield break;
         yield return Press(Aim(thing));
+    }
+
+    /// <summary>A thing switched off, or drawn wholly outside the view.</summary>
+    private bool Gone(Component thing)
+    {
+        if (!thing.gameObject.activeInHierarchy) return true;
+        var look = new SceneLook(Host);
+        var drawing = look.DrawingOf(thing.gameObject);
+        return drawing.Count > 0 && !drawing.Any(d => look.PartlyInside(d.Quad));
     }
 
     protected override void Stepped(string step)

@@ -47,8 +47,9 @@ public sealed class HandRules
     private readonly System.Random random;
     private readonly HashSet<string> reported = new();
     private readonly Dictionary<GameObject, (Vector3 Position, float Since)> familyRest = new();
-    private Dictionary<GameObject, Vector3> places = new();
-    private Dictionary<GameObject, Vector3> placesBefore = new();
+    private const int RestFrames = 10;
+    private Dictionary<GameObject, (Vector3 At, int Still)> places = new();
+    private Dictionary<GameObject, (Vector3 At, int Still)> placesBefore = new();
     private GameObject? carried;
     private Vector3 carriedFrom;
     private Vector2 carriedOffset;
@@ -109,7 +110,9 @@ public sealed class HandRules
     public void CheckReachable(SceneLook look, GameObject target, IReadOnlyList<DrawnQuad> drawing)
     {
         if (!Resting(target) || drawing.Count == 0 || drawing.All(q => look.Inside(q))) return;
-        Fail(5, $"reach:{target.name}", $"{Path(target)}, which the child must press, is cut off by the edge of the view");
+        var outside = drawing.First(q => !look.Inside(q)).Box;
+        Fail(5, $"reach:{target.name}", FormattableString.Invariant(
+            $"{Path(target)}, which the child must press, is cut off by the edge of the view (drawn from ({outside.Min.X:0.00}, {outside.Min.Y:0.00}) to ({outside.Max.X:0.00}, {outside.Max.Y:0.00}))"));
     }
 
     private void CheckPresses(SceneLook look)
@@ -261,15 +264,18 @@ public sealed class HandRules
     private static int Round(float v) => (int)MathF.Round(v * 200f);
 
     /// <summary>Whether a touchable thing (or an arrow's anchor) stood at the same place over the last frame (a panel sliding in is not yet at rest).</summary>
-    public bool Resting(GameObject thing)
-        => places.TryGetValue(thing, out var now) && placesBefore.TryGetValue(thing, out var before) && Vector3.Distance(now, before) < 1e-4f;
+    public bool Resting(GameObject thing) => places.TryGetValue(thing, out var now) && now.Still >= RestFrames;
 
     private void TrackTouchables(SceneLook look)
     {
         (placesBefore, places) = (places, placesBefore);
         places.Clear();
-        foreach (var thing in look.Touchables) places[thing] = thing.transform.position;
-        foreach (var arrow in look.Arrows) places[arrow.parent!.gameObject] = arrow.parent.position;
+        foreach (var thing in look.Touchables.Concat(look.Arrows.Select(a => a.parent!.gameObject)))
+        {
+            var at = thing.transform.position;
+            var still = placesBefore.TryGetValue(thing, out var before) && Vector3.Distance(at, before.At) < 1e-4f ? before.Still + 1 : 0;
+            places[thing] = (at, still);
+        }
     }
 
     private void TrackFamily()

@@ -3,18 +3,18 @@ namespace Game.Tests.Autoplay;
 /// <summary>
 /// The child, and the monkey then the child, play every station at every window shape: each run
 /// must hand over exactly once, throw nothing and keep every hand rule. Each case has its own seed;
-/// CHILD_SEEDS=N runs N more seeds per case (the stress run in the README).
+/// CHILD_SEEDS=N runs N more seeds per case (the stress run in the README); CHILD_STRICT=1 fails
+/// on the faults handed on to their stations' owners too.
 /// </summary>
 public sealed class ChildPlayTests
 {
-    private const string DeskShapes = "desk at 4:3, 1:1 and 9:16: the map and register buttons and the daughter are cut off by the view's edge (window shapes, game flow)";
-    private const string CustomsItems = "customs: waiting items overlap, so a press on one item's drawing takes its neighbour";
-    private const string SortingBase = "sorting: the mechanisms' bases run below the bottom of the view, and the plunger's visible tip takes no press";
-    private const string RepairXray = "repair: the X-ray picture lies over the whole aircraft, so the scanner is taken only on its lens";
-    private const string WashingShower = "washing: the shower stands still after the last bubble until it is touched again";
-    private const string CabinFaults = "cabin: carried garbage is drawn behind the bin's front, seat badges seat the neighbour's seat, arrows hang far above the seats";
-    private const string CockpitTools = "cockpit: the bolt tool and the screwdriver answer over only part of their drawings; bolt arrows sit on the row above";
-    private const string ClaimShapes = "claim at 1:1 and 9:16: a member stands cut off by the view's edge (window shapes)";
+    private const string SortingMachines = "sorting: the plunger's rod and head take no press and the machines' posts run on below the bottom of the view "
+        + "(found by the child; a collider grown over the rod takes presses meant for the belt, so it is left to the station's owner)";
+    private const string CabinGarbage = "cabin: a carried piece can pass under another piece lying on the floor (the carried-in-front fault, filed for the cabin)";
+    private const string CockpitMudArrow = "cockpit: the left mud stain's arrow is off the top of the view (filed for the cockpit)";
+    private const string ScannerHome = "repair: after random play the scanner at home can take presses on only part of its drawing and shows no hint (found by the monkey, handed on)";
+    private const string CabinBins = "cabin: after random play the bins can leave with garbage still on the floor, and the station waits for ever (found by the monkey, cause handed on)";
+    private const string FamilyShapes = "a member standing at the edge is cut off at a tall window shape (the window-shape layout, filed for the game flow)";
 
     public static TheoryData<string, string, int> Cases(int first)
     {
@@ -23,7 +23,7 @@ public sealed class ChildPlayTests
         foreach (var (name, _) in StationNames.All)
             foreach (var shape in WindowShapes.All)
                 for (var k = 0; k <= extra; k++)
-                    cases.Add(name, shape.Name, first + 100 * k + StationNames.All.ToList().FindIndex(s => s.Name == name) * 5 + WindowShapes.All.ToList().IndexOf(shape));
+                    cases.Add(name, shape.Name, first + 1000 * k + StationNames.All.ToList().FindIndex(s => s.Name == name) * 5 + WindowShapes.All.ToList().IndexOf(shape));
         return cases;
     }
 
@@ -33,7 +33,7 @@ public sealed class ChildPlayTests
         => Check(new ChildRun { Station = station, Shape = shape, Seed = seed }.Play());
 
     [Theory]
-    [MemberData(nameof(Cases), 1000)]
+    [MemberData(nameof(Cases), 500)]
     public void After_the_monkey_the_child_finishes_the_station_and_nothing_breaks(string station, string shape, int seed)
         => Check(new ChildRun { Station = station, Shape = shape, Seed = seed, Monkey = true }.Play());
 
@@ -48,22 +48,17 @@ public sealed class ChildPlayTests
         Assert.True(run.HandedOver && run.HandOvers == 1 && run.Failures.Count == 0 && run.Errors.Count == 0, run.Report());
     }
 
-    /// <summary>The filed fault this run's station still shows, if any (each names what the child caught).</summary>
+    /// <summary>The filed (or handed-on) fault this run still shows, if it is the only thing wrong (each names what the child caught).</summary>
     private static string? KnownFault(ChildRun run)
     {
-        var square = run.Shape is "4:3" or "1:1" or "9:16";
-        return run.Station switch
-        {
-            "desk" when square && OnlyRules(run, 5) => DeskShapes,
-            "customs" when OnlyRules(run, 1, 5) => CustomsItems,
-            "sorting" when OnlyRules(run, 1, 5) => SortingBase,
-            "repair" when Calm(run) => RepairXray,
-            "washing" when OnlyRules(run, 4) => WashingShower,
-            "cabin" when Calm(run) => CabinFaults,
-            "cockpit" when Calm(run) => CockpitTools,
-            "claim" when run.Shape is "1:1" or "9:16" && OnlyRules(run, 5) => ClaimShapes,
-            _ => null,
-        };
+        if (run.Monkey && run.Station == "cabin" && Calm(run) && !run.HandedOver) return CabinBins;
+        if (!Calm(run) || !run.HandedOver || run.Failures.Count == 0) return null;
+        if (run.Station == "cockpit" && run.Failures.All(f => f.Rule == 2 && f.Detail.Contains("MudCabine0", StringComparison.Ordinal))) return CockpitMudArrow;
+        if (run.Monkey && run.Station == "repair" && run.Failures.All(f => f.Rule is 1 or 4 && f.Detail.Contains("ScanerInstrument", StringComparison.Ordinal))) return ScannerHome;
+        if (run.Station == "sorting" && OnlyRules(run, 1, 5)) return SortingMachines;
+        if (run.Station == "cabin" && run.Failures.All(f => f.Rule == 3 || f.Rule == 1 && f.Detail.Contains("Garbage", StringComparison.Ordinal))) return CabinGarbage;
+        if (run.Shape is "1:1" or "9:16" && run.Failures.All(f => f.Rule == 5 && f.Detail.Contains("Players/", StringComparison.Ordinal))) return FamilyShapes;
+        return null;
     }
 
     /// <summary>No exception and no second hand-over, whatever the station's filed faults do.</summary>

@@ -27,14 +27,20 @@ public sealed class KassaScript : ScreenScript
     public override IEnumerator Play(AutoplayPointer pointer, int trip)
     {
         var desk = Desk!;
-        yield return AutoplayPointer.WaitUntil(() => desk.mh_mapCollider.enabled);
-        yield return pointer.TapUntilTaken(desk.mh_mapCollider, desk.mh_mapCollider);
-        yield return AutoplayPointer.WaitUntil(() => desk.mh_map.localPosition.Y <= 0.01f && !desk.mh_maskaCollider.activeSelf);
-        yield return pointer.Tap(desk.mh_buttonCity[(3 + 5 * trip) % desk.mh_buttonCity.Length]);
+        bool MapOpen() => desk.mh_map.localPosition.Y <= 0.01f && !desk.mh_maskaCollider.activeSelf;
+        bool Paying() => desk.mh_kassaCollider.enabled || RegisterOpen(desk.c_kassa) || desk.c_ticket._activ;
+        // From wherever the desk stands (a child may have opened the map or chosen a country already).
+        yield return AutoplayPointer.WaitUntil(() => desk.mh_mapCollider.enabled || MapOpen() || Paying());
+        if (desk.mh_mapCollider.enabled) yield return pointer.TapUntilTaken(desk.mh_mapCollider, desk.mh_mapCollider);
+        if (!Paying())
+        {
+            yield return AutoplayPointer.WaitUntil(() => MapOpen() || Paying());
+            if (!Paying()) yield return pointer.Tap(desk.mh_buttonCity[(3 + 5 * trip) % desk.mh_buttonCity.Length]);
+        }
 
-        yield return AutoplayPointer.WaitUntil(() => desk.mh_kassaCollider.enabled);
-        yield return pointer.TapUntilTaken(desk.mh_kassaCollider, desk.mh_kassaCollider);
-        yield return Pay(pointer, desk.c_kassa);
+        yield return AutoplayPointer.WaitUntil(() => desk.mh_kassaCollider.enabled || RegisterOpen(desk.c_kassa) || desk.c_ticket._activ);
+        if (desk.mh_kassaCollider.enabled) yield return pointer.TapUntilTaken(desk.mh_kassaCollider, desk.mh_kassaCollider);
+        if (!desk.c_ticket._activ) yield return Pay(pointer, desk.c_kassa);
 
         yield return AutoplayPointer.WaitUntil(() => desk.c_ticket._activ);
         yield return pointer.Tap(desk.c_ticket);
@@ -75,6 +81,8 @@ public sealed class KassaScript : ScreenScript
                 }
             }
     }
+
+    private static bool RegisterOpen(C_Kassa kassa) => Mathf.Abs(kassa.mh_kassaDesk.localPosition.Y - kassa._deskMove.Evaluate(1f)) < 0.001f;
 
     private static IEnumerable<(C_Banknotes[] Notes, int Count)> Drawn(C_Kassa kassa)
     {

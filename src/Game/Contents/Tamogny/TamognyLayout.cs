@@ -74,6 +74,7 @@ internal static class TamognyLayout
     /// <summary>The scanner button in and out of view; it slides down from above the screen.</summary>
     public const float ButtonX = 0.12f;
     public const float ButtonInY = -0.12f;
-    public const float ButtonOutY = 1.45f;
+    /// <summary>Where the button waits out of sight: above the top of the view at every window shape, the tall ones included.</summary>
+    public const float ButtonOutY = 3.4f;
     public const float ButtonZ = -7.5f;
 }
