@@ -27,7 +27,7 @@ public sealed class RepairPumpTests
         Assert.False(pump._used, "the pump docked at its resting place");
 
         var host = repair.Game.Host;
-        host.DragWorld(AutoplayPointer.Aim(pump), pump.mh_whell.position with { Y = pump.mh_whell.position.Y + 0.7f, Z = 7f });
+        host.DragWorld(AutoplayPointer.ColliderCentre(pump), pump.mh_whell.position with { Y = pump.mh_whell.position.Y + 0.7f, Z = 7f });
         repair.Game.Host.RunSeconds(3);
         Assert.False(pump._used, "the pump docked after a missed drop");
     }
@@ -49,7 +49,7 @@ public sealed class RepairPumpTests
         Assert.InRange(tip.Y, tyreTop, tyreTop + 0.15f);
 
         var host = repair.Game.Host;
-        host.DragWorld(AutoplayPointer.Aim(pump), tip with { Z = 7f }, release: false);
+        host.DragWorld(AutoplayPointer.ColliderCentre(pump), tip with { Z = 7f }, release: false);
         host.RunSeconds(1.3f);
         Assert.True(pump._used, "a pump dropped where the arrow points did not dock");
         host.Release();

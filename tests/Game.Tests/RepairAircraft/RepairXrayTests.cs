@@ -34,7 +34,7 @@ public sealed class RepairXrayTests : IDisposable
         Assert.False(Shows(xray, lens.position + new Vector3(0.3f, 0, 0) * lens.lossyScale.X), "the X-ray shows past the lens ring");
 
         var host = repair.Game.Host;
-        host.PressWorld(AutoplayPointer.Aim(scaner));
+        host.PressWorld(AutoplayPointer.ColliderCentre(scaner));
         host.Step();
         host.MoveToWorld(light with { Z = 7f });
         host.Step(2);

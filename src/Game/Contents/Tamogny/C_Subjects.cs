@@ -22,6 +22,7 @@ public sealed class C_Subjects : MonoBehaviour
     private const float MinTouch = 0.235f;
 
     public SpriteRenderer mh_spriteRenderer = null!;
+    private CarryOrder? carried;
     public BoxCollider mb_boxCollider = null!;
     public Transform[] mh_parent = new Transform[2];
     public AnimationCurve _colorCurve = AnimationCurve.Linear(0, 0, 1, 1);
@@ -53,6 +54,7 @@ public sealed class C_Subjects : MonoBehaviour
     {
         var camera = Camera.main;
         if (camera is null) return;
+        carried ??= CarryOrder.Lift(gameObject);
         var world = camera.ScreenToWorldPoint(Input.mousePosition);
         transform.position = new Vector3(world.X, world.Y, DragZ);
         transform.localScale = new Vector3(1.2f, 1.2f, 1f);
@@ -60,6 +62,8 @@ public sealed class C_Subjects : MonoBehaviour
 
     public override void OnMouseUp()
     {
+        carried?.Drop();
+        carried = null;
         mb_boxCollider.enabled = false;
         if (HitsKorzina())
         {
