@@ -6,6 +6,7 @@ namespace App;
 internal static class Program
 {
     private const string AppName = "airport";
+    private const string DisplayName = "Airport Adventure";
 
     private static int Main(string[] args)
     {
@@ -31,7 +32,7 @@ internal static class Program
     private static int Launch(AppOptions options)
     {
         if (options.Game.CheckAssets) return Game.AssetCheckCommand.Run(Console.Out);
-        var folders = AppFolders.For(AppName);
+        var folders = AppFolders.For(AppName, DisplayName);
         using var instance = SingleInstanceLock.TryAcquire(folders.LockFile);
         if (instance is null)
         {
