@@ -19,7 +19,7 @@ internal static class HeadlessRun
         host.Log = log;
         host.App.PersistentDataPath = folders.Data;
         host.App.SystemLanguage = SystemLanguages.Detect(Environment.GetEnvironmentVariable);
-        host.App.UrlOpener = new XdgUrlOpener();
+        host.App.UrlOpener = new DesktopUrlOpener();
         if (options.Seed is { } seed) host.Seed(seed);
         Composition.Register(host, options.Game);
         using var signals = new QuitSignals(() => host.MainThread.Enqueue(() => Composition.Quit(host)));

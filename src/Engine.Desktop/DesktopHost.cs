@@ -38,7 +38,7 @@ public sealed class DesktopHost : EngineHost
         App.Platform = RuntimePlatform.LinuxPlayer;
         App.PersistentDataPath = options.Folders.Data;
         App.SystemLanguage = SystemLanguages.Detect(Environment.GetEnvironmentVariable);
-        App.UrlOpener = new XdgUrlOpener();
+        App.UrlOpener = new DesktopUrlOpener();
         Dpi = 96f * Raylib.GetWindowScaleDPI().Y;
 
         OggDecoder.Register();
