@@ -106,8 +106,7 @@ public sealed class RepairAircraftScript : ScreenScript
     private static IEnumerator DragAndHold(AutoplayPointer pointer, Vector3 from, Vector3 to, Func<bool> until)
     {
         yield return pointer.Press(from);
-        for (var i = 1; i <= DragFrames; i++)
-            yield return pointer.Hold(Vector3.Lerp(from, to, (float)i / DragFrames), Time.deltaTime);
+        yield return pointer.MoveHeld(from, to, DragFrames);
         while (!until()) yield return pointer.Hold(to, Time.deltaTime);
         pointer.Release();
         yield return null;
