@@ -17,8 +17,7 @@ public sealed class CabinGame : IDisposable
     {
         Game = GameHarness.Start(seed);
         Game.Host.Audio.HasDevice = true;
-        Assert.True(Game.RunUntil(() => Game.Ui.mc_buttonPlay._activ, 10), "the menu never showed its play button");
-        Game.Tap(Game.Ui.mc_buttonPlay);
+        Game.PressPlay();
         for (var station = ScenaName.kassa; station < ScenaName.airClearing; station++)
         {
             var s = station;

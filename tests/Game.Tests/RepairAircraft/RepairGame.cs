@@ -13,8 +13,7 @@ public sealed class RepairGame : IDisposable
     public RepairGame(int seed = 7)
     {
         Game = GameHarness.Start(seed);
-        Assert.True(Game.RunUntil(() => Game.Ui.mc_buttonPlay._activ, 10), "the menu never showed its play button");
-        Game.Tap(Game.Ui.mc_buttonPlay);
+        Game.PressPlay();
         Assert.True(Game.RunUntil(() => Open(Game.Flow.mh_registrationObgect), 15), "the ticket desk never opened");
         Skip(ScenaName.kassa, Game.Flow.mh_tamognyObgect);
         Skip(ScenaName.tamozna, Game.Flow.mh_sortingObgect);
