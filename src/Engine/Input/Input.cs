@@ -55,14 +55,20 @@ public sealed class PointerState
     }
 }
 
-/// <summary>Raw pointer state of the running host.</summary>
+/// <summary>Raw pointer, key and wheel state of the running host.</summary>
 public static class Input
 {
     private static PointerState Pointer => Hosting.EngineHost.Require().Pointer;
+    private static KeyboardState Keys => Hosting.EngineHost.Require().Keyboard;
 
     public static bool GetMouseButtonDown(int button) => button == 0 && Pointer.WentDown;
     public static bool GetMouseButton(int button) => button == 0 && (Pointer.Held || Pointer.WentDown);
     public static bool GetMouseButtonUp(int button) => button == 0 && Pointer.WentUp;
     public static Vector3 mousePosition => new(Pointer.Position, 0f);
     public static int touchCount => Pointer.Held ? 1 : 0;
+    public static bool GetKeyDown(KeyCode key) => Keys.WentDown(key);
+    public static bool GetKey(KeyCode key) => Keys.Held(key);
+
+    /// <summary>Wheel notches this frame in y (positive: rolled away from the user, to see what is above).</summary>
+    public static Vector2 mouseScrollDelta => new(0, Keys.Wheel);
 }
