@@ -97,7 +97,8 @@ public sealed class GameHarness : IDisposable
         if (family is { } chosen) Flow.StartPlay(chosen);
         else
         {
-            Assert.True(RunUntil(() => Ui.mc_buttonPlay._activ, 10), "the menu never showed its play button");
+            // The button takes presses from the start of its slide in: wait until it is where a press reaches it.
+            Assert.True(RunUntil(() => Ui.mc_buttonPlay._activ && Reaches(Ui.mc_buttonPlay), 10), "the menu never showed its play button");
             Tap(Ui.mc_buttonPlay);
         }
         for (var level = C_GameMananger.ScenaName.kassa; level < station; level++)
@@ -109,6 +110,10 @@ public sealed class GameHarness : IDisposable
         }
         Assert.True(RunUntil(() => Opened(station), 15), $"{station} never opened");
     }
+
+    /// <summary>A press at the centre of the object's collider would reach that object.</summary>
+    public bool Reaches(Component target)
+        => Host.HitTest(Host.WorldToScreen(target.GetComponent<Collider>()!.bounds.center)) == target.gameObject;
 
     /// <summary>Presses and releases at the centre of an object's collider, as a child's finger would.</summary>
     public void Tap(Component target)
