@@ -1,3 +1,4 @@
+using Game;
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
@@ -21,10 +22,18 @@ public static class AppCommandLine
     private static readonly Option<bool> NoSound = new("--no-sound") { Description = "Do not open the sound device" };
     private static readonly Option<float?> QuitAfter = new("--quit-after") { CustomParser = ParseFloat, Description = "Close after this many real seconds", HelpName = "SECONDS" };
     private static readonly Option<bool> Timings = new("--timings") { Description = "Print start-up and frame-time figures at exit" };
-    private static readonly Option<bool> Autoplay = new("--autoplay") { Description = "A scripted player plays the whole trip" };
+    private static readonly Option<AutoplayMode?> Autoplay = new("--autoplay")
+    {
+        Description = "A scripted player plays the whole trip; 'child' aims where things are drawn and checks the hand rules, 'monkey' plays at random on each station first",
+        HelpName = "child|monkey",
+        Arity = ArgumentArity.ZeroOrOne,
+        CustomParser = ParseAutoplay,
+    };
     private static readonly Option<int?> Trips = new("--trips") { CustomParser = ParseInt, Description = "Trips the scripted player plays (default 1)", HelpName = "N" };
     private static readonly Option<string?> Station = new("--station") { Description = $"Start at a station as if the trip had just reached it ({Game.StationNames.List})", HelpName = "NAME" };
     private static readonly Option<bool> Gallery = new("--gallery") { Description = "Show every drawing of the game" };
+    private static readonly Option<string?> SdkView = new("--sdk-view") { Description = "Open one SDK screen once the menu is up: " + string.Join(", ", SdkViewPreview.Names), HelpName = "NAME" };
+    private static readonly Option<int?> Language = new("--language") { CustomParser = ParseInt, Description = "SDK language id for --sdk-view (10 English, 15 German, 30 Russian …)", HelpName = "ID" };
     private static readonly Option<bool> CheckAssets = new("--check-assets") { Description = "Load every asset, report problems and exit" };
 
     public static RootCommand Build()
@@ -32,7 +41,7 @@ public static class AppCommandLine
         var root = new RootCommand("Airport Adventure: a family of animals travels through the airport")
         {
             Fullscreen, Size, ScreenshotFile, At, Headless, Speed, Seed, Config, NoSound, QuitAfter, Timings,
-            Autoplay, Trips, Station, Gallery, CheckAssets,
+            Autoplay, Trips, Station, Gallery, CheckAssets, SdkView, Language,
         };
         return root;
     }
@@ -56,9 +65,12 @@ public static class AppCommandLine
             NoSound = result.GetValue(NoSound),
             QuitAfter = result.GetValue(QuitAfter),
             ReportTimings = result.GetValue(Timings),
+            SdkView = result.GetValue(SdkView),
+            Language = result.GetValue(Language),
             Game = new GameOptions
             {
-                Autoplay = result.GetValue(Autoplay),
+                Autoplay = result.GetResult(Autoplay) is not null,
+                AutoplayMode = result.GetValue(Autoplay) ?? AutoplayMode.Script,
                 Trips = result.GetValue(Trips) ?? 1,
                 StationName = result.GetValue(Station),
                 Gallery = result.GetValue(Gallery),
@@ -66,6 +78,19 @@ public static class AppCommandLine
                 ConfigFile = config,
             },
         };
+    }
+
+    private static AutoplayMode? ParseAutoplay(ArgumentResult result)
+    {
+        if (result.Tokens.Count == 0) return AutoplayMode.Script;
+        var text = result.Tokens[0].Value;
+        switch (text.ToLowerInvariant())
+        {
+            case "child": return AutoplayMode.Child;
+            case "monkey": return AutoplayMode.Monkey;
+        }
+        result.AddError($"--autoplay '{text}' is not a mode: child or monkey (or no value for the plain scripted player)");
+        return null;
     }
 
     private static float? ParseFloat(ArgumentResult result)
@@ -120,6 +145,10 @@ public static class AppCommandLine
         if (options.Game.Trips < 1) errors.Add("--trips must be at least 1");
         if (options.ConfigFile is { } config && !File.Exists(config)) errors.Add($"--config {config}: no such file");
         if (options.Headless && options.Fullscreen) errors.Add("--fullscreen needs the window; it cannot be combined with --headless");
+        if (options.SdkView is { } view && !SdkViewPreview.Names.Contains(view))
+            errors.Add($"--sdk-view {view}: no such screen; the screens are {string.Join(", ", SdkViewPreview.Names)}");
+        if (options.SdkView is not null && options.Headless) errors.Add("--sdk-view needs the window; it cannot be combined with --headless");
+        if (options.Language is not null && options.SdkView is null) errors.Add("--language needs --sdk-view");
         return errors;
     }
 }

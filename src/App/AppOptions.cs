@@ -24,6 +24,12 @@ public sealed record AppOptions
     /// <summary>Prints start-up and frame-time figures at exit (benchmarks).</summary>
     public bool ReportTimings { get; init; }
 
+    /// <summary>Opens one of the SDK's screens once the menu is up (a development aid for screenshots).</summary>
+    public string? SdkView { get; init; }
+
+    /// <summary>The SDK language id to show the screens in.</summary>
+    public int? Language { get; init; }
+
     public GameOptions Game { get; init; } = new();
 }
 
@@ -32,6 +38,9 @@ public sealed record GameOptions
 {
     /// <summary>A scripted player plays the whole trip through the real input path.</summary>
     public bool Autoplay { get; init; }
+
+    /// <summary>Which scripted player: the plain one, the child, or the monkey then the child.</summary>
+    public Game.AutoplayMode AutoplayMode { get; init; } = Game.AutoplayMode.Script;
 
     /// <summary>How many trips the scripted player plays.</summary>
     public int Trips { get; init; } = 1;

@@ -21,6 +21,7 @@ public sealed class DesktopHost : EngineHost
     private readonly TextureStore textures;
     private readonly FontLibrary fonts;
     private readonly SceneRenderer renderer;
+    private readonly MaskedDrawer masked;
     private readonly AudioDevice audio;
     private readonly FrameTimings timings;
     private bool windowOpen = true;
@@ -37,14 +38,15 @@ public sealed class DesktopHost : EngineHost
         App.Platform = RuntimePlatform.LinuxPlayer;
         App.PersistentDataPath = options.Folders.Data;
         App.SystemLanguage = SystemLanguages.Detect(Environment.GetEnvironmentVariable);
-        App.UrlOpener = new XdgUrlOpener();
+        App.UrlOpener = new DesktopUrlOpener();
         Dpi = 96f * Raylib.GetWindowScaleDPI().Y;
 
         OggDecoder.Register();
-        fonts = new FontLibrary(FontLocator.Find(FontLocator.Patterns));
+        fonts = new FontLibrary(FontLocator.FindRegular(), FontLocator.FindBold());
         TextMeasurer = fonts;
         textures = new TextureStore(new SvgDiskCache(options.Folders.SvgCache));
-        renderer = new SceneRenderer(textures, new SpriteDrawer(textures), new TextDrawer(fonts), new ParticleDrawer(textures));
+        masked = new MaskedDrawer();
+        renderer = new SceneRenderer(textures, new SpriteDrawer(textures), new TextDrawer(fonts), new ParticleDrawer(textures), masked);
         audio = new AudioDevice(this, options.Sound);
     }
 
@@ -61,11 +63,13 @@ public sealed class DesktopHost : EngineHost
         // Escape is not a way out of a children's game; closing the window is.
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        var buttons = MouseButtonEvents.TryInstall();
+        log.Write(LogLevel.Info, buttons is null ? "Mouse buttons: every press and release is seen" : $"Mouse buttons: read once per frame ({buttons})");
         return new DesktopHost(options, log, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), timings);
     }
 
-    /// <summary>The font that draws text, or null when raylib's built-in font stands in.</summary>
-    public string? FontFile => fonts.FontFile;
+    /// <summary>The font file that draws text of a face, or null when raylib's built-in font stands in.</summary>
+    public string? FontFile(bool bold) => fonts.FileOf(bold);
 
     /// <summary>
     /// Set by a scripted player: called before every frame instead of reading the mouse, so the
@@ -95,8 +99,8 @@ public sealed class DesktopHost : EngineHost
             }
             if (Raylib.WindowShouldClose())
             {
-                RequestQuit();
-                break;
+                RequestClose();
+                if (App.QuitRequested) break;
             }
             HandleWindow();
             if (Paused)
@@ -106,10 +110,14 @@ public sealed class DesktopHost : EngineHost
                 continue;
             }
             if (DriveFrame is { } drive) drive();
-            else PointerBridge.Update(Pointer, Mapping);
+            else
+            {
+                PointerBridge.Update(Pointer, Mapping);
+                KeyboardBridge.Update(Keyboard);
+            }
             Frame(clock.Next());
             if (screenshotDone) exitCode = ScreenshotResult;
-            if (options.QuitAfterSeconds is { } limit && timings.SinceLaunch >= limit) RequestQuit();
+            if (options.QuitAfterSeconds is { } limit && FrameTimings.SinceLaunch >= limit) RequestQuit();
         }
         if (options.ReportTimings) Console.Out.WriteLine(timings.Report(ScreenWidth, ScreenHeight));
         return exitCode;
@@ -131,7 +139,7 @@ public sealed class DesktopHost : EngineHost
         RequestQuit();
     }
 
-    private ScreenMapping Mapping => new(
+    private static ScreenMapping Mapping => new(
         new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),
         new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
 
@@ -191,6 +199,7 @@ public sealed class DesktopHost : EngineHost
         windowOpen = false;
         audio.Dispose();
         textures.Dispose();
+        masked.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
     }
@@ -202,7 +211,7 @@ public sealed class DesktopHost : EngineHost
         private double firstFrame = double.NaN;
         private long last;
 
-        public double SinceLaunch => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+        public static double SinceLaunch => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
 
         public void Presented()
         {

@@ -27,6 +27,9 @@ public class CommandLineTests
     [InlineData("--headless", "--fullscreen")]
     [InlineData("--config", "/no/such/settings.json")]
     [InlineData("--station", "lounge")]
+    [InlineData("--sdk-view", "lounge")]
+    [InlineData("--sdk-view", "settings", "--headless")]
+    [InlineData("--language", "30")]
     public void Options_that_do_not_fit_together_are_refused(params string[] args)
     {
         var parsed = AppCommandLine.Build().Parse(args);
@@ -47,6 +50,28 @@ public class CommandLineTests
         Assert.Equal(1.5f, options.ScreenshotAt);
         Assert.Equal(7, options.Seed);
         Assert.Equal(new GameOptions { Autoplay = true, Trips = 3, Gallery = true }, options.Game);
+    }
+
+    [Theory]
+    [InlineData(Game.AutoplayMode.Script, "--autoplay")]
+    [InlineData(Game.AutoplayMode.Child, "--autoplay", "child")]
+    [InlineData(Game.AutoplayMode.Monkey, "--autoplay", "Monkey", "--seed", "3")]
+    [InlineData(Game.AutoplayMode.Child, "--headless", "--autoplay", "child", "--station", "cabin")]
+    public void The_autoplay_mode_is_read(Game.AutoplayMode mode, params string[] args)
+    {
+        var parsed = AppCommandLine.Build().Parse(args);
+        var options = AppCommandLine.Read(parsed);
+
+        Assert.Empty(parsed.Errors);
+        Assert.True(options.Game.Autoplay);
+        Assert.Equal(mode, options.Game.AutoplayMode);
+    }
+
+    [Fact]
+    public void An_unknown_autoplay_mode_is_an_error()
+    {
+        Assert.NotEmpty(AppCommandLine.Build().Parse(new[] { "--autoplay", "toddler" }).Errors);
+        Assert.False(AppCommandLine.Read(AppCommandLine.Build().Parse(Array.Empty<string>())).Game.Autoplay);
     }
 
     [Theory]

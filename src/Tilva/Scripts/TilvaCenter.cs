@@ -22,6 +22,7 @@ public sealed partial class TilvaCenter : MonoBehaviour, ITilvaCenter, ITilvaCen
     public string m_eventsUID = "";
     public string m_developerName = "";
     public string m_urlYourSite = "";
+    public string m_supportEmail = "";
     public bool m_isNotification;
     public bool m_isAddNotificationDefault;
 

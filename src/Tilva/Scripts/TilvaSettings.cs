@@ -21,6 +21,9 @@ public sealed class TilvaSettings
     public string eventsUID { get; set; } = "";
     public string developerName { get; set; } = "";
     public string urlYourSite { get; set; } = "";
+
+    /// <summary>The grown-ups' contact, shown in the support page and the legal texts; it works without a site.</summary>
+    public string supportEmail { get; set; } = "";
     public bool isNotification { get; set; } = true;
     public bool isAddNotificationDefault { get; set; } = true;
     public bool isTesting { get; set; }
@@ -193,9 +196,23 @@ public sealed class TilvaSettings
         urlEvents = CheckedAddress(nameof(urlEvents), urlEvents);
         urlMirror = CheckedAddress(nameof(urlMirror), urlMirror);
         urlYourSite = CheckedAddress(nameof(urlYourSite), urlYourSite);
+        supportEmail = CheckedEmail(supportEmail);
     }
 
     public const int M_ADDRESS_MAX = 2048;
+
+    /// <summary>A plain mailbox ("name@domain"); it is only shown, never opened or passed to a program.</summary>
+    private static string CheckedEmail(string value)
+    {
+        value = value.Trim();
+        if (value.Length == 0) return "";
+        var at = value.IndexOf('@');
+        var plain = value.Length <= 254 && at > 0 && at == value.LastIndexOf('@') && value.IndexOf('.', at) > at + 1
+            && !value.EndsWith('.') && value.All(c => c > ' ' && c < 0x7F && c is not ('<' or '>' or '"' or ',' or ';'));
+        if (plain) return value;
+        Debug.LogError("Tilva: setting supportEmail is not a plain e-mail address; no contact address is shown");
+        return "";
+    }
 
     private static string CheckedAddress(string name, string value)
     {

@@ -226,7 +226,9 @@ public sealed class CockpitToolTests : IDisposable
         Assert.True(cockpit.RunUntil(() => Controller.c_screwdriver.IsCoroutineRunning("IEReturn")
                                           || Controller.c_regInstrument.IsCoroutineRunning("IEReturn"), 1));
         Assert.True(cockpit.RunUntil(Shown, 3), $"the hints never came back after the {tool} went home");
-        var targets = tool == "rag" ? Controller.c_regInstrument.mh_mudCabina : Controller.c_screwdriver.mh_bolt;
-        Assert.Contains(arrows.mh_arrow[0].parent!.gameObject, targets);
+        var work = tool == "rag"
+            ? Controller.c_regInstrument.mh_mudCabina.Select(m => m.transform.Find("ArrowPoint")!)
+            : Controller.c_screwdriver.c_bolt.Select(b => b.mh_arrowPoint.transform);
+        Assert.Contains(arrows.mh_arrow[0].parent!, work);
     }
 }

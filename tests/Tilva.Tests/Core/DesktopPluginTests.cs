@@ -21,6 +21,7 @@ public sealed class DesktopPluginTests
         Assert.Equal(Application.version, DevInfo._this!._BUNDLE_CODE);
         Assert.NotEqual("-987", DevInfo._this!._OPERATING_SYSTEM_VERSION);
         Assert.Equal(id, server.At("/api/init").Single().Field("GAID"));
+        Assert.True(sdk.Pump(() => server.At("/api/install").Length == 1), "the first start reports the install");
         Assert.DoesNotContain(server.At("/api/install").Single().Fields, f => f.Key == "UtmRaw");
 
         TilvaSingletons.Reset();

@@ -67,8 +67,9 @@ internal sealed class SdkFixture : IDisposable
     }
 
     /// <summary>
-    /// Steps frames until the condition holds, with small real pauses so transfers on real
-    /// threads can land; bounded by real seconds.
+    /// Steps frames until the condition holds; bounded by real seconds. While a transfer is on
+    /// the wire no frame runs, so the game time a test measures does not depend on how fast the
+    /// machine answers.
     /// </summary>
     public bool Pump(Func<bool> _condition, float _maxRealSeconds = 10)
     {
@@ -77,7 +78,7 @@ internal sealed class SdkFixture : IDisposable
         {
             Host.MakeCurrent();
             if (_condition()) return true;
-            Host.Step();
+            if (NetTransport._inFlight == 0) Host.Step();
             Thread.Sleep(1);
         }
         Host.MakeCurrent();

@@ -18,6 +18,9 @@ public sealed class C_Bolt : MonoBehaviour
     public BoxCollider mh_boxCollider = null!;
     public SpriteRenderer mh_spriteRenderer = null!;
     public Sprite[] ms_sprite = new Sprite[2];
+
+    /// <summary>Where the hint arrow over this bolt hangs: its tip just above the bolt.</summary>
+    public GameObject mh_arrowPoint = null!;
     public AnimationCurve ac_setBolt = AnimationCurve.Linear(0, 0, 1, 0);
     public AnimationCurve ac_workBolt = AnimationCurve.Linear(0, 0, 1, 0);
     public AnimationCurve ac_boltScale = AnimationCurve.Constant(0, 1, 1);

@@ -69,7 +69,7 @@ public sealed class C_RegInstrumentCabina : C_CabinInstrument
         c_particle.ActivParticle(pos, -0.5f);
     }
 
-    protected override void ShowArrows() => c_arrows.ActivArrow(mh_mudCabina.Where(mud => mud.activeSelf).ToArray());
+    protected override void ShowArrows() => c_arrows.ActivArrow(mh_mudCabina.Where(mud => mud.activeSelf).Select(mud => mud.transform.Find("ArrowPoint")!.gameObject).ToArray());
 
     protected override void Released() => C_Audio.f_StopPeriod();
 

@@ -133,7 +133,7 @@ public sealed class C_Screwdriver : MonoBehaviour
         yield return InstrumentMotion.SlideIn(transform, ac_moveStart, ac_startScale, HomeY, ac_returnX, ac_returnY);
         mh_boxCollider.enabled = true;
         _activ = true;
-        c_arrows.ActivArrow(mh_bolt);
+        c_arrows.ActivArrow(c_bolt.Select(b => b.mh_arrowPoint).ToArray());
     }
 
     private IEnumerator IEWork()
@@ -159,7 +159,7 @@ public sealed class C_Screwdriver : MonoBehaviour
         {
             mh_boxCollider.enabled = true;
             _activ = true;
-            c_arrows.ActivArrow(mh_bolt.Where(b => !b.GetComponent<C_Bolt>()!.IsScrewed).ToArray());
+            c_arrows.ActivArrow(c_bolt.Where(b => !b.IsScrewed).Select(b => b.mh_arrowPoint).ToArray());
             yield break;
         }
         C_Audio.f_PlayOneShot(SoundDone);

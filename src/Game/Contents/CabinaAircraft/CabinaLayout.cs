@@ -8,6 +8,9 @@ namespace Game.Contents.CabinaAircraft;
 /// </summary>
 internal static class CabinaLayout
 {
+    /// <summary>Half extents that stay in view at every window shape: the switch panel, the lever, the radar and the tools.</summary>
+    public static readonly Vector2 Visible = new(1.56f, 1f);
+
     public const float HorizonY = 0.6f;
 
     /// <summary>Angle of the left row of runway lights; both rows meet at the horizon.</summary>
@@ -41,6 +44,12 @@ internal static class CabinaLayout
     {
         new(-0.38f, 0.2f, 0f), new(0.38f, 0.2f, 0f), new(0f, 0f, 0f), new(-0.38f, -0.2f, 0f), new(0.38f, -0.2f, 0f),
     };
+    /// <summary>
+    /// The side a bolt's hint comes from: above for the top row and the middle, from outside for
+    /// the bottom row, whose arrows would otherwise lie over the bolts above them.
+    /// </summary>
+    public static Vector2 HintFrom(int bolt) => Bolts[bolt].Y < 0f ? new Vector2(MathF.Sign(Bolts[bolt].X), 0f) : Vector2.UnitY;
+
     public const float BoltSize = 0.2f;
     public const float BoltCollider = 0.26f;
     public const float BoltColliderDepth = 1.6f;

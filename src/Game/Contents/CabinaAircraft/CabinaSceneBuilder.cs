@@ -56,6 +56,7 @@ public static class CabinaSceneBuilder
         ruchag.c_particle = context.Particle;
         ruchag.c_road = road;
         ruchag.mh_boxCollider = collider;
+        ruchag.mh_arrowPoint = C_Arrows.ArrowPoint(lever.transform, new Vector3(0f, 0.15f + C_Arrows.TipGap, 0f));
         ruchag.ac_move = CabinaCurves.RuchagMove();
         return ruchag;
     }

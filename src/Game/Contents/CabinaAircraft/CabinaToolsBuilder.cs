@@ -61,6 +61,8 @@ internal static class CabinaToolsBuilder
             var mud = renderer.gameObject.AddComponent<C_MudCabine>();
             mud.c_regInstrumentCabina = rag;
             mud.mh_spriteRenderer = renderer;
+            // The hint points down at the stain's top edge, inside the view.
+            C_Arrows.ArrowPoint(renderer.transform, new Vector3(0f, CabinaLayout.MudSize.Y / 2f + C_Arrows.TipGap, 0f));
             rag.c_mudCabina[i] = mud;
             rag.mh_mudCabina[i] = renderer.gameObject;
         }
@@ -134,6 +136,10 @@ internal static class CabinaToolsBuilder
             bolt.c_screwdriver = screwdriver;
             bolt.mh_boxCollider = collider;
             bolt.mh_spriteRenderer = renderer;
+            // Beside the bolt, not under it: a bolt turns while it is set and screwed.
+            var from = CabinaLayout.HintFrom(i);
+            var edge = from * (CabinaLayout.BoltSize / 2f + C_Arrows.TipGap);
+            bolt.mh_arrowPoint = C_Arrows.ArrowPoint(plate, CabinaLayout.Bolts[i] + new Vector3(edge, 0f), from);
             bolt.ms_sprite = sprites;
             bolt.ac_setBolt = CabinaCurves.SetBolt();
             bolt.ac_workBolt = CabinaCurves.WorkBolt();

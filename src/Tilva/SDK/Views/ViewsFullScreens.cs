@@ -40,6 +40,24 @@ public sealed class ViewsFullScreens : MonoBehaviour, IViewsFullScreens
         foreach (var view in Views()) view.Init();
     }
 
+    /// <summary>The view in front: the quit dialog and the gate cover the others; only one of the rest is open at a time.</summary>
+    public AView? TopView()
+    {
+        AView[] front = { mc_viewAppQuitTry, mc_viewParentControl, mc_viewLanguages, mc_viewLegal, mc_viewSettings };
+        return front.FirstOrDefault(v => v._isOpen);
+    }
+
+    /// <summary>Escape and Enter go to the view in front only.</summary>
+    public override void Update()
+    {
+        var escape = Input.GetKeyDown(KeyCode.Escape);
+        var enter = Input.GetKeyDown(KeyCode.Return);
+        if (!escape && !enter) return;
+        if (TopView() is not { } top) return;
+        if (escape) top.OnEscape();
+        else top.OnEnter();
+    }
+
     public void Activated(bool _isBackgroungActive) => Activated(_isBackgroungActive, 1);
 
     public void Activated(bool _isBackgroungActive, float _alpha)
