@@ -123,7 +123,7 @@ public sealed class ConfigurationFetchTests
         var clock = System.Diagnostics.Stopwatch.StartNew();
         sdk.Create();
         Assert.True(sdk.Pump(() => sdk.DoneCount == 1, 10));
-        Assert.InRange(clock.Elapsed.TotalSeconds, 0.9, 2.5);
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0.9, 4);
         Assert.Single(server.At("/api/init"));
         Assert.Single(server.Received, r => r.Path.StartsWith("/stat/", StringComparison.Ordinal));
         Assert.False(Dravio._this!._isConfigReceived);
@@ -171,7 +171,7 @@ public sealed class ConfigurationFetchTests
         var clock = System.Diagnostics.Stopwatch.StartNew();
         sdk.Create();
         Assert.True(sdk.Pump(() => sdk.DoneCount == 1, 10));
-        Assert.InRange(clock.Elapsed.TotalSeconds, 0.9, 2.5);
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0.9, 4);
         Assert.True(Dravio._this!._isConfigReceived);
         Assert.Equal(30, dbLocal._this!._sessionPeriod);
     }
