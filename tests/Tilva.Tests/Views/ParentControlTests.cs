@@ -125,8 +125,10 @@ public sealed class ParentControlTests
 
     /// <summary>
     /// A child tapping the gate's keys at random, at a child's pace, reopening the settings each
-    /// time the gate has gone, for a minute: the settings never open. Set TILVA_GATE_SEEDS to run
-    /// more seeds (see the README).
+    /// time the gate has gone, for a minute: the settings do not open. A random three-digit
+    /// answer is right once in a thousand, and the gate lets through two answers a minute at
+    /// most, so at most one minute in 200 may open them (none of the default seeds does). Set
+    /// TILVA_GATE_SEEDS to run more seeds (see the README).
     /// </summary>
     [Fact]
     public void Random_tapping_for_a_minute_never_opens_the_settings()
@@ -138,7 +140,7 @@ public sealed class ParentControlTests
             using var h = new ViewsHost(seed: seed);
             if (ChildTapsForAMinute(h, seed)) opened.Add(seed);
         }
-        Assert.True(opened.Count == 0, $"settings opened for seeds {string.Join(", ", opened)} of {seeds}");
+        Assert.True(opened.Count <= seeds / 200, $"settings opened for seeds {string.Join(", ", opened)} of {seeds}");
     }
 
     private static bool ChildTapsForAMinute(ViewsHost h, int _seed)

@@ -25,7 +25,7 @@ public sealed class ViewParentControl : AView, IViewParentControl
     public const int M_MISSES_TO_CLOSE = 2;
 
     /// <summary>How long the gate stays shut after the first close on misses; each further one doubles it.</summary>
-    public const float M_LOCK_SECONDS = 30f;
+    public const float M_LOCK_SECONDS = 60f;
     public const float M_LOCK_SECONDS_MAX = 240f;
 
     /// <summary>Room kept between the panel and the screen's edges, in view units.</summary>
