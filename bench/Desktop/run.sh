@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Start-up, frame time and peak memory of the desktop app's test scene under Xvfb.
+# Start-up, frame time and peak memory of the game in its window under Xvfb.
 # Usage: bench/Desktop/run.sh [seconds per run, default 10]
 set -euo pipefail
 cd "$(dirname "$0")/../.."

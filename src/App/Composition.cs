@@ -24,6 +24,18 @@ internal static class Composition
         _ = SoundBank.WarmUp();
     }
 
-    /// <summary>Gives the SDK a moment to deliver the last session report and analytics batch.</summary>
-    public static void Finish() => NetTransport.WaitForInFlight(TimeSpan.FromSeconds(3));
+    /// <summary>
+    /// The game's quit path, on the main thread: the SDK ends the session (the last analytics
+    /// batch and session report) and asks the host to quit, which saves the store.
+    /// </summary>
+    public static void Quit(EngineHost host)
+    {
+        host.MakeCurrent();
+        host.Log.Write(LogLevel.Info, "Quitting: the system asked");
+        if (TilvaCenter._this is { } sdk) sdk.AppQuit();
+        else host.RequestQuit();
+    }
+
+    /// <summary>Gives the SDK a moment to deliver the session's last report.</summary>
+    public static void Finish() => NetTransport.WaitForInFlight(TimeSpan.FromSeconds(TilvaSettings._current.quitSendSeconds));
 }

@@ -23,18 +23,23 @@ internal static class WindowRun
         }, log);
         if (options.Seed is { } seed) host.Random.Seed(seed);
         Composition.Register(host, options.Game);
+        using var signals = new QuitSignals(() => host.QuitFromOutside(() => Composition.Quit(host)));
+        using var beacon = InstanceBeacon.Listen(folders.Data, host.RequestShow);
+        AutoplayDriver? player = null;
         if (options.Game.Autoplay)
         {
-            var player = new ScriptedPlayer(host, options.Game.Trips);
+            player = AutoplayDriver.Create(host, options.Game.Trips, options.Game.AutoplayMode, options.Seed ?? System.Random.Shared.Next());
+            var driver = player;
             host.DriveFrame = () =>
             {
-                player.Tick();
-                if (player.Finished) host.RequestQuit();
+                driver.Tick();
+                if (driver.Finished) host.RequestQuit();
             };
         }
         if (options.SdkView is { } view) SdkViewPreview.Add(host, view, options.Language);
         host.LoadScene(0);
         var code = host.Run();
+        if (player is not null) code = Math.Max(code, player.Report());
         Composition.Finish();
         return code;
     }

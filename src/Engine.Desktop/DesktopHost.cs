@@ -21,11 +21,14 @@ public sealed class DesktopHost : EngineHost
     private readonly TextureStore textures;
     private readonly FontLibrary fonts;
     private readonly SceneRenderer renderer;
+    private readonly MaskedDrawer masked;
     private readonly AudioDevice audio;
     private readonly FrameTimings timings;
     private bool windowOpen = true;
     private int appliedFrameRate = 60;
     private bool screenshotDone;
+    private Action? outsideQuit;
+    private int showRequested;
 
     private DesktopHost(DesktopOptions options, ILogSink log, int width, int height, FrameTimings timings)
         : base(width, height, log, () => new PrefsStore(options.Folders.PrefsFile))
@@ -34,15 +37,16 @@ public sealed class DesktopHost : EngineHost
         this.timings = timings;
         App.Platform = RuntimePlatform.LinuxPlayer;
         App.PersistentDataPath = options.Folders.Data;
-        App.SystemLanguage = SystemLanguages.Detect(Environment.GetEnvironmentVariable);
-        App.UrlOpener = new XdgUrlOpener();
+        App.SystemLanguage = SystemLanguages.Detect();
+        App.UrlOpener = new DesktopUrlOpener();
         Dpi = 96f * Raylib.GetWindowScaleDPI().Y;
 
         OggDecoder.Register();
         fonts = new FontLibrary(FontLocator.FindRegular(), FontLocator.FindBold());
         TextMeasurer = fonts;
         textures = new TextureStore(new SvgDiskCache(options.Folders.SvgCache));
-        renderer = new SceneRenderer(textures, new SpriteDrawer(textures), new TextDrawer(fonts), new ParticleDrawer(textures));
+        masked = new MaskedDrawer();
+        renderer = new SceneRenderer(textures, new SpriteDrawer(textures), new TextDrawer(fonts), new ParticleDrawer(textures), masked);
         audio = new AudioDevice(this, options.Sound);
     }
 
@@ -59,6 +63,8 @@ public sealed class DesktopHost : EngineHost
         // Escape is not a way out of a children's game; closing the window is.
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        var buttons = MouseButtonEvents.TryInstall();
+        log.Write(LogLevel.Info, buttons is null ? "Mouse buttons: every press and release is seen" : $"Mouse buttons: read once per frame ({buttons})");
         return new DesktopHost(options, log, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), timings);
     }
 
@@ -71,12 +77,26 @@ public sealed class DesktopHost : EngineHost
     /// </summary>
     public Action? DriveFrame { get; set; }
 
+    /// <summary>
+    /// From any thread (a signal from the system): the app's quit path runs on the main thread
+    /// before the next frame, even while the game is paused; the host quits after it in any case.
+    /// </summary>
+    public void QuitFromOutside(Action quitPath) => Interlocked.Exchange(ref outsideQuit, quitPath);
+
+    /// <summary>From any thread (a second copy was started): brings the window to the front.</summary>
+    public void RequestShow() => Interlocked.Exchange(ref showRequested, 1);
+
     /// <summary>Runs until the window is closed, the game quits or the screenshot is saved. Returns the exit code.</summary>
     public int Run()
     {
         var exitCode = 0;
         while (!App.QuitRequested)
         {
+            if (Interlocked.Exchange(ref outsideQuit, null) is { } quit)
+            {
+                RunOutsideQuit(quit);
+                break;
+            }
             if (Raylib.WindowShouldClose())
             {
                 RequestClose();
@@ -97,7 +117,7 @@ public sealed class DesktopHost : EngineHost
             }
             Frame(clock.Next());
             if (screenshotDone) exitCode = ScreenshotResult;
-            if (options.QuitAfterSeconds is { } limit && timings.SinceLaunch >= limit) RequestQuit();
+            if (options.QuitAfterSeconds is { } limit && FrameTimings.SinceLaunch >= limit) RequestQuit();
         }
         if (options.ReportTimings) Console.Out.WriteLine(timings.Report(ScreenWidth, ScreenHeight));
         return exitCode;
@@ -105,12 +125,32 @@ public sealed class DesktopHost : EngineHost
 
     private int ScreenshotResult { get; set; }
 
-    private ScreenMapping Mapping => new(
+    private void RunOutsideQuit(Action quit)
+    {
+        MakeCurrent();
+        try
+        {
+            quit();
+        }
+        catch (Exception e)
+        {
+            Log.Write(LogLevel.Error, $"The quit path failed, so the app quits directly: {e}");
+        }
+        RequestQuit();
+    }
+
+    private static ScreenMapping Mapping => new(
         new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),
         new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
 
     private void HandleWindow()
     {
+        if (Interlocked.Exchange(ref showRequested, 0) == 1)
+        {
+            if (Raylib.IsWindowMinimized()) Raylib.RestoreWindow();
+            Raylib.SetWindowFocused();
+            Log.Write(LogLevel.Info, "Another copy was started: this window was brought to the front");
+        }
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         if (App.TargetFrameRate != appliedFrameRate)
         {
@@ -159,6 +199,7 @@ public sealed class DesktopHost : EngineHost
         windowOpen = false;
         audio.Dispose();
         textures.Dispose();
+        masked.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
     }
@@ -170,7 +211,7 @@ public sealed class DesktopHost : EngineHost
         private double firstFrame = double.NaN;
         private long last;
 
-        public double SinceLaunch => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+        public static double SinceLaunch => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
 
         public void Presented()
         {

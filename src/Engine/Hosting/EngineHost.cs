@@ -10,7 +10,7 @@ namespace Engine.Hosting;
 /// </summary>
 public abstract class EngineHost : IDisposable
 {
-    private static readonly AsyncLocal<EngineHost?> current = new();
+    private static readonly AsyncLocal<EngineHost?> CurrentHost = new();
 
     private readonly PointerDispatcher pointerDispatcher;
     private readonly List<MonoBehaviour> behaviourScratch = new();
@@ -24,7 +24,7 @@ public abstract class EngineHost : IDisposable
     protected EngineHost(int width, int height, ILogSink log, Func<PrefsStore> openStore)
     {
         Log = log;
-        World = new World();
+        World = new World(this);
         Physics = new PhysicsWorld(World);
         Resources = new ResourceLibrary(this);
         pointerDispatcher = new PointerDispatcher(this);
@@ -35,15 +35,16 @@ public abstract class EngineHost : IDisposable
         Prefs = openStore();
     }
 
-    public static EngineHost? Current => current.Value;
+    public static EngineHost? Current => CurrentHost.Value;
 
-    public static EngineHost Require() => current.Value ?? throw new InvalidOperationException("No engine host is running");
+    public static EngineHost Require() => CurrentHost.Value ?? throw new InvalidOperationException("No engine host is running");
 
     internal World World { get; }
     internal PhysicsWorld Physics { get; }
     internal HostValues Values { get; } = new();
 
     public GameClock Time { get; } = new();
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1720", Justification = "The pointer is the finger or mouse, not a memory address")]
     public PointerState Pointer { get; } = new();
     public KeyboardState Keyboard { get; } = new();
     public RandomSource Random { get; } = new();
@@ -87,7 +88,7 @@ public abstract class EngineHost : IDisposable
     /// <summary>Makes this the host of the calling thread and of the work it starts from now on.</summary>
     public void MakeCurrent()
     {
-        if (current.Value != this) current.Value = this;
+        if (CurrentHost.Value != this) CurrentHost.Value = this;
     }
 
     /// <summary>Builds objects outside the frame loop; their life-cycle calls follow the builder.</summary>
@@ -272,6 +273,26 @@ public abstract class EngineHost : IDisposable
             if (!particles.IsDestroyed && particles.gameObject.activeInHierarchy) particles.Simulate(deltaTime);
     }
 
+    /// <summary>The object a press at this screen point would reach.</summary>
+    public GameObject? HitTest(Vector2 screen)
+    {
+        MakeCurrent();
+        return pointerDispatcher.HitTest(screen);
+    }
+
+    /// <summary>The object that took the press now held (it gets the drags and the release), or null.</summary>
+    public GameObject? PressedObject => Pointer.Held ? pointerDispatcher.Pressed : null;
+
+    /// <summary>Every collider that takes part in rays and overlaps right now.</summary>
+    public IEnumerable<Collider> LiveColliders
+    {
+        get
+        {
+            foreach (var collider in World.Colliders)
+                if (collider.Participates) yield return collider;
+        }
+    }
+
     /// <summary>Renderers the camera draws, in draw order: sorting order, then farther first.</summary>
     public void CollectVisible(Camera camera, List<Renderer> into)
     {
@@ -303,7 +324,7 @@ public abstract class EngineHost : IDisposable
     public virtual void Dispose()
     {
         Prefs.Save();
-        if (current.Value == this) current.Value = null;
+        if (CurrentHost.Value == this) CurrentHost.Value = null;
         GC.SuppressFinalize(this);
     }
 }

@@ -25,6 +25,7 @@ public static class GameScene
         var context = new GameSceneContext { Camera = BuildCamera() };
         var audio = AudioScene.Build();
         var gm = new GameObject("GameMananger").AddComponent<C_GameMananger>();
+        gm.c_viewFit = context.Camera.GetComponent<ViewFit>()!;
         var ui = new GameObject("UIController").AddComponent<C_UIController>();
         context.GameMananger = gm;
         context.UIController = ui;
@@ -89,8 +90,9 @@ public static class GameScene
     {
         var go = new GameObject("Main Camera") { tag = "MainCamera" };
         var camera = go.AddComponent<Camera>();
-        camera.orthographicSize = 1f;
+        camera.orthographicSize = ViewFit.BaseSize;
         camera.backgroundColor = Palette.SkyLight;
+        go.AddComponent<ViewFit>().m_camera = camera;
         return camera;
     }
 
@@ -99,9 +101,10 @@ public static class GameScene
     {
         var mask = new GameObject("Maska");
         mask.transform.localPosition = new Vector3(0, 0, 1);
-        var renderer = SceneArt.Solid(mask, new Vector2(12f, 3f), Color.clear, SortingOrders.Mask);
+        // Larger than the view at any window shape the fit allows.
+        var renderer = SceneArt.Solid(mask, new Vector2(40f, 40f), Color.clear, SortingOrders.Mask);
         var collider = mask.AddComponent<BoxCollider>();
-        collider.size = new Vector3(12f, 3f, 0.1f);
+        collider.size = new Vector3(40f, 40f, 0.1f);
         gm.mh_maskObject = mask;
         gm.mh_maskaSpriteRenderer = renderer;
         gm._colorCurveMaska = new AnimationCurve(new Keyframe(0, 0, 0, 0.6f), new Keyframe(0.7f, 0.9f), new Keyframe(1, 1));

@@ -9,9 +9,16 @@ public sealed partial class TilvaCenter
 
     public bool GetSound() => GetSwitch(mk_sound);
 
-    public void SetMusic(bool _status) => PlayerPrefs.SetInt(mk_music, _status ? 0 : 1);
+    public void SetMusic(bool _status) => SaveSwitch(mk_music, _status);
 
-    public void SetSound(bool _status) => PlayerPrefs.SetInt(mk_sound, _status ? 0 : 1);
+    public void SetSound(bool _status) => SaveSwitch(mk_sound, _status);
+
+    /// <summary>A parent's choice is saved at once, so a kill or a crash cannot lose it.</summary>
+    private static void SaveSwitch(string _key, bool _status)
+    {
+        PlayerPrefs.SetInt(_key, _status ? 0 : 1);
+        PlayerPrefs.Save();
+    }
 
     private static bool GetSwitch(string _key)
     {

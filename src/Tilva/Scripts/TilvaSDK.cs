@@ -70,9 +70,7 @@ public sealed class TilvaSDK : ITilvaSDK, IOnTilvaSDK
 
     public void AppQuit()
     {
-        var timer = ThreadTimer._this;
-        timer?.Stop();
-        NetRequest._this?.SendSessionTime(timer?.GetActiveTimeInSecond(0) ?? 0);
+        TilvaCenter.EndSession();
         mi_clientAds.AppQuit();
         Application.Quit();
     }

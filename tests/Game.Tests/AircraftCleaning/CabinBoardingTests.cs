@@ -6,7 +6,8 @@ public sealed class CabinBoardingTests : IDisposable
 {
     private const int SoundTicket = 63;
 
-    private readonly CabinGame cabin = new();
+    // A seed whose boarding order is shuffled, so the order is seen to be random and not the seat numbers.
+    private readonly CabinGame cabin = new(seed: 11);
 
     public void Dispose() => cabin.Dispose();
 

@@ -5,9 +5,12 @@ namespace Tilva.Tests.Views;
 /// <summary>A headless host with the SDK started (no server), and helpers to press what its views show.</summary>
 internal sealed class ViewsHost : IDisposable
 {
+    private readonly string m_folder = Directory.CreateTempSubdirectory("tilva-views-").FullName;
+
     public ViewsHost(int width = 1280, int height = 720, int seed = 7)
     {
-        Host = new HeadlessHost(width, height, prefsPath: Path.Combine(Path.GetTempPath(), "tilva-views-" + Guid.NewGuid().ToString("N") + ".json"));
+        Host = new HeadlessHost(width, height, prefsPath: Path.Combine(m_folder, "prefs.json"));
+        Host.App.PersistentDataPath = m_folder;
         Host.Seed(seed);
         var ready = false;
         Host.Build(() => TilvaPreloader.IsTilva(() => ready = true));
@@ -73,5 +76,10 @@ internal sealed class ViewsHost : IDisposable
         Assert.True(Host.RunUntil(() => Settings.gameObject.activeInHierarchy && !Fader._isRunning, 10));
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Host.Dispose();
+        try { Directory.Delete(m_folder, true); }
+        catch (IOException) { }
+    }
 }

@@ -6,6 +6,9 @@ namespace Game.Contents.Bagage;
 /// </summary>
 internal static class BagageLayout
 {
+    /// <summary>Half extents that stay in view at every window shape: the carousel's reach and the member waiting at it.</summary>
+    public static readonly Vector2 Visible = new(1.25f, 1f);
+
     public static readonly Vector3 Hall = Vector3.Zero;
     public static readonly Vector2 HallSize = new(5f, 2.2f);
 

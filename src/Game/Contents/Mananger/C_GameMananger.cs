@@ -51,6 +51,9 @@ public sealed class C_GameMananger : MonoBehaviour
     public C_TaxiController c_taxiController = null!;
     public C_Player c_player = null!;
 
+    /// <summary>The camera's window-shape rule, told which screen is showing.</summary>
+    public ViewFit c_viewFit = null!;
+
     public GameObject mh_aircraftSpawner = null!;
     public GameObject mh_maskObject = null!;
     public GameObject mh_menyObgect = null!;
@@ -87,6 +90,7 @@ public sealed class C_GameMananger : MonoBehaviour
         mh_menyObgect.SetActive(true);
         foreach (var root in StationRoots) root.SetActive(false);
         mh_aircraftSpawner.transform.localPosition = new Vector3(0, 0.15f, 5);
+        c_viewFit.Show(StationViews.For(ScenaName.menu));
         StartCoroutine(nameof(IEWaitStart));
     }
 
@@ -197,6 +201,7 @@ public sealed class C_GameMananger : MonoBehaviour
     /// <summary>The entering half of a switch: the station's root on, its placements, its activation.</summary>
     private void EnterStation(int station)
     {
+        c_viewFit.Show(StationViews.For((ScenaName)station));
         switch (station)
         {
             case 1:

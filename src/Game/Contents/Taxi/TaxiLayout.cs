@@ -6,6 +6,9 @@ namespace Game.Contents.Taxi;
 /// </summary>
 internal static class TaxiLayout
 {
+    /// <summary>Half extents that stay in view at every window shape: the family at the kerb and the taxi.</summary>
+    public static readonly Vector2 Visible = new(1.4f, 1f);
+
     public static readonly Vector3 Street = Vector3.Zero;
     public static readonly Vector2 StreetSize = new(5f, 2.2f);
 

@@ -1,8 +1,11 @@
-namespace Tilva.Tests.Core;
+using Engine.Hosting;
+
+namespace Tilva.Testing;
 
 /// <summary>
-/// A plugin that answers from its own threads when the test says so (or at once, on a worker,
-/// when <see cref="AnswerAtOnce"/> is set). It records every call.
+/// A plugin that answers when the test says so, at once on a worker (<see cref="AnswerAtOnce"/>),
+/// or at once on the calling thread (<see cref="AnswerInline"/>: the SDK queues every answer for
+/// the next frame, so a game started with it plays the same frames every run). It records every call.
 /// </summary>
 internal sealed class ScriptedClient : IClient
 {
@@ -13,38 +16,57 @@ internal sealed class ScriptedClient : IClient
 
     public bool AnswerAtOnce { get; set; } = true;
 
+    public bool AnswerInline { get; set; }
+
     public string ClientId { get; set; } = "client-1";
 
     public string Referrer { get; set; } = "utm_source=test";
+
+    /// <summary>A call that throws, as a broken platform bridge does.</summary>
+    public string? ThrowsOn { get; set; }
 
     public string[] Calls
     {
         get { lock (m_calls) return m_calls.ToArray(); }
     }
 
+    /// <summary>Reports the window's turns as the desktop plugin does.</summary>
+    public void FollowOrientation(EngineHost _host)
+        => _host.OrientationChanged += orientation => Answer(() => m_onClient.OnChangeOrientation(orientation == ScreenOrientation.Portrait ? 1 : 3));
+
     /// <summary>Answers the client id from another thread and waits until it has been handed over.</summary>
     public void AnswerClientId()
     {
-        var thread = new Thread(() => m_onClient.OnGetClientID(5, ClientId, "TestOS 1", "1.2.3"));
+        var thread = new Thread(AnswerClientIdHere);
         thread.Start();
         thread.Join();
     }
 
+    private void AnswerClientIdHere() => m_onClient.OnGetClientID(5, ClientId, "TestOS 1", "1.2.3");
+
     private void Record(string _call)
     {
         lock (m_calls) m_calls.Add(_call);
+        if (ThrowsOn is { } name && _call.StartsWith(name, StringComparison.Ordinal)) throw new InvalidOperationException("the bridge broke on " + name);
+    }
+
+    private void Answer(Action _answer)
+    {
+        if (AnswerInline) _answer();
+        else Task.Run(_answer);
     }
 
     public void GetClientID()
     {
         Record("GetClientID");
-        if (AnswerAtOnce) Task.Run(AnswerClientId);
+        if (AnswerInline) AnswerClientIdHere();
+        else if (AnswerAtOnce) Task.Run(AnswerClientId);
     }
 
     public void GetInstallRefferer(int _storeType)
     {
         Record("GetInstallRefferer " + _storeType);
-        Task.Run(() => m_onClient.OnGetInstallRefferer(Referrer));
+        Answer(() => m_onClient.OnGetInstallRefferer(Referrer));
     }
 
     public void ChangeOrientation(int _screenOrientation) => Record("ChangeOrientation " + _screenOrientation);
@@ -54,7 +76,7 @@ internal sealed class ScriptedClient : IClient
     public void AddNetworkInit(int _adNetworkType, string _appId)
     {
         Record("AddNetworkInit " + _adNetworkType);
-        Task.Run(() => m_onClient.OnAddNetworkInit(_adNetworkType, true, ""));
+        Answer(() => m_onClient.OnAddNetworkInit(_adNetworkType, true, ""));
     }
 
     public float BannerGetHeight() => 0;
