@@ -9,9 +9,6 @@ namespace Game.Contents.AircraftCleaning;
 /// </summary>
 public sealed class C_AircraftCleaning : MonoBehaviour
 {
-    private const int SoundDoneLevel = 14;
-    private const int SoundStartPasport = 26;
-    private const int SoundKorzina = 36;
     private const int GarbageCount = 9;
     private const int LastInstrument = 3;
     private const int FamilySize = 4;
@@ -98,7 +95,7 @@ public sealed class C_AircraftCleaning : MonoBehaviour
 
     public void f_IEDiactivKorzina() => StartCoroutine(nameof(IEDiactivKorzina));
 
-    public void f_ShowingBox() => C_Audio.f_PlayOneShot(SoundKorzina);
+    public void f_ShowingBox() => C_Audio.f_PlayOneShot(SoundIds.Korzina);
 
     public void SetInstrumentId(int id)
     {
@@ -160,7 +157,7 @@ public sealed class C_AircraftCleaning : MonoBehaviour
 
     public void NextLevel()
     {
-        C_Audio.f_PlayOneShot(SoundDoneLevel);
+        C_Audio.f_PlayOneShot(SoundIds.DoneLevel);
         c_particle.DoneLevel();
         c_gameMananger.NextLevel((int)C_GameMananger.ScenaName.airClearing);
     }
@@ -173,7 +170,7 @@ public sealed class C_AircraftCleaning : MonoBehaviour
 
     private IEnumerator IEDiactivKorzina()
     {
-        C_Audio.f_PlayOneShot(SoundKorzina);
+        C_Audio.f_PlayOneShot(SoundIds.Korzina);
         yield return ProgressPhase.Backward(BucketRate, PlaceBuckets);
         c_iconMoved.ActivIcons();
         while (!mc_progress.f_Deactive()) yield return null;
@@ -183,7 +180,7 @@ public sealed class C_AircraftCleaning : MonoBehaviour
     {
         yield return new WaitForSeconds(BoardingDelay);
         c_iconMoved.DiectivIcons();
-        C_Audio.f_PlayOneShot(SoundStartPasport);
+        C_Audio.f_PlayOneShot(SoundIds.StartPasport);
         mc_progress.f_SetMaxValue(FamilySize, true);
         c_activPlayer.ActivGame();
     }

@@ -17,8 +17,6 @@ public abstract class C_CabinInstrument : MonoBehaviour
     /// <summary>World depth of a held instrument: in front of the dirt it works on.</summary>
     public const float DragZ = 7f;
 
-    protected const int SoundStartPasport = 26;
-
     public C_Particle c_particle = null!;
     public Collider mc_collider = null!;
     public AnimationCurve ac_xPosStart = AnimationCurve.Constant(0, 1, 0);
@@ -39,7 +37,7 @@ public abstract class C_CabinInstrument : MonoBehaviour
     protected virtual int SlideInSound => NoSound;
 
     /// <summary>Sound as the way home starts.</summary>
-    protected virtual int ReturnSound => SoundStartPasport;
+    protected virtual int ReturnSound => SoundIds.StartPasport;
 
     /// <summary>Hint arrows over the work still left, once the instrument has slid in and whenever it is home again.</summary>
     protected abstract void ShowArrows();

@@ -10,10 +10,6 @@ namespace Game.Contents.AircraftCleaning;
 /// </summary>
 public sealed class C_Garbage : MonoBehaviour
 {
-    private const int SoundScaner = 46;
-    private const int SoundToyDown = 56;
-    private const int SoundToyDrop = 57;
-    private const int SoundWrongBox = 58;
     private const float CarryZ = 7.5f;
     private const float ReleaseRayLength = 100f;
     private const float CarryGrow = 0.5f;
@@ -81,7 +77,7 @@ public sealed class C_Garbage : MonoBehaviour
         SetScale(_scale + CarryGrow);
         mh_spriteRenderer.sortingOrder = m_orderCarried;
         c_arrows.ActivArrow(mh_arrowParent);
-        C_Audio.f_PlayOneShot(SoundToyDown);
+        C_Audio.f_PlayOneShot(SoundIds.ToyDown);
     }
 
     public override void Update()
@@ -108,7 +104,7 @@ public sealed class C_Garbage : MonoBehaviour
             return;
         }
         _wrong = hitSomething && hit.collider.CompareTag(nameWrong);
-        if (_wrong) C_Audio.f_PlayOneShot(SoundWrongBox);
+        if (_wrong) C_Audio.f_PlayOneShot(SoundIds.WrongBox);
         StartCoroutine(nameof(IEReturn));
         mh_boxCollider.enabled = true;
         _activ = false;
@@ -122,7 +118,7 @@ public sealed class C_Garbage : MonoBehaviour
 
     private IEnumerator IEReturn()
     {
-        C_Audio.f_PlayOneShot(SoundToyDown);
+        C_Audio.f_PlayOneShot(SoundIds.ToyDown);
         if (_wrong)
             yield return ProgressPhase.Forward(1f, t => transform.localRotation = new Quaternion(0f, 0f, ac_wrong.Evaluate(t), 1f));
         var local = transform.localPosition;
@@ -143,7 +139,7 @@ public sealed class C_Garbage : MonoBehaviour
         var local = transform.localPosition;
         ac_doneMove_x.MoveKey(0, new Keyframe(0, local.X));
         ac_doneMove.MoveKey(0, new Keyframe(0, local.Y));
-        C_Audio.f_PlayOneShot(SoundToyDrop);
+        C_Audio.f_PlayOneShot(SoundIds.ToyDrop);
         var target = new Vector3(DoneScale, DoneScale, 1f);
         yield return ProgressPhase.Forward(2f, t =>
         {
@@ -152,7 +148,7 @@ public sealed class C_Garbage : MonoBehaviour
         });
         yield return ProgressPhase.Forward(2f, t =>
             transform.localPosition = new Vector3(transform.localPosition.X, ac_doneMove_0.Evaluate(t), DropZ));
-        C_Audio.f_PlayOneShot(SoundScaner);
+        C_Audio.f_PlayOneShot(SoundIds.RepairScaner);
         c_particle.ActivParticle(transform.position, -0.5f);
         if (C_AircraftCleaning.mc_this.mc_progress.f_AddValue(1)) C_AircraftCleaning.mc_this.f_IEDiactivKorzina();
         gameObject.SetActive(false);

@@ -9,9 +9,6 @@ namespace Game.Contents.Bagage;
 /// </summary>
 public sealed class C_BagageController : MonoBehaviour
 {
-    private const int SoundDoneLevel = 14;
-    private const int SoundShowIcon = 19;
-    private const int SoundConveyor = 40;
     private const float ConveyorVolume = 0.5f;
     private const float BeltFrameRate = 6f;
     private const int Members = 4;
@@ -78,7 +75,7 @@ public sealed class C_BagageController : MonoBehaviour
         StartCoroutine(nameof(IESelectionBagage));
     }
 
-    public void f_SoundShowIconChemodan() => C_Audio.f_PlayOneShot(SoundShowIcon);
+    public void f_SoundShowIconChemodan() => C_Audio.f_PlayOneShot(SoundIds.Country);
 
     private IEnumerator IEActivGame()
     {
@@ -143,7 +140,7 @@ public sealed class C_BagageController : MonoBehaviour
         if (_count > Members - 1)
         {
             C_Audio.f_StopLoopVolume();
-            C_Audio.f_PlayOneShot(SoundDoneLevel);
+            C_Audio.f_PlayOneShot(SoundIds.DoneLevel);
             c_particle.DoneLevel();
             c_gameMananger.NextLevel((int)C_GameMananger.ScenaName.airPortEnd);
         }
@@ -157,7 +154,7 @@ public sealed class C_BagageController : MonoBehaviour
 
     private static void StartConveyor()
     {
-        C_Audio.f_SetLoopVolume(SoundConveyor, ConveyorVolume);
+        C_Audio.f_SetLoopVolume(SoundIds.Conveyor, ConveyorVolume);
         C_Audio.f_PlayLoopVolume();
     }
 

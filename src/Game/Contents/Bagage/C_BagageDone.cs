@@ -8,8 +8,6 @@ namespace Game.Contents.Bagage;
 /// </summary>
 public sealed class C_BagageDone : MonoBehaviour
 {
-    private const int SoundBaggageOk = 44;
-    private const int SoundWrong = 31;
     private const float StartX = 1.3f;
     private const float StartY = -1.5f;
     private const float PutDownY = -0.7f;
@@ -66,10 +64,10 @@ public sealed class C_BagageDone : MonoBehaviour
         if (_activ) return;
         if (!_used)
         {
-            C_Audio.f_PlayOneShot(SoundWrong);
+            C_Audio.f_PlayOneShot(SoundIds.PrittingNot);
             return;
         }
-        C_Audio.f_PlayOneShot(SoundBaggageOk);
+        C_Audio.f_PlayOneShot(SoundIds.BaggageOk);
         _activ = true;
         c_particle.ActivParticle(transform.position, -0.5f);
         StopAllCoroutines();

@@ -3,8 +3,6 @@ namespace Game.Contents.CabinaAircraft;
 /// <summary>A mud stain on the windshield; each wipe step takes a fixed step of its alpha.</summary>
 public sealed class C_MudCabine : MonoBehaviour
 {
-    private const int SoundDone = 13;
-
     public C_RegInstrumentCabina c_regInstrumentCabina = null!;
     public SpriteRenderer mh_spriteRenderer = null!;
 
@@ -19,7 +17,7 @@ public sealed class C_MudCabine : MonoBehaviour
             return;
         }
         mh_spriteRenderer.color = new Color(1f, 1f, 1f, 0f);
-        C_Audio.f_PlayOneShot(SoundDone);
+        C_Audio.f_PlayOneShot(SoundIds.Done);
         c_regInstrumentCabina.Count(transform.position);
         gameObject.SetActive(false);
     }

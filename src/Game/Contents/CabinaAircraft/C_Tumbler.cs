@@ -3,8 +3,6 @@ namespace Game.Contents.CabinaAircraft;
 /// <summary>One big switch of the switch panel: flipped on by a press, never back off.</summary>
 public sealed class C_Tumbler : MonoBehaviour
 {
-    private const int SoundTumbler = 69;
-
     public C_TumblerController c_tumblerController = null!;
     public SpriteRenderer mh_spriteRenderer = null!;
     public Sprite[] ms_sprite = new Sprite[2];
@@ -25,7 +23,7 @@ public sealed class C_Tumbler : MonoBehaviour
     public override void OnMouseDown()
     {
         if (_activ) return;
-        C_Audio.f_PlayOneShot(SoundTumbler);
+        C_Audio.f_PlayOneShot(SoundIds.Tumbler);
         mh_spriteRenderer.sprite = ms_sprite[1];
         c_tumblerController.Count();
         _activ = true;

@@ -3,7 +3,6 @@ namespace Game.Contents.CabinaAircraft;
 /// <summary>Counts the switches that are on; the eighth one sends the switch panel away.</summary>
 public sealed class C_TumblerController : MonoBehaviour
 {
-    private const int SoundDone = 13;
     private const int Switches = 8;
 
     /// <summary>One switch in this many starts on.</summary>
@@ -25,6 +24,6 @@ public sealed class C_TumblerController : MonoBehaviour
         if (_count++ != Switches - 1) return;
         c_particle.NextPlayer();
         c_cabinaController.DiectivTumbler();
-        C_Audio.f_PlayOneShot(SoundDone);
+        C_Audio.f_PlayOneShot(SoundIds.Done);
     }
 }

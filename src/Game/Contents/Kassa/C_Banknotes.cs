@@ -63,7 +63,7 @@ public class C_Banknotes : MonoBehaviour
     public override void OnMouseDown()
     {
         if (!_activ) return;
-        C_Audio.f_PlayOneShot(23);
+        C_Audio.f_PlayOneShot(SoundIds.Bancnotes);
         StopAllCoroutines();
         carried = CarryOrder.Lift(gameObject);
     }
@@ -92,7 +92,7 @@ public class C_Banknotes : MonoBehaviour
 
     private IEnumerator IEReturn()
     {
-        C_Audio.f_PlayOneShot(25);
+        C_Audio.f_PlayOneShot(SoundIds.BancnotesBack);
         _activ = false;
         var from = transform.localPosition;
         ac_returnX.MoveKey(0, new Keyframe(0f, from.X));
@@ -112,7 +112,7 @@ public class C_Banknotes : MonoBehaviour
 
     private IEnumerator IEDone()
     {
-        C_Audio.f_PlayOneShot(24);
+        C_Audio.f_PlayOneShot(SoundIds.BancnotesMove);
         _activ = false;
         mb_boxCollider.enabled = false;
         transform.SetParent(mh_usedParent);

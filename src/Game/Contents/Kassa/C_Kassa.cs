@@ -70,7 +70,7 @@ public class C_Kassa : MonoBehaviour
             SetFon(p);
             yield return null;
         }
-        C_Audio.f_PlayOneShot(21);
+        C_Audio.f_PlayOneShot(SoundIds.KassaMove);
         for (var p = 0f; p < 1f;)
         {
             p += _speed * Time.deltaTime;
@@ -86,7 +86,7 @@ public class C_Kassa : MonoBehaviour
             p += 1.5f * Time.deltaTime;
             yield return null;
         }
-        C_Audio.f_PlayOneShot(22);
+        C_Audio.f_PlayOneShot(SoundIds.KassaOpen);
         for (var p = 0f; p < 1f;)
         {
             p += _speed * Time.deltaTime;
@@ -110,7 +110,7 @@ public class C_Kassa : MonoBehaviour
         }
         _xPos = 0.85f;
         _zPos = 0f;
-        if (sound) C_Audio.f_PlayOneShot(24);
+        if (sound) C_Audio.f_PlayOneShot(SoundIds.BancnotesMove);
     }
 
     public void Count()
@@ -123,14 +123,14 @@ public class C_Kassa : MonoBehaviour
 
     private IEnumerator IECloseKassa()
     {
-        C_Audio.f_PlayOneShot(22);
+        C_Audio.f_PlayOneShot(SoundIds.KassaOpen);
         for (var p = 1f; p > 0f;)
         {
             p -= _speed * Time.deltaTime;
             SetDesk(p);
             yield return null;
         }
-        C_Audio.f_PlayOneShot(21);
+        C_Audio.f_PlayOneShot(SoundIds.KassaMove);
         for (var p = 1f; p > 0f;)
         {
             p -= _speed * Time.deltaTime;

@@ -139,7 +139,7 @@ public class C_KassaController : MonoBehaviour
 
     private IEnumerator IEMap()
     {
-        C_Audio.f_PlayOneShot(18);
+        C_Audio.f_PlayOneShot(SoundIds.MapMove);
         for (var p = 0f; p < 1f;)
         {
             p += _speed * Time.deltaTime;
@@ -157,7 +157,7 @@ public class C_KassaController : MonoBehaviour
 
     public void SelectСountry(int idCountry)
     {
-        C_Audio.f_PlayOneShot(19);
+        C_Audio.f_PlayOneShot(SoundIds.Country);
         StopCoroutine(nameof(IEMap));
         StopCoroutine(nameof(IEMapClose));
         mh_maskaCollider.SetActive(true);
@@ -203,7 +203,7 @@ public class C_KassaController : MonoBehaviour
         }
         _cassaSuma = c_kassa.RandomBancnotes();
         ShowPrice(_cassaSuma);
-        C_Audio.f_PlayOneShot(20);
+        C_Audio.f_PlayOneShot(SoundIds.KassaSetPrice);
         for (var p = 0f; p < 1f;)
         {
             p += _speed * Time.deltaTime;
@@ -267,7 +267,7 @@ public class C_KassaController : MonoBehaviour
         }
         StartCoroutine(nameof(IEActivPasport));
         yield return new WaitForSeconds(0.233f);
-        C_Audio.f_PlayOneShot(26);
+        C_Audio.f_PlayOneShot(SoundIds.StartPasport);
     }
 
     private IEnumerator IEActivPasport()
@@ -290,7 +290,7 @@ public class C_KassaController : MonoBehaviour
     {
         if (_countTicket <= 3)
         {
-            C_Audio.f_PlayOneShot(13);
+            C_Audio.f_PlayOneShot(SoundIds.Done);
             c_particle.NextPlayer();
         }
         StartCoroutine(nameof(IEDiactivPasport));
@@ -298,7 +298,7 @@ public class C_KassaController : MonoBehaviour
 
     private IEnumerator IEDiactivPasport()
     {
-        C_Audio.f_PlayOneShot(27);
+        C_Audio.f_PlayOneShot(SoundIds.TicketMove);
         for (var p = 1f; p > 0f;)
         {
             p -= _speed * Time.deltaTime;
@@ -310,7 +310,7 @@ public class C_KassaController : MonoBehaviour
             p += _speed * Time.deltaTime;
             yield return null;
         }
-        C_Audio.f_PlayOneShot(14);
+        C_Audio.f_PlayOneShot(SoundIds.DoneLevel);
         c_particle.DoneLevel();
         c_gameMananger.NextLevel(1);
     }

@@ -45,7 +45,7 @@ public class C_Stamp : MonoBehaviour
     public override void OnMouseDown()
     {
         if (!_activ || _work) return;
-        C_Audio.f_PlayOneShot(29);
+        C_Audio.f_PlayOneShot(SoundIds.PrittingDown);
         _time = 1f;
         _activ = false;
         StopAllCoroutines();
@@ -115,7 +115,7 @@ public class C_Stamp : MonoBehaviour
 
     private IEnumerator IEReturn()
     {
-        C_Audio.f_PlayOneShot(29);
+        C_Audio.f_PlayOneShot(SoundIds.PrittingDown);
         mb_collider.enabled = true;
         var at = transform.localPosition;
         transform.localPosition = new Vector3(at.X, at.Y, _startPos.Z);
@@ -140,7 +140,7 @@ public class C_Stamp : MonoBehaviour
             if (!thumped && p > 0.4f)
             {
                 thumped = true;
-                C_Audio.f_PlayOneShot(30);
+                C_Audio.f_PlayOneShot(SoundIds.PrittingOk);
             }
             var s = _scale.Evaluate(p);
             transform.localScale = new Vector3(s, s, 1f);
@@ -162,7 +162,7 @@ public class C_Stamp : MonoBehaviour
 
     private IEnumerator IEWrong()
     {
-        C_Audio.f_PlayOneShot(31);
+        C_Audio.f_PlayOneShot(SoundIds.PrittingNot);
         for (var p = 0f; p < 1f;)
         {
             p += _speed * Time.deltaTime;

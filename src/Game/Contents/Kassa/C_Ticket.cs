@@ -31,7 +31,7 @@ public class C_Ticket : MonoBehaviour
 
     private IEnumerator IEActiv()
     {
-        C_Audio.f_PlayOneShot(27);
+        C_Audio.f_PlayOneShot(SoundIds.TicketMove);
         for (var p = 0f; p < 1f;)
         {
             p += _speed * Time.deltaTime;
@@ -51,7 +51,7 @@ public class C_Ticket : MonoBehaviour
     private IEnumerator IEWait()
     {
         yield return new WaitForSeconds(2.1f);
-        C_Audio.f_PlayOneShot(28);
+        C_Audio.f_PlayOneShot(SoundIds.Reminder);
         for (var p = 0f; p < 1f;)
         {
             p += _speed * Time.deltaTime;
@@ -64,7 +64,7 @@ public class C_Ticket : MonoBehaviour
     public override void OnMouseDown()
     {
         if (!_activ) return;
-        C_Audio.f_PlayOneShot(15);
+        C_Audio.f_PlayOneShot(SoundIds.Particle);
         var at = transform.position;
         c_particle.ActivParticle(at, -0.1f);
         StopCoroutine(nameof(IEActiv));

@@ -23,7 +23,7 @@ public sealed class C_ButtonMove : MonoBehaviour
     public override void OnMouseDown()
     {
         if (!_activ || m_click is { IsDone: false } || !c_uiController.TryTakePress(e_enum)) return;
-        C_Audio.f_PlayOneShot(10);
+        C_Audio.f_PlayOneShot(SoundIds.Button);
         if (!m_isAnimeScale)
         {
             c_uiController.ClickAction(e_enum);

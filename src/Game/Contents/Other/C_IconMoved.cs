@@ -32,7 +32,7 @@ public sealed class C_IconMoved : MonoBehaviour
 
     private IEnumerator IEActivIcons()
     {
-        C_Audio.f_PlayOneShot(26);
+        C_Audio.f_PlayOneShot(SoundIds.StartPasport);
         _step = 0f;
         while (_step < 1f)
         {
@@ -44,7 +44,7 @@ public sealed class C_IconMoved : MonoBehaviour
 
     private IEnumerator IEDiectivIcons()
     {
-        C_Audio.f_PlayOneShot(26);
+        C_Audio.f_PlayOneShot(SoundIds.StartPasport);
         _step = 1f;
         while (_step > 0f)
         {

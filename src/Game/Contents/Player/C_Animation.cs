@@ -66,7 +66,7 @@ public sealed class C_Animation : MonoBehaviour
     {
         if (!c_uiController.TryTakePress(e_enum)) return;
         c_uiController.ClickAction(e_enum);
-        C_Audio.f_PlayOneShot(10);
+        C_Audio.f_PlayOneShot(SoundIds.Button);
     }
 
     private IEnumerator IEWait()

@@ -358,13 +358,13 @@ public sealed partial class C_Player
             if (!doorOpened && p > 0.5f)
             {
                 doorOpened = true;
-                C_Audio.f_PlayOneShot(75);
+                C_Audio.f_PlayOneShot(SoundIds.CarDorOpen);
             }
             SetLocal(member, ac_taxiGoXPos[id].Evaluate(p), ac_taxiGoYPos[id].Evaluate(p), ac_taxiGoZPos[id].Evaluate(p));
             SetScale(member, ac_taxiGoScale.Evaluate(p));
             yield return null;
         }
-        C_Audio.f_PlayOneShot(76);
+        C_Audio.f_PlayOneShot(SoundIds.CarDorClose);
         member.SetParent(mh_parentTaxi, true);
         C_Audio.f_StopLoop();
         IdlePlyer();

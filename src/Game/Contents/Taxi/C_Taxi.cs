@@ -5,7 +5,6 @@ namespace Game.Contents.Taxi;
 /// <summary>The taxi's body and shadow: while the engine runs the body bounces and the shadow breathes with it.</summary>
 public sealed class C_Taxi : MonoBehaviour
 {
-    private const int SoundCar = 74;
     private const float CarPeriod = 19.3f;
     private const float CarSeconds = 7f;
 
@@ -27,7 +26,7 @@ public sealed class C_Taxi : MonoBehaviour
             _step += 5f * Time.deltaTime;
             yield return null;
         }
-        C_Audio.f_SetPeriod(SoundCar, CarPeriod);
+        C_Audio.f_SetPeriod(SoundIds.Car, CarPeriod);
         C_Audio.f_PlayPeriod();
         Invoke(nameof(AudioStop), CarSeconds);
         _step = 0f;

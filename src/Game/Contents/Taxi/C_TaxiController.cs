@@ -10,8 +10,6 @@ namespace Game.Contents.Taxi;
 /// </summary>
 public sealed class C_TaxiController : MonoBehaviour
 {
-    private const int SoundDoor = 73;
-    private const int SoundDoneLevel = 14;
     private const float TaxiY = -0.3f;
     private const float TaxiZ = -8f;
 
@@ -86,7 +84,7 @@ public sealed class C_TaxiController : MonoBehaviour
 
     private IEnumerator IEActivGame()
     {
-        C_Audio.f_PlayOneShot(SoundDoor);
+        C_Audio.f_PlayOneShot(SoundIds.TaxiDor);
         _step = 0f;
         while (_step < 1f)
         {
@@ -106,7 +104,7 @@ public sealed class C_TaxiController : MonoBehaviour
 
     private IEnumerator IEDoorClose()
     {
-        C_Audio.f_PlayOneShot(SoundDoor);
+        C_Audio.f_PlayOneShot(SoundIds.TaxiDor);
         _step = 1f;
         while (_step > 0f)
         {
@@ -134,7 +132,7 @@ public sealed class C_TaxiController : MonoBehaviour
     private IEnumerator IEDone()
     {
         yield return Wait(1f);
-        C_Audio.f_PlayOneShot(SoundDoneLevel);
+        C_Audio.f_PlayOneShot(SoundIds.DoneLevel);
         c_particle.DoneLevel();
         c_taxi.ActivTaxi();
         _step = 0f;

@@ -8,7 +8,6 @@ namespace Game.Contents.WashingAircraft;
 /// </summary>
 public sealed class C_WashclothInstrument : MonoBehaviour
 {
-    private const int PeriodSound = 53;
     private const float Period = 1.85f;
     private const float HomeY = 0.13f;
     private const float RayLength = 20f;
@@ -49,7 +48,7 @@ public sealed class C_WashclothInstrument : MonoBehaviour
 
     public void StartGame()
     {
-        C_Audio.f_SetPeriod(PeriodSound, Period);
+        C_Audio.f_SetPeriod(SoundIds.Washcloth, Period);
         mc_this = this;
         mh_aircraftCollider.enabled = false;
         InstrumentMotion.PlaceStart(transform, StartPosition, 0.6f);
@@ -64,7 +63,7 @@ public sealed class C_WashclothInstrument : MonoBehaviour
     public override void OnMouseDown()
     {
         if (!mh_collider.enabled) return;
-        C_Audio.f_PlayOneShot(26);
+        C_Audio.f_PlayOneShot(SoundIds.StartPasport);
         c_arrows.DiectivArrow();
         _used = true;
         mh_collider.enabled = false;
@@ -73,7 +72,7 @@ public sealed class C_WashclothInstrument : MonoBehaviour
     public override void Update()
     {
         if (!_activ || !_used) return;
-        if (Input.GetMouseButtonDown(0)) C_Audio.f_SetPeriod(PeriodSound, Period);
+        if (Input.GetMouseButtonDown(0)) C_Audio.f_SetPeriod(SoundIds.Washcloth, Period);
         if (Input.GetMouseButton(0)) Rub();
         if (!Input.GetMouseButtonUp(0)) return;
         _used = false;
@@ -117,7 +116,7 @@ public sealed class C_WashclothInstrument : MonoBehaviour
         else m_poolFull = true;
         if (_index != MudGone) return;
         c_particle.NextPlayer();
-        C_Audio.f_PlayOneShot(13);
+        C_Audio.f_PlayOneShot(SoundIds.Done);
         mh_mud.SetActive(false);
     }
 
@@ -129,7 +128,7 @@ public sealed class C_WashclothInstrument : MonoBehaviour
 
     private IEnumerator IEActivInstrument()
     {
-        C_Audio.f_PlayOneShot(26);
+        C_Audio.f_PlayOneShot(SoundIds.StartPasport);
         yield return InstrumentMotion.SlideIn(transform, ac_xPosStart, ac_scaleStart, HomeY, ac_returnX, ac_returnY);
         mh_aircraftCollider.enabled = true;
         mh_collider.enabled = true;
@@ -139,7 +138,7 @@ public sealed class C_WashclothInstrument : MonoBehaviour
 
     private IEnumerator IEReturn()
     {
-        C_Audio.f_PlayOneShot(26);
+        C_Audio.f_PlayOneShot(SoundIds.StartPasport);
         yield return InstrumentMotion.Return(transform, ac_returnX, ac_returnY);
         mh_collider.enabled = true;
         ShowArrows();
