@@ -173,7 +173,7 @@ public sealed class HandRules
                 {
                     var p = quad.Point(u, v);
                     var over = look.PaintedAboveAt(renderer, p, 0.1f)
-                        .FirstOrDefault(o => !o.transform.IsChildOf(carried.transform) && o.sortingOrder < SortingOrders.Mask);
+                        .FirstOrDefault(o => !o.transform.IsChildOf(carried.transform) && o.sortingOrder < DrawOrder.Mask);
                     if (over is null) continue;
                     Fail(3, $"carried:{carried.name}:{over.name}", $"the carried {Path(carried)} passes under {Path(over.gameObject)} ({over.sprite?.name})");
                     return;

@@ -6,31 +6,31 @@ internal static class CabinParts
     /// <summary>Draw order inside the station, within the shared bands.</summary>
     public static class Order
     {
-        public const int Fon = SortingOrders.Background;
-        public const int Door = SortingOrders.Background + 5;
-        public const int DoorFrame = SortingOrders.Background + 6;
-        public const int Web = SortingOrders.Props + 2;
-        public const int Bench = SortingOrders.Props + 10;
-        public const int Plate = SortingOrders.Props + 12;
-        public const int PlateText = SortingOrders.Props + 13;
+        public const int Fon = DrawOrder.Background;
+        public const int Door = DrawOrder.Background + 5;
+        public const int DoorFrame = DrawOrder.Background + 6;
+        public const int Web = DrawOrder.Props + 2;
+        public const int Bench = DrawOrder.Props + 10;
+        public const int Plate = DrawOrder.Props + 12;
+        public const int PlateText = DrawOrder.Props + 13;
         /// <summary>Cushions and armrests, in front of the seated family so that they sit in the seats.</summary>
-        public const int BenchFront = SortingOrders.Family + 60;
+        public const int BenchFront = DrawOrder.Family + 60;
         public const int Dust = BenchFront + 1;
-        public const int Stain = SortingOrders.Props + 16;
-        public const int Foam = SortingOrders.Props + 17;
-        public const int Bin = SortingOrders.Touch;
-        public const int Garbage = SortingOrders.Touch + 10;
-        public const int Carried = SortingOrders.Dragged + 10;
-        public const int BinFront = SortingOrders.Touch + 20;
-        public const int Icon = SortingOrders.Touch + 30;
-        public const int IconPicture = SortingOrders.Touch + 31;
-        public const int IconCover = SortingOrders.Touch + 32;
-        public const int Bar = SortingOrders.Touch + 40;
-        public const int BarFill = SortingOrders.Touch + 41;
-        public const int Ticket = SortingOrders.Touch + 50;
-        public const int TicketText = SortingOrders.Touch + 51;
-        public const int Effect = SortingOrders.Dragged - 1;
-        public const int Instrument = SortingOrders.Dragged;
+        public const int Stain = DrawOrder.Props + 16;
+        public const int Foam = DrawOrder.Props + 17;
+        public const int Bin = DrawOrder.Touch;
+        public const int Garbage = DrawOrder.Touch + 10;
+        public const int Carried = DrawOrder.Dragged + 10;
+        public const int BinFront = DrawOrder.Touch + 20;
+        public const int Icon = DrawOrder.Touch + 30;
+        public const int IconPicture = DrawOrder.Touch + 31;
+        public const int IconCover = DrawOrder.Touch + 32;
+        public const int Bar = DrawOrder.Touch + 40;
+        public const int BarFill = DrawOrder.Touch + 41;
+        public const int Ticket = DrawOrder.Touch + 50;
+        public const int TicketText = DrawOrder.Touch + 51;
+        public const int Effect = DrawOrder.Dragged - 1;
+        public const int Instrument = DrawOrder.Dragged;
     }
 
     /// <summary>

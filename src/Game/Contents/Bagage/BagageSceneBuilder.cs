@@ -10,14 +10,14 @@ public static class BagageSceneBuilder
     /// <summary>Draw order inside the station, within the shared bands.</summary>
     private static class Order
     {
-        public const int Hall = SortingOrders.Background;
-        public const int Belt = SortingOrders.Props + 10;
-        public const int CaseOnBelt = SortingOrders.Props + 20;
-        public const int CarouselFront = SortingOrders.Props + 30;
-        public const int Feeder = SortingOrders.Props + 32;
-        public const int CaseCarried = SortingOrders.Family + 50;
-        public const int CaseLifted = SortingOrders.Family + 60;
-        public const int Speech = SortingOrders.Touch + 40;
+        public const int Hall = DrawOrder.Background;
+        public const int Belt = DrawOrder.Props + 10;
+        public const int CaseOnBelt = DrawOrder.Props + 20;
+        public const int CarouselFront = DrawOrder.Props + 30;
+        public const int Feeder = DrawOrder.Props + 32;
+        public const int CaseCarried = DrawOrder.Family + 50;
+        public const int CaseLifted = DrawOrder.Family + 60;
+        public const int Speech = DrawOrder.Touch + 40;
     }
 
     /// <summary>Suitcase colours a child names at once.</summary>

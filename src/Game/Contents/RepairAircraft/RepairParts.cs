@@ -6,26 +6,26 @@ internal static class RepairParts
     /// <summary>Draw order inside the station, within the shared bands.</summary>
     public static class Order
     {
-        public const int Hangar = SortingOrders.Background;
-        public const int Aircraft = SortingOrders.Props;
-        public const int Crack = SortingOrders.Props + 4;
-        public const int Tank = SortingOrders.Props + 5;
-        public const int Filler = SortingOrders.Props + 6;
-        public const int Tyre = SortingOrders.Props + 7;
-        public const int Xray = SortingOrders.Props + 20;
-        public const int Light = SortingOrders.Props + 22;
-        public const int Tool = SortingOrders.Dragged;
-        public const int ToolPart = SortingOrders.Dragged + 2;
-        public const int Flame = SortingOrders.Dragged + 4;
-        public const int BigView = SortingOrders.Dragged + 10;
-        public const int Wire = SortingOrders.Dragged + 12;
-        public const int WireEnd = SortingOrders.Dragged + 14;
-        public const int Spark = SortingOrders.Dragged + 20;
-        public const int Tray = SortingOrders.Touch + 10;
-        public const int TrayIcon = SortingOrders.Touch + 12;
-        public const int TrayCheck = SortingOrders.Touch + 14;
-        public const int Panel = SortingOrders.Touch + 30;
-        public const int Choice = SortingOrders.Touch + 32;
+        public const int Hangar = DrawOrder.Background;
+        public const int Aircraft = DrawOrder.Props;
+        public const int Crack = DrawOrder.Props + 4;
+        public const int Tank = DrawOrder.Props + 5;
+        public const int Filler = DrawOrder.Props + 6;
+        public const int Tyre = DrawOrder.Props + 7;
+        public const int Xray = DrawOrder.Props + 20;
+        public const int Light = DrawOrder.Props + 22;
+        public const int Tool = DrawOrder.Dragged;
+        public const int ToolPart = DrawOrder.Dragged + 2;
+        public const int Flame = DrawOrder.Dragged + 4;
+        public const int BigView = DrawOrder.Dragged + 10;
+        public const int Wire = DrawOrder.Dragged + 12;
+        public const int WireEnd = DrawOrder.Dragged + 14;
+        public const int Spark = DrawOrder.Dragged + 20;
+        public const int Tray = DrawOrder.Touch + 10;
+        public const int TrayIcon = DrawOrder.Touch + 12;
+        public const int TrayCheck = DrawOrder.Touch + 14;
+        public const int Panel = DrawOrder.Touch + 30;
+        public const int Choice = DrawOrder.Touch + 32;
     }
 
     public static SpriteRenderer Picture(string name, Transform parent, Vector3 localPosition, Sprite sprite, int order)

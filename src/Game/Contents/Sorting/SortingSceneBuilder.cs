@@ -12,20 +12,20 @@ public static class SortingSceneBuilder
     /// <summary>Draw order inside the station, within the shared bands.</summary>
     private static class Order
     {
-        public const int Hall = SortingOrders.Background;
-        public const int BeltFrame = SortingOrders.Floor;
-        public const int Belt = SortingOrders.Props;
-        public const int Rails = SortingOrders.Props + 4;
-        public const int BasketBack = SortingOrders.Props + 10;
-        public const int Plunger = SortingOrders.Props + 20;
-        public const int BagFon = SortingOrders.Props + 30;
-        public const int Bag = SortingOrders.Props + 31;
-        public const int BasketFront = SortingOrders.Props + 40;
-        public const int Hatch = SortingOrders.Props + 45;
-        public const int Mechanism = SortingOrders.Touch;
-        public const int Button = SortingOrders.Touch + 1;
-        public const int BarBack = SortingOrders.Touch + 20;
-        public const int BarFill = SortingOrders.Touch + 21;
+        public const int Hall = DrawOrder.Background;
+        public const int BeltFrame = DrawOrder.Floor;
+        public const int Belt = DrawOrder.Props;
+        public const int Rails = DrawOrder.Props + 4;
+        public const int BasketBack = DrawOrder.Props + 10;
+        public const int Plunger = DrawOrder.Props + 20;
+        public const int BagFon = DrawOrder.Props + 30;
+        public const int Bag = DrawOrder.Props + 31;
+        public const int BasketFront = DrawOrder.Props + 40;
+        public const int Hatch = DrawOrder.Props + 45;
+        public const int Mechanism = DrawOrder.Touch;
+        public const int Button = DrawOrder.Touch + 1;
+        public const int BarBack = DrawOrder.Touch + 20;
+        public const int BarFill = DrawOrder.Touch + 21;
     }
 
     public static C_SortingController Build(GameSceneContext context, GameObject root)

@@ -10,24 +10,24 @@ public static class TamognySceneBuilder
     /// <summary>Draw order inside the station, within the shared bands.</summary>
     private static class Order
     {
-        public const int Sky = SortingOrders.Background;
+        public const int Sky = DrawOrder.Background;
         // The wall is drawn over the passing aircraft, which is seen only through the windows.
-        public const int Hall = SortingOrders.Aircraft + 1;
-        public const int Gate = SortingOrders.Props + 10;
-        public const int Lamp = SortingOrders.Props + 12;
-        public const int Tunnel = SortingOrders.Props + 20;
-        public const int Lenta = SortingOrders.Props + 22;
-        public const int BagShadow = SortingOrders.Props + 24;
-        public const int BagWheels = SortingOrders.Props + 25;
-        public const int BagTint = SortingOrders.Props + 26;
-        public const int BagBody = SortingOrders.Props + 27;
-        public const int XrayFront = SortingOrders.Props + 30;
-        public const int Screen = SortingOrders.Props + 32;
-        public const int Sweep = SortingOrders.Family + 50;
-        public const int Korzina = SortingOrders.Touch;
-        public const int Button = SortingOrders.Touch + 10;
-        public const int Item = SortingOrders.Touch + 20;
-        public const int KorzinaFront = SortingOrders.Touch + 21;
+        public const int Hall = DrawOrder.Aircraft + 1;
+        public const int Gate = DrawOrder.Props + 10;
+        public const int Lamp = DrawOrder.Props + 12;
+        public const int Tunnel = DrawOrder.Props + 20;
+        public const int Lenta = DrawOrder.Props + 22;
+        public const int BagShadow = DrawOrder.Props + 24;
+        public const int BagWheels = DrawOrder.Props + 25;
+        public const int BagTint = DrawOrder.Props + 26;
+        public const int BagBody = DrawOrder.Props + 27;
+        public const int XrayFront = DrawOrder.Props + 30;
+        public const int Screen = DrawOrder.Props + 32;
+        public const int Sweep = DrawOrder.Family + 50;
+        public const int Korzina = DrawOrder.Touch;
+        public const int Button = DrawOrder.Touch + 10;
+        public const int Item = DrawOrder.Touch + 20;
+        public const int KorzinaFront = DrawOrder.Touch + 21;
     }
 
     private static readonly Color[] BagColors =

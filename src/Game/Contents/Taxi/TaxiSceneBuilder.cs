@@ -10,11 +10,11 @@ public static class TaxiSceneBuilder
     /// <summary>Draw order inside the station, within the shared bands.</summary>
     private static class Order
     {
-        public const int Street = SortingOrders.Background;
-        public const int DoorOutside = SortingOrders.Props + 5;
-        public const int Shadow = SortingOrders.Props + 20;
-        public const int DoorInside = SortingOrders.Family + 50;
-        public const int Taxi = SortingOrders.Family + 60;
+        public const int Street = DrawOrder.Background;
+        public const int DoorOutside = DrawOrder.Props + 5;
+        public const int Shadow = DrawOrder.Props + 20;
+        public const int DoorInside = DrawOrder.Family + 50;
+        public const int Taxi = DrawOrder.Family + 60;
     }
 
     public static C_TaxiController Build(GameSceneContext context, Transform root)

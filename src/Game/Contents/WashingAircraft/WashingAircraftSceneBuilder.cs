@@ -10,15 +10,15 @@ public static class WashingAircraftSceneBuilder
     /// <summary>Draw order inside the station, within the shared bands.</summary>
     private static class Order
     {
-        public const int Bay = SortingOrders.Background;
-        public const int Aircraft = SortingOrders.Props;
-        public const int Mud = SortingOrders.Props + 2;
-        public const int Spot = SortingOrders.Props + 4;
-        public const int Buble = SortingOrders.Props + 10;
-        public const int Drop = SortingOrders.Props + 20;
-        public const int Icon = SortingOrders.Touch;
-        public const int Instrument = SortingOrders.Dragged;
-        public const int Spray = SortingOrders.Dragged - 1;
+        public const int Bay = DrawOrder.Background;
+        public const int Aircraft = DrawOrder.Props;
+        public const int Mud = DrawOrder.Props + 2;
+        public const int Spot = DrawOrder.Props + 4;
+        public const int Buble = DrawOrder.Props + 10;
+        public const int Drop = DrawOrder.Props + 20;
+        public const int Icon = DrawOrder.Touch;
+        public const int Instrument = DrawOrder.Dragged;
+        public const int Spray = DrawOrder.Dragged - 1;
     }
 
     private static readonly string[] InstrumentArt = { "scrubber", "sponge", "shower", "rag" };
