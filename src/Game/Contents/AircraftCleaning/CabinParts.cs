@@ -1,38 +1,8 @@
 namespace Game.Contents.AircraftCleaning;
 
-/// <summary>Small scene pieces the cabin builders share: pictures, colliders and draw orders.</summary>
+/// <summary>Small scene pieces the cabin builders share: pictures, colliders and effects.</summary>
 internal static class CabinParts
 {
-    /// <summary>Draw order inside the station, within the shared bands.</summary>
-    public static class Order
-    {
-        public const int Fon = DrawOrder.Background;
-        public const int Door = DrawOrder.Background + 5;
-        public const int DoorFrame = DrawOrder.Background + 6;
-        public const int Web = DrawOrder.Props + 2;
-        public const int Bench = DrawOrder.Props + 10;
-        public const int Plate = DrawOrder.Props + 12;
-        public const int PlateText = DrawOrder.Props + 13;
-        /// <summary>Cushions and armrests, in front of the seated family so that they sit in the seats.</summary>
-        public const int BenchFront = DrawOrder.Family + 60;
-        public const int Dust = BenchFront + 1;
-        public const int Stain = DrawOrder.Props + 16;
-        public const int Foam = DrawOrder.Props + 17;
-        public const int Bin = DrawOrder.Touch;
-        public const int Garbage = DrawOrder.Touch + 10;
-        public const int Carried = DrawOrder.Dragged + 10;
-        public const int BinFront = DrawOrder.Touch + 20;
-        public const int Icon = DrawOrder.Touch + 30;
-        public const int IconPicture = DrawOrder.Touch + 31;
-        public const int IconCover = DrawOrder.Touch + 32;
-        public const int Bar = DrawOrder.Touch + 40;
-        public const int BarFill = DrawOrder.Touch + 41;
-        public const int Ticket = DrawOrder.Touch + 50;
-        public const int TicketText = DrawOrder.Touch + 51;
-        public const int Effect = DrawOrder.Dragged - 1;
-        public const int Instrument = DrawOrder.Dragged;
-    }
-
     /// <summary>
     /// The place a hint arrow hangs from. The shared arrows hang <see cref="CabinLayout.ArrowHang"/>
     /// above (and bob up from) the object they are given, so this child of the target puts the
@@ -88,7 +58,7 @@ internal static class CabinParts
         effect.startSize = new Vector2(0.04f, 0.08f);
         effect.startColors = colors;
         effect.endColor = colors[0].WithAlpha(0f);
-        effect.sortingOrder = Order.Effect;
+        effect.sortingOrder = CabinOrder.Effect;
         go.SetActive(false);
         return effect;
     }

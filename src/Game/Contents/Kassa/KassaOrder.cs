@@ -1,6 +1,6 @@
 namespace Game.Contents.Kassa;
 
-/// <summary>Sorting orders of the ticket desk within the game's bands: the counter in front of the family, the rest to touch.</summary>
+/// <summary>Draw order of the ticket desk within the shared bands: the counter in front of the family, the rest to touch.</summary>
 internal static class KassaOrder
 {
     public const int Hall = DrawOrder.Background;

@@ -7,19 +7,9 @@ namespace Game.Contents.Taxi;
 /// </summary>
 public static class TaxiSceneBuilder
 {
-    /// <summary>Draw order inside the station, within the shared bands.</summary>
-    private static class Order
-    {
-        public const int Street = DrawOrder.Background;
-        public const int DoorOutside = DrawOrder.Props + 5;
-        public const int Shadow = DrawOrder.Props + 20;
-        public const int DoorInside = DrawOrder.Family + 50;
-        public const int Taxi = DrawOrder.Family + 60;
-    }
-
     public static C_TaxiController Build(GameSceneContext context, Transform root)
     {
-        Picture("Street", root, TaxiLayout.Street, TaxiArt.Load("street", TaxiLayout.StreetSize), Order.Street);
+        Picture("Street", root, TaxiLayout.Street, TaxiArt.Load("street", TaxiLayout.StreetSize), TaxiOrder.Street);
 
         var controller = new GameObject("TaxiController", root).AddComponent<C_TaxiController>();
         controller.c_gameMananger = context.GameMananger;
@@ -42,21 +32,21 @@ public static class TaxiSceneBuilder
     private static void BuildDoors(Transform root, C_TaxiController controller)
     {
         var sprite = TaxiArt.Load("door", TaxiLayout.DoorSize);
-        var left = Picture("DoorLeft", root, new Vector3(-TaxiLayout.DoorClosedX, TaxiLayout.DoorY, TaxiLayout.DoorZ), sprite, Order.DoorInside);
-        var right = Picture("DoorRight", root, new Vector3(TaxiLayout.DoorClosedX, TaxiLayout.DoorY, TaxiLayout.DoorZ), sprite, Order.DoorInside);
+        var left = Picture("DoorLeft", root, new Vector3(-TaxiLayout.DoorClosedX, TaxiLayout.DoorY, TaxiLayout.DoorZ), sprite, TaxiOrder.DoorInside);
+        var right = Picture("DoorRight", root, new Vector3(TaxiLayout.DoorClosedX, TaxiLayout.DoorY, TaxiLayout.DoorZ), sprite, TaxiOrder.DoorInside);
         right.flipX = true;
         controller.mh_door = new[] { left.transform, right.transform };
         controller.mh_doorRenderer = new[] { left, right };
-        controller.m_doorOrderInside = Order.DoorInside;
-        controller.m_doorOrderOutside = Order.DoorOutside;
+        controller.m_doorOrderInside = TaxiOrder.DoorInside;
+        controller.m_doorOrderOutside = TaxiOrder.DoorOutside;
     }
 
     private static void BuildTaxi(Transform root, C_TaxiController controller)
     {
         var taxi = new GameObject("Taxi", root);
         taxi.transform.localPosition = new Vector3(TaxiLayout.ArriveFromX, -0.3f, -8f);
-        var shadow = Picture("Teni", taxi.transform, TaxiLayout.Shadow, TaxiArt.Load("shadow", TaxiLayout.ShadowSize), Order.Shadow);
-        var body = Picture("Body", taxi.transform, Vector3.Zero, TaxiArt.Load("taxi", TaxiLayout.TaxiSize, TaxiLayout.TaxiPivot), Order.Taxi);
+        var shadow = Picture("Teni", taxi.transform, TaxiLayout.Shadow, TaxiArt.Load("shadow", TaxiLayout.ShadowSize), TaxiOrder.Shadow);
+        var body = Picture("Body", taxi.transform, Vector3.Zero, TaxiArt.Load("taxi", TaxiLayout.TaxiSize, TaxiLayout.TaxiPivot), TaxiOrder.Taxi);
         var car = taxi.AddComponent<C_Taxi>();
         car.mh_teni = shadow.transform;
         car.mh_taxi = body.transform;
