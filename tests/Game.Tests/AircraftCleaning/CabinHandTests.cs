@@ -132,14 +132,15 @@ public sealed class CabinHandTests : IDisposable
     }
 
     [Fact]
-    public void No_icon_waits_unlocked_out_of_sight_while_the_garbage_is_cleared()
+    public void No_icon_takes_presses_out_of_sight_while_the_cabin_is_cleaned()
     {
-        for (var frame = 0; frame < 120; frame++)
+        bool Boarding()
         {
-            Host.Step();
-            Assert.All(Controller.c_instrumentSelection.Where(b => b.mh_boxCollider.enabled),
-                b => Assert.True(Drawn.InView(b.GetComponent<SpriteRenderer>()!.bounds), $"icon {b.idInstrument} takes presses out of sight"));
+            foreach (var b in Controller.c_instrumentSelection.Where(b => b.mh_boxCollider.enabled))
+                Assert.True(Drawn.InView(b.GetComponent<SpriteRenderer>()!.bounds), $"icon {b.idInstrument} takes presses out of sight at {Time.time:0.00} s");
+            return cabin.Bar.m_isTurnBased && cabin.Bar.m_valueMax == 4f;
         }
+        Assert.True(cabin.PlayUntil(Boarding, 200), "the boarding never began");
     }
 
     [Fact]

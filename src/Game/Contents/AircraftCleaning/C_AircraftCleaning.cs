@@ -73,7 +73,7 @@ public sealed class C_AircraftCleaning : MonoBehaviour
         foreach (var border in c_borderAuto) border.StartGame();
         c_activPlayer.StartGame();
 
-        // The first icon unlocks as the panel slides in: until then it waits off-screen.
+        // The first icon unlocks once the panel has slid in: until then it waits off-screen.
         foreach (var button in c_instrumentSelection) button.StartGame();
 
         if (ms_fonSprite.Length > 0) mh_fonSpriteRenderer.sprite = ms_fonSprite[Random.Range(0, ms_fonSprite.Length)];
@@ -145,9 +145,9 @@ public sealed class C_AircraftCleaning : MonoBehaviour
         _count += 1;
         if (_count <= LastInstrument)
         {
-            // The panel's slide-in starts over, with its sound, and the next icon unlocks.
+            // The panel's slide-in starts over, with its sound, and the next icon unlocks once it is in.
             c_iconMoved.ActivIcons();
-            c_instrumentSelection[_count].Activ();
+            StartCoroutine(IEUnlockIcon(_count));
         }
         if (finished == LastInstrument) StartCoroutine(nameof(IEActivPlayer));
     }
@@ -188,8 +188,15 @@ public sealed class C_AircraftCleaning : MonoBehaviour
         C_Audio.f_PlayOneShot(SoundKorzina);
         yield return ProgressPhase.Backward(BucketRate, PlaceBuckets);
         c_iconMoved.ActivIcons();
-        c_instrumentSelection[_count].Activ();
+        StartCoroutine(IEUnlockIcon(_count));
         while (!mc_progress.f_Deactive()) yield return null;
+    }
+
+    /// <summary>An icon unlocks when the panel has slid in, so that none takes presses from beyond the screen's edge.</summary>
+    private IEnumerator IEUnlockIcon(int id)
+    {
+        while (c_iconMoved.IsCoroutineRunning("IEActivIcons")) yield return null;
+        c_instrumentSelection[id].Activ();
     }
 
     private IEnumerator IEActivPlayer()
