@@ -95,12 +95,7 @@ public sealed class GameHarness : IDisposable
     public void EnterStation(C_GameMananger.ScenaName station, int? family = null)
     {
         if (family is { } chosen) Flow.StartPlay(chosen);
-        else
-        {
-            // The button takes presses from the start of its slide in: wait until it is where a press reaches it.
-            Assert.True(RunUntil(() => Ui.mc_buttonPlay._activ && Reaches(Ui.mc_buttonPlay), 10), "the menu never showed its play button");
-            Tap(Ui.mc_buttonPlay);
-        }
+        else PressPlay();
         for (var level = C_GameMananger.ScenaName.kassa; level < station; level++)
         {
             var current = level;
@@ -111,9 +106,13 @@ public sealed class GameHarness : IDisposable
         Assert.True(RunUntil(() => Opened(station), 15), $"{station} never opened");
     }
 
-    /// <summary>A press at the centre of the object's collider would reach that object.</summary>
-    public bool Reaches(Component target)
-        => Host.HitTest(Host.WorldToScreen(target.GetComponent<Collider>()!.bounds.center)) == target.gameObject;
+    /// <summary>Presses play where a child sees it: once it has slid in and the start-up mask is gone.</summary>
+    public void PressPlay()
+    {
+        Assert.True(RunUntil(() => Ui.mc_buttonPlay._activ && !Ui.mc_buttonPlay.IsCoroutineRunning("IEActiveButton") && !Flow.mh_maskObject.activeSelf, 10),
+            "the menu never showed its play button");
+        Tap(Ui.mc_buttonPlay);
+    }
 
     /// <summary>Presses and releases at the centre of an object's collider, as a child's finger would.</summary>
     public void Tap(Component target)
