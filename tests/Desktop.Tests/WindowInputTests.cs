@@ -10,9 +10,9 @@ public sealed class WindowInputTests
     {
         using var app = new AppProcess();
         var shot = Path.Combine(Path.GetTempPath(), $"window-input-{Guid.NewGuid():N}.png");
-        // The press and the release are sent in one go, so they reach the window within one frame.
         // One click, once the play button is drawn (orange there; later on a busy machine), its press
-        // and release sent in one go so that they reach the window within one frame.
+        // and release sent in one go so that they reach the window within one frame. Only one: a
+        // click sent again and again sometimes straddles two frames and is seen without the fix.
         var script = $"dotnet '{AppProcess.App}' --no-sound --seed 3 --screenshot '{shot}' --at 25 & "
                      + "for i in $(seq 60); do sleep 0.5; import -window root -crop 1x1+570+200 -depth 8 txt:- 2>/dev/null | grep -qi '#FF9A3C' && break; done; sleep 1; "
                      + "xdotool mousemove 640 200 mousedown 1 mouseup 1; wait";
