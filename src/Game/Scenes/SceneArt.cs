@@ -25,6 +25,27 @@ public static class SceneArt
         return renderer;
     }
 
+    /// <summary>A child at a local place that draws a sprite.</summary>
+    public static SpriteRenderer Picture(string name, Transform parent, Vector3 localPosition, Sprite? sprite, int sortingOrder)
+        => Renderer(Child(name, parent, localPosition), sprite, sortingOrder);
+
+    public static SpriteRenderer Renderer(GameObject go, Sprite? sprite, int sortingOrder)
+    {
+        var renderer = go.AddComponent<SpriteRenderer>();
+        renderer.sprite = sprite;
+        renderer.sortingOrder = sortingOrder;
+        return renderer;
+    }
+
+    public static BoxCollider Box(GameObject go, Vector3 size, Vector3 center = default, bool trigger = false)
+    {
+        var collider = go.AddComponent<BoxCollider>();
+        collider.size = size;
+        collider.center = center;
+        collider.isTrigger = trigger;
+        return collider;
+    }
+
     public static GameObject Child(string name, Transform parent, Vector3 localPosition)
     {
         var go = new GameObject(name, parent);

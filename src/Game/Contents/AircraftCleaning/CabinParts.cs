@@ -1,6 +1,6 @@
 namespace Game.Contents.AircraftCleaning;
 
-/// <summary>Small scene pieces the cabin builders share: pictures, colliders and effects.</summary>
+/// <summary>Small scene pieces the cabin builders share: arrow points and effects.</summary>
 internal static class CabinParts
 {
     /// <summary>
@@ -15,30 +15,6 @@ internal static class CabinParts
         go.transform.localPosition = tip + new Vector3(0f, fromBelow ? CabinLayout.ArrowHang : -CabinLayout.ArrowHang, 0f);
         if (fromBelow) go.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
         return go;
-    }
-
-    public static SpriteRenderer Picture(string name, Transform parent, Vector3 localPosition, Sprite? sprite, int order)
-    {
-        var go = new GameObject(name, parent);
-        go.transform.localPosition = localPosition;
-        return AddRenderer(go, sprite, order);
-    }
-
-    public static SpriteRenderer AddRenderer(GameObject go, Sprite? sprite, int order)
-    {
-        var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.sprite = sprite;
-        renderer.sortingOrder = order;
-        return renderer;
-    }
-
-    public static BoxCollider Box(GameObject go, Vector3 size, Vector3? center = null, bool trigger = false)
-    {
-        var collider = go.AddComponent<BoxCollider>();
-        collider.size = size;
-        collider.center = center ?? Vector3.Zero;
-        collider.isTrigger = trigger;
-        return collider;
     }
 
     /// <summary>A soft effect that emits while its object is on (foam, dust cloud, suction).</summary>

@@ -17,13 +17,13 @@ internal static class CabinaPanelBuilder
         var check = CabinaArt.Shared("Effects/check_mark", size * 0.5f);
         for (var id = 0; id < controller.c_instrumentCabina.Length; id++)
         {
-            var slot = CabinaSceneBuilder.Picture($"InstrumentSelection{id}", left, new Vector3(CabinaLayout.ButtonHiddenX, 0f, 0f), frame, CabinaOrder.Button);
+            var slot = SceneArt.Picture($"InstrumentSelection{id}", left, new Vector3(CabinaLayout.ButtonHiddenX, 0f, 0f), frame, CabinaOrder.Button);
             var collider = slot.gameObject.AddComponent<BoxCollider>();
             collider.size = new Vector3(size.X + 0.04f, size.Y + 0.04f, 0.2f);
             var (file, iconSize) = Icons[id];
-            var icon = CabinaSceneBuilder.Picture("Instrument", slot.transform, new Vector3(0f, 0.01f, -0.01f), CabinaArt.Load(file, iconSize), CabinaOrder.ButtonIcon);
-            var locked = CabinaSceneBuilder.Picture("Close", slot.transform, new Vector3(0f, 0f, -0.02f), close, CabinaOrder.ButtonLock);
-            var done = CabinaSceneBuilder.Picture("IconsDone", slot.transform, new Vector3(0.12f, -0.12f, -0.03f), check, CabinaOrder.ButtonCheck);
+            var icon = SceneArt.Picture("Instrument", slot.transform, new Vector3(0f, 0.01f, -0.01f), CabinaArt.Load(file, iconSize), CabinaOrder.ButtonIcon);
+            var locked = SceneArt.Picture("Close", slot.transform, new Vector3(0f, 0f, -0.02f), close, CabinaOrder.ButtonLock);
+            var done = SceneArt.Picture("IconsDone", slot.transform, new Vector3(0.12f, -0.12f, -0.03f), check, CabinaOrder.ButtonCheck);
 
             var button = slot.gameObject.AddComponent<C_InstrumentCabina>();
             button.c_cabinaController = controller;
@@ -43,7 +43,7 @@ internal static class CabinaPanelBuilder
 
     public static void BuildSwitches(Transform root, C_CabinaController controller, C_Particle particle)
     {
-        var panel = CabinaSceneBuilder.Picture("TumblerPanel", root, new Vector3(0f, 2f, -6f),
+        var panel = SceneArt.Picture("TumblerPanel", root, new Vector3(0f, 2f, -6f),
             CabinaArt.Load("switch_panel", CabinaLayout.SwitchPanelSize), CabinaOrder.SwitchPanel);
         controller.mh_tumblerTransform = panel.transform;
         controller.ac_tumblerMuved = CabinaCurves.TumblerMuved();
@@ -58,7 +58,7 @@ internal static class CabinaPanelBuilder
         foreach (var y in CabinaLayout.SwitchY)
         foreach (var x in CabinaLayout.SwitchX)
         {
-            var renderer = CabinaSceneBuilder.Picture($"Tumbler{i}", panel.transform, new Vector3(x, y, -0.05f), sprites[0], CabinaOrder.Switch);
+            var renderer = SceneArt.Picture($"Tumbler{i}", panel.transform, new Vector3(x, y, -0.05f), sprites[0], CabinaOrder.Switch);
             var collider = renderer.gameObject.AddComponent<BoxCollider>();
             collider.size = new Vector3(0.46f, 0.38f, 0.2f);
             var tumbler = renderer.gameObject.AddComponent<C_Tumbler>();

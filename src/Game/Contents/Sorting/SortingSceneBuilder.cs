@@ -12,9 +12,9 @@ public static class SortingSceneBuilder
     public static C_SortingController Build(GameSceneContext context, GameObject root)
     {
         var parent = root.transform;
-        Picture("Hall", parent, SortingLayout.Hall, SortingArt.Load("hall", new Vector2(5.4f, 2.2f)), SortingOrder.Hall);
-        Picture("BeltFrame", parent, SortingLayout.BeltFrame, SortingArt.Load("belt_frame", new Vector2(5.4f, 0.6f)), SortingOrder.BeltFrame);
-        Picture("BeltRails", parent, SortingLayout.BeltRails, SortingArt.Load("belt_rails", new Vector2(5.4f, 0.54f)), SortingOrder.Rails);
+        SceneArt.Picture("Hall", parent, SortingLayout.Hall, SortingArt.Load("hall", new Vector2(5.4f, 2.2f)), SortingOrder.Hall);
+        SceneArt.Picture("BeltFrame", parent, SortingLayout.BeltFrame, SortingArt.Load("belt_frame", new Vector2(5.4f, 0.6f)), SortingOrder.BeltFrame);
+        SceneArt.Picture("BeltRails", parent, SortingLayout.BeltRails, SortingArt.Load("belt_rails", new Vector2(5.4f, 0.54f)), SortingOrder.Rails);
 
         var controller = new GameObject(ControllerName, parent).AddComponent<C_SortingController>();
         controller.c_gameMananger = context.GameMananger;
@@ -57,8 +57,8 @@ public static class SortingSceneBuilder
         }
         bagage.ms_bagageFonSprite = fons;
         bagage.ms_bagageSprite = pictures;
-        bagage.mh_bagageFonSpriteRenderer = Picture("Fon", go.transform, Vector3.Zero, fons[0], SortingOrder.BagFon);
-        bagage.mh_bagageSpriteRenderer = Picture("Picture", go.transform, Vector3.Zero, pictures[0], SortingOrder.Bag);
+        bagage.mh_bagageFonSpriteRenderer = SceneArt.Picture("Fon", go.transform, Vector3.Zero, fons[0], SortingOrder.BagFon);
+        bagage.mh_bagageSpriteRenderer = SceneArt.Picture("Picture", go.transform, Vector3.Zero, pictures[0], SortingOrder.Bag);
         bagage._color = new[] { Palette.SortRed, Palette.SortGreen, Palette.SortYellow };
         bagage.ac_sizeScaler = SortingCurves.SizeScaler();
         return bagage;
@@ -79,7 +79,7 @@ public static class SortingSceneBuilder
         {
             var go = new GameObject($"Segment{i}", belt.transform);
             go.transform.localPosition = new Vector3(0f, SortingLayout.SegmentY[i], 0f);
-            Picture("Picture", go.transform, Vector3.Zero, picture, SortingOrder.Belt).transform.localRotation = upright;
+            SceneArt.Picture("Picture", go.transform, Vector3.Zero, picture, SortingOrder.Belt).transform.localRotation = upright;
 
             var points = new Transform[SortingLayout.BagagePointY.Length];
             for (var p = 0; p < points.Length; p++)
@@ -104,8 +104,8 @@ public static class SortingSceneBuilder
         basket.transform.localPosition = new Vector3(C_SortingController.ColumnX[column], 2f, -0.5f);
         var size = new Vector2(0.54f, 0.42f);
         var at = new Vector3(0f, 0.03f, 0f);
-        Picture("Back", basket.transform, at, SortingArt.Load("basket_back", size), SortingOrder.BasketBack).color = SortingLayout.ColumnColor[column];
-        Picture("Front", basket.transform, at, SortingArt.Load("basket_front", size), SortingOrder.BasketFront).color = SortingLayout.ColumnColor[column];
+        SceneArt.Picture("Back", basket.transform, at, SortingArt.Load("basket_back", size), SortingOrder.BasketBack).color = SortingLayout.ColumnColor[column];
+        SceneArt.Picture("Front", basket.transform, at, SortingArt.Load("basket_front", size), SortingOrder.BasketFront).color = SortingLayout.ColumnColor[column];
         return basket.transform;
     }
 
@@ -117,19 +117,19 @@ public static class SortingSceneBuilder
         collider.center = SortingLayout.MechanismColliderCenter;
         collider.size = SortingLayout.MechanismCollider;
         // The housing stands on a column reaching below the view, which hides the plunger's rod at rest.
-        Picture("Body", go.transform, Vector3.Zero, SortingArt.Load("mechanism", new Vector2(0.52f, 0.64f), new Vector2(0.5f, 1f - 0.19f / 0.64f)), SortingOrder.Mechanism);
+        SceneArt.Picture("Body", go.transform, Vector3.Zero, SortingArt.Load("mechanism", new Vector2(0.52f, 0.64f), new Vector2(0.5f, 1f - 0.19f / 0.64f)), SortingOrder.Mechanism);
 
         var faces = new[]
         {
             SortingArt.Load("button_idle", new Vector2(0.26f, 0.26f)),
             SortingArt.Load("button_pressed", new Vector2(0.26f, 0.26f)),
         };
-        var face = Picture("Button", go.transform, SortingLayout.ButtonFace, faces[0], SortingOrder.Button);
+        var face = SceneArt.Picture("Button", go.transform, SortingLayout.ButtonFace, faces[0], SortingOrder.Button);
         face.color = SortingLayout.ColumnColor[column];
 
         var plunger = new GameObject("Plunger", go.transform) { layer = Layers.IgnoreRaycast };
         plunger.transform.localPosition = new Vector3(-0.03f, 0.4f, 0.05f);
-        AddRenderer(plunger, SortingArt.Load("plunger", new Vector2(0.26f, 0.9f), new Vector2(0.5f, 0.95f)), SortingOrder.Plunger);
+        SceneArt.Renderer(plunger, SortingArt.Load("plunger", new Vector2(0.26f, 0.9f), new Vector2(0.5f, 0.95f)), SortingOrder.Plunger);
         var trigger = plunger.AddComponent<BoxCollider>();
         trigger.isTrigger = true;
         trigger.size = SortingLayout.PlungerTrigger;
@@ -157,10 +157,10 @@ public static class SortingSceneBuilder
     private static void BuildProgressBar(GameSceneContext context, Transform root, C_SortingController controller)
     {
         var edge = context.Border("ProgresBarEdge", root, C_BorderAuto.Right, SortingLayout.BarEdge);
-        Picture("Hatch", edge.transform, SortingLayout.Hatch, SortingArt.Load("hatch", new Vector2(0.34f, 0.66f)), SortingOrder.Hatch);
+        SceneArt.Picture("Hatch", edge.transform, SortingLayout.Hatch, SortingArt.Load("hatch", new Vector2(0.34f, 0.66f)), SortingOrder.Hatch);
 
-        var back = Picture("ProgresBarFon", edge.transform, new Vector3(1f, 0.85f, 0f), SortingArt.Load("bar_back", new Vector2(0.72f, 0.17f)), SortingOrder.BarBack);
-        var fill = Picture("ProgresBar", back.transform, SortingLayout.BarFill, SortingArt.Load("bar_fill", new Vector2(0.58f, 0.09f), new Vector2(0f, 0.5f)), SortingOrder.BarFill);
+        var back = SceneArt.Picture("ProgresBarFon", edge.transform, new Vector3(1f, 0.85f, 0f), SortingArt.Load("bar_back", new Vector2(0.72f, 0.17f)), SortingOrder.BarBack);
+        var fill = SceneArt.Picture("ProgresBar", back.transform, SortingLayout.BarFill, SortingArt.Load("bar_fill", new Vector2(0.58f, 0.09f), new Vector2(0f, 0.5f)), SortingOrder.BarFill);
         fill.transform.localScale = new Vector3(0f, 1f, 1f);
 
         controller.c_progresBar = edge;
@@ -168,20 +168,5 @@ public static class SortingSceneBuilder
         controller.mh_progresBar = fill.transform;
         controller._progressBarPos = SortingCurves.BarPos();
         controller._progressBarAdd = SortingCurves.BarAdd();
-    }
-
-    private static SpriteRenderer Picture(string name, Transform parent, Vector3 localPosition, Sprite sprite, int order)
-    {
-        var go = new GameObject(name, parent);
-        go.transform.localPosition = localPosition;
-        return AddRenderer(go, sprite, order);
-    }
-
-    private static SpriteRenderer AddRenderer(GameObject go, Sprite sprite, int order)
-    {
-        var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.sprite = sprite;
-        renderer.sortingOrder = order;
-        return renderer;
     }
 }

@@ -9,7 +9,7 @@ public static class TaxiSceneBuilder
 {
     public static C_TaxiController Build(GameSceneContext context, Transform root)
     {
-        Picture("Street", root, TaxiLayout.Street, TaxiArt.Load("street", TaxiLayout.StreetSize), TaxiOrder.Street);
+        SceneArt.Picture("Street", root, TaxiLayout.Street, TaxiArt.Load("street", TaxiLayout.StreetSize), TaxiOrder.Street);
 
         var controller = new GameObject("TaxiController", root).AddComponent<C_TaxiController>();
         controller.c_gameMananger = context.GameMananger;
@@ -32,8 +32,8 @@ public static class TaxiSceneBuilder
     private static void BuildDoors(Transform root, C_TaxiController controller)
     {
         var sprite = TaxiArt.Load("door", TaxiLayout.DoorSize);
-        var left = Picture("DoorLeft", root, new Vector3(-TaxiLayout.DoorClosedX, TaxiLayout.DoorY, TaxiLayout.DoorZ), sprite, TaxiOrder.DoorInside);
-        var right = Picture("DoorRight", root, new Vector3(TaxiLayout.DoorClosedX, TaxiLayout.DoorY, TaxiLayout.DoorZ), sprite, TaxiOrder.DoorInside);
+        var left = SceneArt.Picture("DoorLeft", root, new Vector3(-TaxiLayout.DoorClosedX, TaxiLayout.DoorY, TaxiLayout.DoorZ), sprite, TaxiOrder.DoorInside);
+        var right = SceneArt.Picture("DoorRight", root, new Vector3(TaxiLayout.DoorClosedX, TaxiLayout.DoorY, TaxiLayout.DoorZ), sprite, TaxiOrder.DoorInside);
         right.flipX = true;
         controller.mh_door = new[] { left.transform, right.transform };
         controller.mh_doorRenderer = new[] { left, right };
@@ -45,8 +45,8 @@ public static class TaxiSceneBuilder
     {
         var taxi = new GameObject("Taxi", root);
         taxi.transform.localPosition = new Vector3(TaxiLayout.ArriveFromX, -0.3f, -8f);
-        var shadow = Picture("Teni", taxi.transform, TaxiLayout.Shadow, TaxiArt.Load("shadow", TaxiLayout.ShadowSize), TaxiOrder.Shadow);
-        var body = Picture("Body", taxi.transform, Vector3.Zero, TaxiArt.Load("taxi", TaxiLayout.TaxiSize, TaxiLayout.TaxiPivot), TaxiOrder.Taxi);
+        var shadow = SceneArt.Picture("Teni", taxi.transform, TaxiLayout.Shadow, TaxiArt.Load("shadow", TaxiLayout.ShadowSize), TaxiOrder.Shadow);
+        var body = SceneArt.Picture("Body", taxi.transform, Vector3.Zero, TaxiArt.Load("taxi", TaxiLayout.TaxiSize, TaxiLayout.TaxiPivot), TaxiOrder.Taxi);
         var car = taxi.AddComponent<C_Taxi>();
         car.mh_teni = shadow.transform;
         car.mh_taxi = body.transform;
@@ -54,15 +54,5 @@ public static class TaxiSceneBuilder
         car.ac_moveTeni = TaxiCurves.MoveTeni();
         controller.c_taxi = car;
         controller.mh_taxi = taxi.transform;
-    }
-
-    private static SpriteRenderer Picture(string name, Transform parent, Vector3 localPosition, Sprite sprite, int order)
-    {
-        var go = new GameObject(name, parent);
-        go.transform.localPosition = localPosition;
-        var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.sprite = sprite;
-        renderer.sortingOrder = order;
-        return renderer;
     }
 }
