@@ -16,6 +16,20 @@ public static class SceneArt
         return renderer;
     }
 
+    /// <summary>
+    /// An embedded drawing as a sprite of a world size, cached under a key; a missing one is logged
+    /// ("<paramref name="what"/> path is missing") and a plain box of that size stands in.
+    /// </summary>
+    public static Sprite Drawing(string what, string path, string key, Vector2 size, Vector2? pivot = null, Func<string, string>? edit = null)
+    {
+        if (!EmbeddedText.Exists(path))
+        {
+            Debug.LogError($"{what} {path} is missing; a plain box stands in");
+            return Sprite.Solid(size.X, size.Y, pivot);
+        }
+        return Sprite.FromSvg(key, () => edit is null ? EmbeddedText.Read(path) : edit(EmbeddedText.Read(path)), size.X, size.Y, pivot);
+    }
+
     public static SpriteRenderer Solid(GameObject go, Vector2 size, Color color, int sortingOrder)
     {
         var renderer = go.AddComponent<SpriteRenderer>();
