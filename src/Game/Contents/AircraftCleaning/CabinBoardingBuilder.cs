@@ -62,7 +62,7 @@ internal static class CabinBoardingBuilder
         armchair.id = id;
         armchair.mh_boxCollider = SceneArt.Box(go, new Vector3(CabinLayout.SeatSize.X, CabinLayout.SeatSize.Y, 0.2f),
             onSeat + new Vector3(0f, CabinLayout.SeatCenterY - CabinLayout.PlateY, 0f));
-        boarding.mh_armchairArrow[id] = CabinParts.ArrowPoint(go.transform, onSeat + new Vector3(0f, CabinArt.PlateSize.Y / 2f + CabinLayout.ArrowGap, 0f));
+        boarding.mh_armchairArrow[id] = C_Arrows.ArrowPoint(go.transform, onSeat + new Vector3(0f, CabinArt.PlateSize.Y / 2f + CabinLayout.ArrowGap, 0f));
         return armchair;
     }
 }

@@ -40,7 +40,7 @@ internal static class CabinDirtBuilder
         // Alternate webs are mirrored so the four do not look stamped.
         picture.flipX = index % 2 == 1;
         // No room above a web under the ceiling: its arrow points up at it from below.
-        CabinParts.ArrowPoint(go.transform, new Vector3(0f, -CabinArt.WebSize.Y / 2f - CabinLayout.ArrowGap, 0f), fromBelow: true);
+        C_Arrows.ArrowPoint(go.transform, new Vector3(0f, -CabinArt.WebSize.Y / 2f - CabinLayout.ArrowGap, 0f), from: -Vector2.UnitY);
         var web = go.AddComponent<C_Spiderweb>();
         web.c_particle = context.Particle;
         web.mh_spiderweb = picture.transform;
@@ -57,7 +57,7 @@ internal static class CabinDirtBuilder
         puddle.mh_spriteRendererPatno = SceneArt.Renderer(go, stain, CabinOrder.Stain);
         var bubble = SceneArt.Picture("Buble", go.transform, new Vector3(0f, FoamLift, -0.01f), foam, CabinOrder.Foam);
         // The arrow points at the stain, which shows before the foam does.
-        CabinParts.ArrowPoint(go.transform, new Vector3(0f, CabinArt.PuddleSize.Y / 2f + CabinLayout.ArrowGap, 0f));
+        C_Arrows.ArrowPoint(go.transform, new Vector3(0f, CabinArt.PuddleSize.Y / 2f + CabinLayout.ArrowGap, 0f));
         bubble.color = new Color(1f, 1f, 1f, 0f);
         puddle.mh_spriteRendererBuble = bubble;
         puddle.mh_buble = bubble.gameObject;
@@ -70,7 +70,7 @@ internal static class CabinDirtBuilder
         var go = new GameObject($"Dust{index}", root) { tag = "Dust" };
         go.transform.localPosition = at;
         SceneArt.Box(go, new Vector3(CabinArt.DustSize.X, CabinArt.DustSize.Y + 0.08f, 0f) + DirtDepth);
-        CabinParts.ArrowPoint(go.transform, new Vector3(0f, CabinArt.DustSize.Y / 2f + CabinLayout.ArrowGap, 0f));
+        C_Arrows.ArrowPoint(go.transform, new Vector3(0f, CabinArt.DustSize.Y / 2f + CabinLayout.ArrowGap, 0f));
         var dust = go.AddComponent<C_Dust>();
         dust.c_particle = context.Particle;
         dust.mh_spriteRenderer = SceneArt.Renderer(go, sprite, CabinOrder.Dust);

@@ -1,22 +1,8 @@
 namespace Game.Contents.AircraftCleaning;
 
-/// <summary>Small scene pieces the cabin builders share: arrow points and effects.</summary>
+/// <summary>Small scene pieces the cabin builders share: the soft effects.</summary>
 internal static class CabinParts
 {
-    /// <summary>
-    /// The place a hint arrow hangs from. The shared arrows hang <see cref="CabinLayout.ArrowHang"/>
-    /// above (and bob up from) the object they are given, so this child of the target puts the
-    /// arrow's tip on <paramref name="tip"/>, pointing down at it, or, turned over, pointing up at it
-    /// from below where there is no room above.
-    /// </summary>
-    public static GameObject ArrowPoint(Transform target, Vector3 tip, bool fromBelow = false)
-    {
-        var go = new GameObject("ArrowPoint", target);
-        go.transform.localPosition = tip + new Vector3(0f, fromBelow ? CabinLayout.ArrowHang : -CabinLayout.ArrowHang, 0f);
-        if (fromBelow) go.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
-        return go;
-    }
-
     /// <summary>A soft effect that emits while its object is on (foam, dust cloud, suction).</summary>
     public static ParticleSystem Effect(string name, Transform parent, Vector3 localPosition, Sprite sprite, Color[] colors)
     {

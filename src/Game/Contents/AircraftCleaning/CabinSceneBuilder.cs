@@ -69,7 +69,7 @@ public static class CabinSceneBuilder
         SceneArt.Renderer(bucket, CabinArt.Load(file, CabinArt.BinSize), CabinOrder.Bin);
         SceneArt.Picture("Front", bucket.transform, Vector3.Zero, CabinArt.Load(file + "_front", CabinArt.BinSize), CabinOrder.BinFront);
         SceneArt.Box(bucket, CabinLayout.BucketColliderSize, CabinLayout.BucketColliderCenter);
-        CabinParts.ArrowPoint(bucket.transform, new Vector3(0f, CabinArt.BinSize.Y / 2f + CabinLayout.ArrowGap, 0f));
+        C_Arrows.ArrowPoint(bucket.transform, new Vector3(0f, CabinArt.BinSize.Y / 2f + CabinLayout.ArrowGap, 0f));
         return bucket;
     }
 
@@ -91,7 +91,7 @@ public static class CabinSceneBuilder
             piece.c_arrows = context.Arrows;
             piece.mh_boxCollider = SceneArt.Box(go, new Vector3(0.3f, 0.3f, 0.2f));
             piece.mh_arrowParent = buckets[food ? 0 : 1].transform.Find("ArrowPoint")!.gameObject;
-            piece.mh_hintParent = CabinParts.ArrowPoint(go.transform, new Vector3(0f, CabinArt.GarbageSize.Y / 2f + CabinLayout.ArrowGap, 0f));
+            piece.mh_hintParent = C_Arrows.ArrowPoint(go.transform, new Vector3(0f, CabinArt.GarbageSize.Y / 2f + CabinLayout.ArrowGap, 0f));
             piece.name = food ? FoodTag : PlasticTag;
             piece.nameWrong = food ? PlasticTag : FoodTag;
             piece.startPos = CabinLayout.GarbageStart[i];

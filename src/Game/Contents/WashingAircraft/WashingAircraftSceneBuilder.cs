@@ -50,7 +50,7 @@ public static class WashingAircraftSceneBuilder
         washcloth.mh_collider = washcloth.GetComponent<BoxCollider>()!;
         washcloth.c_arrows = context.Arrows;
         var hullTop = WashingLayout.HullCenter.Y + WashingLayout.HullSize.Y / 2f + WashingLayout.ArrowGap;
-        washcloth.mh_arrowParent = WashingLayout.HullArrowX.Select(x => ArrowPoint(aircraft, new Vector3(x, hullTop, 0f))).ToArray();
+        washcloth.mh_arrowParent = WashingLayout.HullArrowX.Select(x => C_Arrows.ArrowPoint(aircraft, new Vector3(x, hullTop, 0f))).ToArray();
         washcloth.ms_sprite = Enumerable.Range(0, 3).Select(i => WashingArt.Load($"buble_{i}", WashingLayout.BubleSize)).ToArray();
         washcloth.ac_xPosStart = WashingCurves.XPosStart();
         washcloth.ac_scaleStart = WashingCurves.ScaleStart();
@@ -85,7 +85,7 @@ public static class WashingAircraftSceneBuilder
         reg.mh_drops = drops.gameObject;
         reg.c_arrows = context.Arrows;
         reg.mh_arrowParent = WashingLayout.DropArrows
-            .Select(i => ArrowPoint(drops.GetChild(i), new Vector3(0f, WashingLayout.DropSize.Y / 2f + WashingLayout.ArrowGap, 0f))).ToArray();
+            .Select(i => C_Arrows.ArrowPoint(drops.GetChild(i), new Vector3(0f, WashingLayout.DropSize.Y / 2f + WashingLayout.ArrowGap, 0f))).ToArray();
         reg.mh_dropSpriteRenderer = drops.GetComponentsInChildren<SpriteRenderer>(true).ToArray();
         reg.ac_xPosStart = WashingCurves.XPosStart();
         reg.ac_scaleStart = WashingCurves.ScaleStart();
@@ -129,7 +129,7 @@ public static class WashingAircraftSceneBuilder
             spot.mh_spotSpriteRenderer = SceneArt.Renderer(picture, sprites[i % sprites.Length], WashingOrder.Spot);
             spot.pos = WashingLayout.SpotPos[i].ToList();
             // The shared arrows hang half a unit above their anchor: this one puts the tip just over the spot.
-            ArrowPoint(go.transform, new Vector3(0f, WashingLayout.SpotArrowTip, 0f));
+            C_Arrows.ArrowPoint(go.transform, new Vector3(0f, WashingLayout.SpotArrowTip, 0f));
             controller.c_spots[i] = spot;
             controller.mh_spots[i] = go;
         }
@@ -232,16 +232,9 @@ public static class WashingAircraftSceneBuilder
             buble.c_showerInstrument = shower;
             buble.mh_cildBuble = child.transform;
             buble.mh_bubleSpriteRenderer = SceneArt.Renderer(child, null, WashingOrder.Buble);
-            buble.mh_arrowParent = ArrowPoint(go.transform, new Vector3(0f, WashingLayout.BubleSize.Y / 2f + WashingLayout.ArrowGap, 0f));
+            buble.mh_arrowParent = C_Arrows.ArrowPoint(go.transform, new Vector3(0f, WashingLayout.BubleSize.Y / 2f + WashingLayout.ArrowGap, 0f));
             bubles[i] = buble;
         }
         return bubles;
     }
-
-    /// <summary>
-    /// The place a hint arrow hangs from: the shared arrows hang half a unit above the object they
-    /// are given, so this child of the target puts the arrow's tip on <paramref name="tip"/>.
-    /// </summary>
-    private static GameObject ArrowPoint(Transform target, Vector3 tip)
-        => SceneArt.Child("ArrowPoint", target, tip - new Vector3(0f, WashingLayout.ArrowHang, 0f));
 }
