@@ -74,13 +74,11 @@ public abstract class C_CabinInstrument : MonoBehaviour
     protected IEnumerator IEActivInstrument()
     {
         if (SlideInSound != NoSound) C_Audio.f_PlayOneShot(SlideInSound);
-        _step = 0f;
-        while (_step < 1f)
+        yield return ProgressPhase.Forward(1f, t =>
         {
-            _step += Time.deltaTime;
+            _step = t;
             PlaceOnHomeLine(ac_scaleStart);
-            yield return null;
-        }
+        });
         InstrumentMotion.SetReturnEnd(transform, ac_returnX, ac_returnY);
         mc_collider.enabled = true;
         ShowArrows();
@@ -99,13 +97,11 @@ public abstract class C_CabinInstrument : MonoBehaviour
             yield break;
         }
         Done();
-        _step = 1f;
-        while (_step > 0f)
+        yield return ProgressPhase.Backward(0.8f, t =>
         {
-            _step -= Time.deltaTime * 0.8f;
+            _step = t;
             PlaceOnHomeLine(ac_scaleDone);
-            yield return null;
-        }
+        });
         mc_collider.enabled = true;
         gameObject.SetActive(false);
     }

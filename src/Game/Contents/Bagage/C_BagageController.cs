@@ -115,13 +115,11 @@ public sealed class C_BagageController : MonoBehaviour
 
     private IEnumerator IESelectionBagage()
     {
-        _step = 1f;
-        while (_step > 0f)
+        yield return ProgressPhase.Backward(1f, t =>
         {
-            _step -= Time.deltaTime;
+            _step = t;
             ScaleSpeech();
-            yield return null;
-        }
+        });
         mh_speech.SetActive(false);
         foreach (var bagage in c_bagageDone) bagage.DieactivBagage();
         _step = 1f;

@@ -147,23 +147,19 @@ public sealed class C_CabinaController : MonoBehaviour
 
     private IEnumerator Forward(float rate, Action<float>? effect)
     {
-        _step = 0f;
-        while (_step < 1f)
+        yield return ProgressPhase.Forward(rate, t =>
         {
-            _step += rate * Time.deltaTime;
+            _step = t;
             effect?.Invoke(_step);
-            yield return null;
-        }
+        });
     }
 
     private IEnumerator Backward(float rate, Action<float>? effect)
     {
-        _step = 1f;
-        while (_step > 0f)
+        yield return ProgressPhase.Backward(rate, t =>
         {
-            _step -= rate * Time.deltaTime;
+            _step = t;
             effect?.Invoke(_step);
-            yield return null;
-        }
+        });
     }
 }

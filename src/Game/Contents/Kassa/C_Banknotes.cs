@@ -48,12 +48,7 @@ public class C_Banknotes : MonoBehaviour
 
     private IEnumerator IEMove()
     {
-        for (var p = 0f; p < 1f;)
-        {
-            p += 1.5f * Time.deltaTime;
-            transform.localPosition = new Vector3(_startPos.X, ac_startMove.Evaluate(p) + m_up, _startPos.Z);
-            yield return null;
-        }
+        yield return ProgressPhase.Forward(1.5f, p => transform.localPosition = new Vector3(_startPos.X, ac_startMove.Evaluate(p) + m_up, _startPos.Z));
         var landed = transform.localPosition;
         ac_returnX.MoveKey(1, new Keyframe(1f, landed.X));
         ac_returnY.MoveKey(1, new Keyframe(1f, landed.Y));
@@ -97,13 +92,11 @@ public class C_Banknotes : MonoBehaviour
         var from = transform.localPosition;
         ac_returnX.MoveKey(0, new Keyframe(0f, from.X));
         ac_returnY.MoveKey(0, new Keyframe(0f, from.Y));
-        for (var p = 0f; p < 1f;)
+        yield return ProgressPhase.Forward(2f, p =>
         {
-            p += 2f * Time.deltaTime;
             var z = transform.localPosition.Z;
             transform.localPosition = new Vector3(ac_returnX.Evaluate(p), ac_returnY.Evaluate(p) + m_up, z);
-            yield return null;
-        }
+        });
         var at = transform.localPosition;
         transform.localPosition = new Vector3(at.X, at.Y + m_up, _startPos.Z);
         _activ = true;
@@ -118,14 +111,12 @@ public class C_Banknotes : MonoBehaviour
         transform.SetParent(mh_usedParent);
         transform.localPosition = new Vector3(0f, 0f, -0.2f);
         ac_rotate.MoveKey(0, new Keyframe(0f, transform.localRotation.Z));
-        for (var p = 0f; p < 1f;)
+        yield return ProgressPhase.Forward(1f, p =>
         {
-            p += Time.deltaTime;
             var s = ac_sizeScaler.Evaluate(p);
             transform.localScale = new Vector3(s, s, 1f);
             transform.localRotation = new Quaternion(0f, 0f, ac_rotate.Evaluate(p), 1f);
-            yield return null;
-        }
+        });
         transform.localPosition = new Vector3(0f, 0f, -0.04f);
         c_kassa.Count();
     }

@@ -119,12 +119,7 @@ public class C_Stamp : MonoBehaviour
         mb_collider.enabled = true;
         var at = transform.localPosition;
         transform.localPosition = new Vector3(at.X, at.Y, _startPos.Z);
-        for (var p = 0f; p < 1f;)
-        {
-            p += _speed * Time.deltaTime;
-            transform.localPosition = Vector3.Lerp(transform.localPosition, _startPos, Mathf.Clamp01(Time.deltaTime * 10f));
-            yield return null;
-        }
+        yield return ProgressPhase.Forward(_speed, p => transform.localPosition = Vector3.Lerp(transform.localPosition, _startPos, Mathf.Clamp01(Time.deltaTime * 10f)));
     }
 
     private IEnumerator IEStamp()
@@ -134,9 +129,8 @@ public class C_Stamp : MonoBehaviour
         ac_xPos.MoveKey(0, new Keyframe(0f, from.X));
         c_pasport.DiectivStamp();
         var thumped = false;
-        for (var p = 0f; p < 1f;)
+        yield return ProgressPhase.Forward(_speed, p =>
         {
-            p += _speed * Time.deltaTime;
             if (!thumped && p > 0.4f)
             {
                 thumped = true;
@@ -146,29 +140,19 @@ public class C_Stamp : MonoBehaviour
             transform.localScale = new Vector3(s, s, 1f);
             var z = transform.localPosition.Z;
             transform.localPosition = new Vector3(ac_xPos.Evaluate(p), ac_yPos.Evaluate(p), z);
-            yield return null;
-        }
+        });
         var at = transform.position;
         c_particle.ActivParticle(at, 0.1f);
         c_pasport.ActivStamp();
         Return();
-        for (var p = 0f; p < 1f;)
-        {
-            p += _speed * Time.deltaTime;
-            yield return null;
-        }
+        yield return ProgressPhase.Forward(_speed);
         c_kassaController.DiectivPrinting();
     }
 
     private IEnumerator IEWrong()
     {
         C_Audio.f_PlayOneShot(SoundIds.PrittingNot);
-        for (var p = 0f; p < 1f;)
-        {
-            p += _speed * Time.deltaTime;
-            transform.localRotation = new Quaternion(0f, 0f, _rotate.Evaluate(p), 1f);
-            yield return null;
-        }
+        yield return ProgressPhase.Forward(_speed, p => transform.localRotation = new Quaternion(0f, 0f, _rotate.Evaluate(p), 1f));
         Return();
     }
 }

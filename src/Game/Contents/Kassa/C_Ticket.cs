@@ -32,12 +32,7 @@ public class C_Ticket : MonoBehaviour
     private IEnumerator IEActiv()
     {
         C_Audio.f_PlayOneShot(SoundIds.TicketMove);
-        for (var p = 0f; p < 1f;)
-        {
-            p += _speed * Time.deltaTime;
-            transform.localPosition = new Vector3(0f, _yPos.Evaluate(p), -0.5f);
-            yield return null;
-        }
+        yield return ProgressPhase.Forward(_speed, p => transform.localPosition = new Vector3(0f, _yPos.Evaluate(p), -0.5f));
         _activ = true;
         Wait();
     }
@@ -52,12 +47,7 @@ public class C_Ticket : MonoBehaviour
     {
         yield return new WaitForSeconds(2.1f);
         C_Audio.f_PlayOneShot(SoundIds.Reminder);
-        for (var p = 0f; p < 1f;)
-        {
-            p += _speed * Time.deltaTime;
-            transform.localRotation = new Quaternion(0f, 0f, _rotate.Evaluate(p), 1f);
-            yield return null;
-        }
+        yield return ProgressPhase.Forward(_speed, p => transform.localRotation = new Quaternion(0f, 0f, _rotate.Evaluate(p), 1f));
         Wait();
     }
 
@@ -76,19 +66,12 @@ public class C_Ticket : MonoBehaviour
 
     private IEnumerator IEDone()
     {
-        for (var p = 0f; p < 1f;)
+        yield return ProgressPhase.Forward(_speed, p =>
         {
-            p += _speed * Time.deltaTime;
             var s = _size.Evaluate(p);
             transform.localScale = new Vector3(s, s, 1f);
-            yield return null;
-        }
-        for (var p = 1f; p > 0f;)
-        {
-            p -= _speed * Time.deltaTime;
-            transform.localPosition = new Vector3(0f, _yPos.Evaluate(p), 0.5f);
-            yield return null;
-        }
+        });
+        yield return ProgressPhase.Backward(_speed, p => transform.localPosition = new Vector3(0f, _yPos.Evaluate(p), 0.5f));
         c_kassaController.ActivPrindingCollider();
     }
 }

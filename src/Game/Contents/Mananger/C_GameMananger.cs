@@ -272,21 +272,10 @@ public sealed class C_GameMananger : MonoBehaviour
             TilvaCenter._this!.AddEvents("Game", ((ScenaName)(_indexLevel + 1)).ToString(), "Input", Time.time);
             C_Audio.f_PlayMusic(_indexLevel + 1);
         }
-        var timer = 0f;
-        while (timer < 1f)
-        {
-            timer += Time.deltaTime;
-            yield return null;
-        }
+        yield return ProgressPhase.Forward(1f);
         SetMask(0f);
         mh_maskObject.SetActive(true);
-        var p = 0f;
-        while (p < 1f)
-        {
-            p += Time.deltaTime * 0.5f;
-            SetMask(_colorCurveMaska.Evaluate(p));
-            yield return null;
-        }
+        yield return ProgressPhase.Forward(0.5f, p => SetMask(_colorCurveMaska.Evaluate(p)));
         if (_indexLevel is >= 0 and <= 7 && ((InterstitialLevels >> _indexLevel) & 1) == 1)
         {
             TilvaCenter._this!.AddEvents("Game", "DadidAza", "InterShow", Time.time);

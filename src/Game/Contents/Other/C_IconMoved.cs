@@ -33,25 +33,21 @@ public sealed class C_IconMoved : MonoBehaviour
     private IEnumerator IEActivIcons()
     {
         C_Audio.f_PlayOneShot(SoundIds.StartPasport);
-        _step = 0f;
-        while (_step < 1f)
+        yield return ProgressPhase.Forward(_speed, t =>
         {
-            _step += _speed * Time.deltaTime;
+            _step = t;
             Place();
-            yield return null;
-        }
+        });
     }
 
     private IEnumerator IEDiectivIcons()
     {
         C_Audio.f_PlayOneShot(SoundIds.StartPasport);
-        _step = 1f;
-        while (_step > 0f)
+        yield return ProgressPhase.Backward(_speed, t =>
         {
-            _step -= _speed * Time.deltaTime;
+            _step = t;
             Place();
-            yield return null;
-        }
+        });
     }
 
     private void Place()

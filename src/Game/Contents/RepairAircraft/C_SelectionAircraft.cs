@@ -25,14 +25,11 @@ public sealed class C_SelectionAircraft : MonoBehaviour
     {
         yield return null;
         var curve = C_UIController._this.mac_scale;
-        var time = 0f;
-        while (time < 1f)
+        yield return ProgressPhase.Forward(PressRate, time =>
         {
-            time += PressRate * Time.deltaTime;
             var c = curve.Evaluate(time);
             transform.localScale = new Vector3(c, c, 1);
-            yield return null;
-        }
+        });
         transform.localScale = new Vector3(1, 1, 1);
         C_Audio.f_PlayOneShot(SoundIds.BaggageOk);
         c_aircraftController.SelectionAircraft(idAircraft);

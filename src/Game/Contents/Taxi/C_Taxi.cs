@@ -20,23 +20,16 @@ public sealed class C_Taxi : MonoBehaviour
 
     private IEnumerator IEActivTaxi()
     {
-        _step = 0f;
-        while (_step < 1f)
-        {
-            _step += 5f * Time.deltaTime;
-            yield return null;
-        }
+        yield return ProgressPhase.Forward(5f, t => _step = t);
         C_Audio.f_SetPeriod(SoundIds.Car, CarPeriod);
         C_Audio.f_PlayPeriod();
         Invoke(nameof(AudioStop), CarSeconds);
-        _step = 0f;
-        while (_step < 1f)
+        yield return ProgressPhase.Forward(0.2f, t =>
         {
-            _step += 0.2f * Time.deltaTime;
+            _step = t;
             mh_taxi.localPosition = new Vector3(0f, ac_moveTaxi.Evaluate(_step), 0f);
             var s = ac_moveTeni.Evaluate(_step);
             mh_teni.localScale = new Vector3(s, s, 1f);
-            yield return null;
-        }
+        });
     }
 }
