@@ -72,6 +72,10 @@ public sealed class GameHarness : IDisposable
         };
     }
 
+    /// <summary>The fade into the menu is over and the play button has slid in, so a finger can reach it.</summary>
+    public bool MenuReady()
+        => Ui.mc_buttonPlay._activ && !Ui.mc_buttonPlay.IsCoroutineRunning("IEActiveButton") && !Flow.mh_maskObject.activeSelf;
+
     /// <summary>The station's root is on and the fade into it is over.</summary>
     public bool Opened(C_GameMananger.ScenaName station) => Root(station).activeSelf && !Flow.mh_maskObject.activeSelf;
 
@@ -97,7 +101,7 @@ public sealed class GameHarness : IDisposable
         if (family is { } chosen) Flow.StartPlay(chosen);
         else
         {
-            Assert.True(RunUntil(() => Ui.mc_buttonPlay._activ, 10), "the menu never showed its play button");
+            Assert.True(RunUntil(MenuReady, 10), "the menu never showed its play button");
             Tap(Ui.mc_buttonPlay);
         }
         for (var level = C_GameMananger.ScenaName.kassa; level < station; level++)
