@@ -11,7 +11,10 @@ public sealed class WindowInputTests
         using var app = new AppProcess();
         var shot = Path.Combine(Path.GetTempPath(), $"window-input-{Guid.NewGuid():N}.png");
         // The press and the release are sent in one go, so they reach the window within one frame.
-        var script = $"dotnet '{AppProcess.App}' --no-sound --seed 3 --screenshot '{shot}' --at 12 & sleep 6; "
+        // They go once the SDK has started and the menu has had time to come in, however long a
+        // busy machine takes to start the app.
+        var script = $"dotnet '{AppProcess.App}' --no-sound --seed 3 --screenshot '{shot}' --at 12 & "
+                     + "for i in $(seq 150); do grep -qs 'Tilva: ready' \"$XDG_STATE_HOME/airport/airport.log\" && break; sleep 0.2; done; sleep 4; "
                      + "xdotool mousemove 640 200 mousedown 1 mouseup 1; wait";
 
         var (code, output, error) = Xvfb.Run(new[] { "sh", "-c", script }, app.Environment, TimeSpan.FromSeconds(120));
