@@ -10,12 +10,12 @@ public sealed class WindowInputTests
     {
         using var app = new AppProcess();
         var shot = Path.Combine(Path.GetTempPath(), $"window-input-{Guid.NewGuid():N}.png");
-        // The press and the release are sent in one go, so they reach the window within one frame.
-        // They go once the SDK has started and the menu has had time to come in, however long a
-        // busy machine takes to start the app.
+        // Each press and its release are sent in one go, so they reach the window within one frame.
+        // Clicks start once the SDK has started and repeat for a while, as a busy machine can take
+        // long to bring the menu in; if such clicks were lost, every one of them would be.
         var script = $"dotnet '{AppProcess.App}' --no-sound --seed 3 --screenshot '{shot}' --at 12 & "
-                     + "for i in $(seq 150); do grep -qs 'Tilva: ready' \"$XDG_STATE_HOME/airport/airport.log\" && break; sleep 0.2; done; sleep 4; "
-                     + "xdotool mousemove 640 200 mousedown 1 mouseup 1; wait";
+                     + "for i in $(seq 150); do grep -qs 'Tilva: ready' \"$XDG_STATE_HOME/airport/airport.log\" && break; sleep 0.2; done; sleep 2; "
+                     + "for i in $(seq 8); do xdotool mousemove 640 200 mousedown 1 mouseup 1; sleep 1; done; wait";
 
         var (code, output, error) = Xvfb.Run(new[] { "sh", "-c", script }, app.Environment, TimeSpan.FromSeconds(120));
 
