@@ -5,17 +5,17 @@ namespace Desktop.Tests;
 /// <summary>The real window driven by an X input tool, as automation and very quick fingers drive it.</summary>
 public sealed class WindowInputTests
 {
-    [XvfbToolFact("xdotool")]
+    [XvfbToolFact("xdotool", "import")]
     public void A_click_whose_press_and_release_arrive_together_presses_play()
     {
         using var app = new AppProcess();
         var shot = Path.Combine(Path.GetTempPath(), $"window-input-{Guid.NewGuid():N}.png");
-        // Each press and its release are sent in one go, so they reach the window within one frame.
-        // Clicks start once the SDK has started and repeat for a while, as a busy machine can take
-        // long to bring the menu in; if such clicks were lost, every one of them would be.
-        var script = $"dotnet '{AppProcess.App}' --no-sound --seed 3 --screenshot '{shot}' --at 12 & "
-                     + "for i in $(seq 150); do grep -qs 'Tilva: ready' \"$XDG_STATE_HOME/airport/airport.log\" && break; sleep 0.2; done; sleep 2; "
-                     + "for i in $(seq 8); do xdotool mousemove 640 200 mousedown 1 mouseup 1; sleep 1; done; wait";
+        // One click, once the play button is drawn (orange there; later on a busy machine), its press
+        // and release sent in one go so that they reach the window within one frame. Only one: a
+        // click sent again and again sometimes straddles two frames and is seen without the fix.
+        var script = $"dotnet '{AppProcess.App}' --no-sound --seed 3 --screenshot '{shot}' --at 25 & "
+                     + "for i in $(seq 60); do sleep 0.5; import -window root -crop 1x1+570+200 -depth 8 txt:- 2>/dev/null | grep -qi '#FF9A3C' && break; done; sleep 1; "
+                     + "xdotool mousemove 640 200 mousedown 1 mouseup 1; wait";
 
         var (code, output, error) = Xvfb.Run(new[] { "sh", "-c", script }, app.Environment, TimeSpan.FromSeconds(120));
 

@@ -68,22 +68,18 @@ internal sealed class SdkFixture : IDisposable
 
     /// <summary>
     /// Steps frames until the condition holds; bounded by real seconds. While a transfer is on
-    /// the wire frames run at the real frame rate, as on a device, so the game time a test
-    /// measures grows with a slow answer only as the real time does, however busy the machine is.
+    /// the wire no frame runs, so the game time a test measures does not depend on how fast the
+    /// machine answers; a test of a server that never answers lets the frames run on
+    /// (<paramref name="_framesDuringTransfers"/>), as the game's do.
     /// </summary>
-    public bool Pump(Func<bool> _condition, float _maxRealSeconds = 10)
+    public bool Pump(Func<bool> _condition, float _maxRealSeconds = 10, bool _framesDuringTransfers = false)
     {
         var clock = Stopwatch.StartNew();
-        var sinceFrame = Stopwatch.StartNew();
         while (clock.Elapsed.TotalSeconds < _maxRealSeconds)
         {
             Host.MakeCurrent();
             if (_condition()) return true;
-            if (NetTransport._inFlight == 0 || sinceFrame.Elapsed.TotalSeconds >= Host.StepSeconds)
-            {
-                Host.Step();
-                sinceFrame.Restart();
-            }
+            if (_framesDuringTransfers || NetTransport._inFlight == 0) Host.Step();
             Thread.Sleep(1);
         }
         Host.MakeCurrent();
