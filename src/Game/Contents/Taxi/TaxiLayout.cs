@@ -37,7 +37,7 @@ internal static class TaxiLayout
     /// How far below the window tops the tallest member's head rests: enough that a jump or a wave
     /// stays under the roof. Shorter members sit a little lower, as they would on a car seat.
     /// </summary>
-    public const float HeadRoom = 0.064f;
+    public const float HeadRoom = 0.062f;
     public const float HeightKept = 0.75f;
 
     /// <summary>What each member's drawing rises above its figure's height at the taxi's scale: ears, the mother's hat, the son's cap.</summary>
