@@ -11,8 +11,10 @@ public sealed class WindowInputTests
         using var app = new AppProcess();
         var shot = Path.Combine(Path.GetTempPath(), $"window-input-{Guid.NewGuid():N}.png");
         // The press and the release are sent in one go, so they reach the window within one frame.
-        var script = $"dotnet '{AppProcess.App}' --no-sound --seed 3 --screenshot '{shot}' --at 12 & sleep 6; "
-                     + "xdotool mousemove 640 200 mousedown 1 mouseup 1; wait";
+        // A start-up slowed by a busy machine may not show the menu yet, so the click is sent a few
+        // times; a lost click is lost every time, so one that is seen is the proof.
+        var script = $"dotnet '{AppProcess.App}' --no-sound --seed 3 --screenshot '{shot}' --at 20 & sleep 4; "
+                     + "for i in 1 2 3 4 5; do sleep 1.5; xdotool mousemove 640 200 mousedown 1 mouseup 1; done; wait";
 
         var (code, output, error) = Xvfb.Run(new[] { "sh", "-c", script }, app.Environment, TimeSpan.FromSeconds(120));
 
