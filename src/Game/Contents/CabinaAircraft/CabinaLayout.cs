@@ -70,4 +70,5 @@ internal static class CabinaLayout
     public static readonly float[] SwitchX = { -0.81f, -0.27f, 0.27f, 0.81f };
     public static readonly float[] SwitchY = { 0.2f, -0.2f };
     public static readonly Vector2 SwitchSize = new(0.4f, 0.36f);
+    public const float SwitchHintScale = 0.6f;
 }

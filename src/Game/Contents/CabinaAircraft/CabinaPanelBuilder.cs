@@ -41,7 +41,7 @@ internal static class CabinaPanelBuilder
         }
     }
 
-    public static void BuildSwitches(Transform root, C_CabinaController controller, C_Particle particle)
+    public static void BuildSwitches(Transform root, C_CabinaController controller, C_Particle particle, C_Arrows arrows)
     {
         var panel = CabinaSceneBuilder.Picture("TumblerPanel", root, new Vector3(0f, 2f, -6f),
             CabinaArt.Load("switch_panel", CabinaLayout.SwitchPanelSize), CabinaOrder.SwitchPanel);
@@ -51,6 +51,7 @@ internal static class CabinaPanelBuilder
         var counter = panel.gameObject.AddComponent<C_TumblerController>();
         counter.c_cabinaController = controller;
         counter.c_particle = particle;
+        counter.c_arrows = arrows;
         controller.c_tumblerController = counter;
 
         var sprites = new[] { CabinaArt.Load("switch_off", CabinaLayout.SwitchSize), CabinaArt.Load("switch_on", CabinaLayout.SwitchSize) };
@@ -65,6 +66,10 @@ internal static class CabinaPanelBuilder
             tumbler.c_tumblerController = counter;
             tumbler.mh_spriteRenderer = renderer;
             tumbler.ms_sprite = sprites;
+            // Small hints, from above for the top row and from below for the bottom one, so they fit between the rows and the view's edges.
+            var from = y > 0f ? Vector2.UnitY : -Vector2.UnitY;
+            var edge = from * (CabinaLayout.SwitchSize.Y / 2f + C_Arrows.TipGap);
+            tumbler.mh_arrowPoint = C_Arrows.ArrowPoint(renderer.transform, new Vector3(edge, 0f), from, CabinaLayout.SwitchHintScale);
             counter.c_tumbler[i++] = tumbler;
         }
     }
