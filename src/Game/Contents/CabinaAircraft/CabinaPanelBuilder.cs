@@ -13,7 +13,8 @@ internal static class CabinaPanelBuilder
     {
         var size = new Vector2(CabinaLayout.ButtonSize, CabinaLayout.ButtonSize);
         var frame = CabinaArt.Shared("Common/icon_frame", size);
-        var close = CabinaArt.Shared("Effects/lock_overlay", size);
+        // The lock is a small badge in the corner, so a locked icon still shows which tool it holds.
+        var close = CabinaArt.Shared("Effects/lock_overlay", size * CabinaLayout.LockBadgeScale);
         var check = CabinaArt.Shared("Effects/check_mark", size * 0.5f);
         for (var id = 0; id < controller.c_instrumentCabina.Length; id++)
         {
@@ -22,7 +23,8 @@ internal static class CabinaPanelBuilder
             collider.size = new Vector3(size.X + 0.04f, size.Y + 0.04f, 0.2f);
             var (file, iconSize) = Icons[id];
             var icon = CabinaSceneBuilder.Picture("Instrument", slot.transform, new Vector3(0f, 0.01f, -0.01f), CabinaArt.Load(file, iconSize), CabinaOrder.ButtonIcon);
-            var locked = CabinaSceneBuilder.Picture("Close", slot.transform, new Vector3(0f, 0f, -0.02f), close, CabinaOrder.ButtonLock);
+            var corner = size.X * (1f - CabinaLayout.LockBadgeScale) / 2f;
+            var locked = CabinaSceneBuilder.Picture("Close", slot.transform, new Vector3(corner, -corner, -0.02f), close, CabinaOrder.ButtonLock);
             var done = CabinaSceneBuilder.Picture("IconsDone", slot.transform, new Vector3(0.12f, -0.12f, -0.03f), check, CabinaOrder.ButtonCheck);
 
             var button = slot.gameObject.AddComponent<C_InstrumentCabina>();
