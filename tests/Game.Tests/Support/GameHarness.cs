@@ -72,6 +72,10 @@ public sealed class GameHarness : IDisposable
         };
     }
 
+    /// <summary>The fade into the menu is over and the play button has slid in, so a finger can reach it.</summary>
+    public bool MenuReady()
+        => Ui.mc_buttonPlay._activ && !Ui.mc_buttonPlay.IsCoroutineRunning("IEActiveButton") && !Flow.mh_maskObject.activeSelf;
+
     /// <summary>The station's root is on and the fade into it is over.</summary>
     public bool Opened(C_GameMananger.ScenaName station) => Root(station).activeSelf && !Flow.mh_maskObject.activeSelf;
 
@@ -109,8 +113,7 @@ public sealed class GameHarness : IDisposable
     /// <summary>Presses play where a child sees it: once it has slid in and the start-up mask is gone.</summary>
     public void PressPlay()
     {
-        Assert.True(RunUntil(() => Ui.mc_buttonPlay._activ && !Ui.mc_buttonPlay.IsCoroutineRunning("IEActiveButton") && !Flow.mh_maskObject.activeSelf, 10),
-            "the menu never showed its play button");
+        Assert.True(RunUntil(MenuReady, 10), "the menu never showed its play button");
         Tap(Ui.mc_buttonPlay);
     }
 
