@@ -104,12 +104,11 @@ public sealed class C_BagageController : MonoBehaviour
         var wanted = c_bagageDone[Random.Range(0, c_bagageDone.Length)];
         ShowSpeech(wanted);
         Invoke(nameof(f_SoundShowIconChemodan), 0.233f);
-        while (_step < 1f)
+        yield return ProgressPhase.Forward(1f, t =>
         {
-            _step += Time.deltaTime;
+            _step = t;
             ScaleSpeech();
-            yield return null;
-        }
+        });
         wanted._used = true;
     }
 

@@ -289,14 +289,8 @@ public sealed class C_GameMananger : MonoBehaviour
 
     private IEnumerator ContinuePreloader()
     {
-        var p = 1f;
         SetMask(1f);
-        while (p > 0f)
-        {
-            p -= Time.deltaTime * 0.5f;
-            SetMask(_colorCurveMaska.Evaluate(p));
-            yield return null;
-        }
+        yield return ProgressPhase.Backward(0.5f, p => SetMask(_colorCurveMaska.Evaluate(p)));
         mh_maskObject.SetActive(false);
     }
 
