@@ -15,7 +15,7 @@ public static class AppCommandLine
     private static readonly Option<string?> ScreenshotFile = new("--screenshot") { Description = "Render, save the frame as a PNG file and exit", HelpName = "FILE" };
     private static readonly Option<float?> At = new("--at") { CustomParser = ParseFloat, Description = "Game seconds before the screenshot is taken (default 3)", HelpName = "SECONDS" };
     private static readonly Option<bool> Headless = new("--headless") { Description = "Run without a window or sound" };
-    private static readonly Option<float?> Speed = new("--speed") { CustomParser = ParseFloat, Description = "Game seconds per real second (headless only)", HelpName = "N" };
+    private static readonly Option<float?> Speed = new("--speed") { CustomParser = ParseFloat, Description = "Game seconds per real second (headless, or the window with --autoplay)", HelpName = "N" };
     private static readonly Option<int?> Seed = new("--seed") { CustomParser = ParseInt, Description = "Seed of the game's random source", HelpName = "N" };
     private static readonly Option<string?> Config = new("--config") { Description = "SDK settings file (JSON)", HelpName = "FILE" };
     private static readonly Option<bool> NoSound = new("--no-sound") { Description = "Do not open the sound device" };
@@ -110,7 +110,8 @@ public static class AppCommandLine
         if (screenshot is not null && options.Headless) errors.Add("--screenshot needs the window; it cannot be combined with --headless");
         if (options.AtGiven && screenshot is null) errors.Add("--at needs --screenshot");
         if (!(options.ScreenshotAt >= 0f && options.ScreenshotAt <= 3600f)) errors.Add("--at must be between 0 and 3600 seconds");
-        if (options.SpeedGiven && !options.Headless) errors.Add("--speed works with --headless only");
+        if (options.SpeedGiven && !options.Headless && !options.Game.Autoplay) errors.Add("--speed in the window needs --autoplay (a child plays at the speed of the clock)");
+        if (options.SpeedGiven && !options.Headless && options.Speed < 1f) errors.Add("--speed below 1 works with --headless only");
         if (!(options.Speed > 0f && options.Speed <= 1000f)) errors.Add("--speed must be above 0 and at most 1000");
         if (options.QuitAfter is { } quit && !(quit > 0f)) errors.Add("--quit-after must be above 0 seconds");
         if (options.Game.Trips < 1) errors.Add("--trips must be at least 1");

@@ -15,6 +15,7 @@ internal static class WindowRun
             Height = options.Size.Height,
             Fullscreen = options.Fullscreen,
             Sound = !options.NoSound,
+            Speed = options.Speed,
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotAt = options.ScreenshotAt,
             QuitAfterSeconds = options.QuitAfter,
@@ -23,6 +24,7 @@ internal static class WindowRun
         }, log);
         if (options.Seed is { } seed) host.Random.Seed(seed);
         Composition.Register(host, options.Game);
+        TripSections.Attach(host.Timings);
         if (options.Game.Autoplay)
         {
             var player = new ScriptedPlayer(host, options.Game.Trips);

@@ -22,6 +22,7 @@ public class CommandLineTests
     [InlineData("--at", "2")]
     [InlineData("--screenshot", "shot.png", "--at", "-1")]
     [InlineData("--speed", "4")]
+    [InlineData("--speed", "0.5", "--autoplay")]
     [InlineData("--headless", "--speed", "0")]
     [InlineData("--trips", "0")]
     [InlineData("--headless", "--fullscreen")]
@@ -32,6 +33,17 @@ public class CommandLineTests
         Assert.Empty(parsed.Errors);
 
         Assert.NotEmpty(AppCommandLine.Validate(AppCommandLine.Read(parsed)));
+    }
+
+    [Theory]
+    [InlineData("--headless", "--speed", "4")]
+    [InlineData("--headless", "--autoplay", "--speed", "20")]
+    [InlineData("--autoplay", "--speed", "4")]
+    public void Speed_is_taken_headless_and_by_the_scripted_player_in_the_window(params string[] args)
+    {
+        var parsed = AppCommandLine.Build().Parse(args);
+
+        Assert.Empty(AppCommandLine.Validate(AppCommandLine.Read(parsed)));
     }
 
     [Fact]

@@ -1,40 +1,35 @@
+using Engine.Desktop.Memory;
 using Raylib_cs;
 
 namespace Engine.Desktop.Rendering;
 
 internal static class TextureUpload
 {
-    /// <summary>Uploads premultiplied RGBA rows (top row first) as a bilinear-filtered texture.</summary>
-    public static unsafe GpuTexture FromPixels(byte[] pixels, int width, int height)
+    /// <summary>
+    /// Uploads premultiplied RGBA rows (top row first) followed by their mip levels, as laid out by
+    /// <see cref="MipChain"/>; drawn with trilinear filtering, so it stays crisp when scaled down.
+    /// </summary>
+    public static unsafe GpuTexture FromMipChain(PixelBuffer pixels, int width, int height)
     {
-        fixed (byte* data = pixels)
-        {
-            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            return Upload(image);
-        }
+        var levels = MipChain.Levels(width, height);
+        var image = new Image { Data = pixels.Pointer, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+        return Upload(image, generateMipmaps: false);
     }
 
     /// <summary>Premultiplies a raylib image and uploads it; the image stays owned by the caller.</summary>
     public static unsafe GpuTexture FromImage(ref Image image, bool mipmaps = false)
     {
         Raylib.ImageAlphaPremultiply(ref image);
-        return Upload(image, mipmaps);
+        return Upload(image, generateMipmaps: mipmaps);
     }
 
-    private static GpuTexture Upload(Image image, bool mipmaps = false)
+    private static GpuTexture Upload(Image image, bool generateMipmaps)
     {
         var texture = Raylib.LoadTextureFromImage(image);
-        if (mipmaps)
-        {
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        }
-        else
-        {
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        }
+        if (generateMipmaps) Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return new GpuTexture(texture.Id, texture.Width, texture.Height);
+        return new GpuTexture(texture.Id, texture.Width, texture.Height, texture.Mipmaps);
     }
 
     public static void Unload(GpuTexture texture) => Rlgl.UnloadTexture(texture.Id);

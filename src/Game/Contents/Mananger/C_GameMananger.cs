@@ -189,6 +189,8 @@ public sealed class C_GameMananger : MonoBehaviour
         {
             TilvaCenter._this!.AddEvents("Game", ((ScenaName)(_indexLevel + 1)).ToString(), "Input", Time.time);
             C_Audio.f_PlayMusic(_indexLevel + 1);
+            // The next station's pictures are made ready while this one fades out.
+            Drawings.Prepare(StationRoots[_indexLevel]);
         }
         var timer = 0f;
         while (timer < 1f)
