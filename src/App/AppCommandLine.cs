@@ -20,7 +20,7 @@ public static class AppCommandLine
     private static readonly Option<string?> Config = new("--config") { Description = "SDK settings file (JSON)", HelpName = "FILE" };
     private static readonly Option<bool> NoSound = new("--no-sound") { Description = "Do not open the sound device" };
     private static readonly Option<float?> QuitAfter = new("--quit-after") { CustomParser = ParseFloat, Description = "Close after this many real seconds", HelpName = "SECONDS" };
-    private static readonly Option<bool> Timings = new("--timings") { Description = "Print start-up and frame-time figures at exit" };
+    private static readonly Option<bool> Timings = new("--timings") { Description = "Print start-up figures and frame times per station at exit" };
     private static readonly Option<bool> Autoplay = new("--autoplay") { Description = "A scripted player plays the whole trip" };
     private static readonly Option<int?> Trips = new("--trips") { CustomParser = ParseInt, Description = "Trips the scripted player plays (default 1)", HelpName = "N" };
     private static readonly Option<bool> Gallery = new("--gallery") { Description = "Show every drawing of the game" };
@@ -116,6 +116,7 @@ public static class AppCommandLine
         if (options.QuitAfter is { } quit && !(quit > 0f)) errors.Add("--quit-after must be above 0 seconds");
         if (options.Game.Trips < 1) errors.Add("--trips must be at least 1");
         if (options.ConfigFile is { } config && !File.Exists(config)) errors.Add($"--config {config}: no such file");
+        if (options.Headless && options.ReportTimings) errors.Add("--timings measures the window's frames; it cannot be combined with --headless");
         if (options.Headless && options.Fullscreen) errors.Add("--fullscreen needs the window; it cannot be combined with --headless");
         return errors;
     }

@@ -24,7 +24,7 @@ internal static class HeadlessRun
         Composition.Register(host, options.Game);
         if (options.Game.Autoplay)
         {
-            var result = AutoplayRun.Play(host, options.Game.Trips);
+            var result = AutoplayRun.Play(host, options.Game.Trips, speed: options.SpeedGiven ? options.Speed : null);
             host.RequestQuit();
             Composition.Finish();
             return result;

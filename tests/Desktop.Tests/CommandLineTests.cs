@@ -26,6 +26,7 @@ public class CommandLineTests
     [InlineData("--headless", "--speed", "0")]
     [InlineData("--trips", "0")]
     [InlineData("--headless", "--fullscreen")]
+    [InlineData("--headless", "--timings")]
     [InlineData("--config", "/no/such/settings.json")]
     public void Options_that_do_not_fit_together_are_refused(params string[] args)
     {
