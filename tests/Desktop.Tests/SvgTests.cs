@@ -129,22 +129,27 @@ public class SvgTests
         var folder = NewFolder();
         try
         {
-            const int rasterBytes = 32 * 32 * 4 + SvgDiskCache.HeaderBytes;
-            var cache = new SvgDiskCache(folder, maxBytes: 5 * rasterBytes);
+            // Noise does not deflate, so every raster takes about the same room on disk.
             var pixels = new byte[32 * 32 * 4];
+            new System.Random(7).NextBytes(pixels);
             var hashes = Enumerable.Range(0, 12).Select(i => SvgCacheKey.ContentHash($"drawing {i}")).ToArray();
-            for (var i = 0; i < hashes.Length; i++)
+            new SvgDiskCache(folder).Write(hashes[0], 32, 32, pixels);
+            var limit = new FileInfo(Directory.GetFiles(folder).Single()).Length * 55 / 10;
+            var cache = new SvgDiskCache(folder, maxBytes: limit);
+            var read = new byte[pixels.Length];
+            for (var i = 1; i < hashes.Length; i++)
             {
                 cache.Write(hashes[i], 32, 32, pixels);
                 // The first drawing is read again and again, so it is the one kept.
-                Assert.True(cache.TryRead(hashes[0], 32, 32, pixels), $"drawing 0 dropped after {i + 1} writes");
-                Assert.True(Directory.GetFiles(folder).Sum(f => new FileInfo(f).Length) <= 5 * rasterBytes, $"over the limit after {i + 1} writes");
+                Assert.True(cache.TryRead(hashes[0], 32, 32, read), $"drawing 0 dropped after {i + 1} writes");
+                Assert.True(Directory.GetFiles(folder).Sum(f => new FileInfo(f).Length) <= limit, $"over the limit after {i + 1} writes");
             }
 
+            Assert.Equal(pixels, read);
             Assert.Equal(5, Directory.GetFiles(folder).Length);
             Assert.NotEmpty(cache.SizesOf(hashes[^1]));
             Assert.Empty(cache.SizesOf(hashes[1]));
-            Assert.Equal(5 * rasterBytes, new SvgDiskCache(folder, maxBytes: 5 * rasterBytes).TotalBytes);
+            Assert.Equal(Directory.GetFiles(folder).Sum(f => new FileInfo(f).Length), new SvgDiskCache(folder, maxBytes: limit).TotalBytes);
         }
         finally
         {

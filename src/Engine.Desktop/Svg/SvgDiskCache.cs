@@ -1,19 +1,20 @@
 using System.Buffers.Binary;
 using System.Globalization;
-using Microsoft.Win32.SafeHandles;
+using System.IO.Compression;
 
 namespace Engine.Desktop.Svg;
 
 /// <summary>
-/// Rasters kept on disk between runs, one file per drawing and size: a small header and the raw
-/// pixels. The folder is indexed once when opened and kept under its limit on every write, the
+/// Rasters kept on disk between runs, one file per drawing and size: a small header and the
+/// pixels, deflated (flat cartoon colours shrink about tenfold, so the folder holds a whole trip's
+/// drawings at 1080p). The folder is indexed once when opened and kept under its limit on every write, the
 /// least recently used rasters going first. A file that is short or damaged is ignored and
 /// rewritten. Safe to use from several threads.
 /// </summary>
 public sealed class SvgDiskCache
 {
-    private const uint Magic = 0x31565352; // "RSV1"
-    public const int HeaderBytes = 12;
+    private const uint Magic = 0x32565352; // "RSV2"
+    private const int HeaderBytes = 12;
     private const string Extension = ".raster";
 
     private readonly string? folder;
@@ -62,54 +63,65 @@ public sealed class SvgDiskCache
         }
     }
 
-    /// <summary>Reads a cached raster into <paramref name="pixels"/> (width × height × 4 bytes); false when it is missing or damaged.</summary>
+    /// <summary>Reads a cached raster into <paramref name="pixels"/> (width × height × 4 bytes); false when it is missing or damaged (a damaged file is deleted).</summary>
     public bool TryRead(string contentHash, int width, int height, Span<byte> pixels)
     {
         if (folder is null) return false;
         var expected = (long)width * height * 4;
         if (pixels.Length < expected) throw new ArgumentException("The buffer is too small for the raster", nameof(pixels));
         var path = PathOf(contentHash, width, height);
+        bool whole;
         try
         {
-            using var handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read);
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
             Span<byte> header = stackalloc byte[HeaderBytes];
-            if (RandomAccess.GetLength(handle) != HeaderBytes + expected
-                || RandomAccess.Read(handle, header, 0) != HeaderBytes
-                || BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic
-                || BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != width
-                || BinaryPrimitives.ReadInt32LittleEndian(header[8..]) != height
-                || !ReadAll(handle, pixels[..(int)expected], HeaderBytes))
-            {
-                Forget(contentHash, width, height, delete: true);
-                return false;
-            }
-            Touch(contentHash, width, height);
-            return true;
+            whole = file.ReadAtLeast(header, HeaderBytes, throwOnEndOfStream: false) == HeaderBytes
+                && BinaryPrimitives.ReadUInt32LittleEndian(header) == Magic
+                && BinaryPrimitives.ReadInt32LittleEndian(header[4..]) == width
+                && BinaryPrimitives.ReadInt32LittleEndian(header[8..]) == height
+                && ReadPixels(file, pixels[..(int)expected]);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (FileNotFoundException)
         {
             Forget(contentHash, width, height, delete: false);
             return false;
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            whole = false;
+        }
+        if (!whole)
+        {
+            Forget(contentHash, width, height, delete: true);
+            return false;
+        }
+        Touch(contentHash, width, height);
+        return true;
     }
 
     public void Write(string contentHash, int width, int height, ReadOnlySpan<byte> pixels)
     {
         if (folder is null) return;
-        var length = HeaderBytes + (long)width * height * 4;
-        if (length > maxBytes) return;
         var path = PathOf(contentHash, width, height);
         var temp = $"{path}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.tmp";
+        long length;
         try
         {
-            using (var handle = File.OpenHandle(temp, FileMode.Create, FileAccess.Write))
+            using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
             {
                 Span<byte> header = stackalloc byte[HeaderBytes];
                 BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
                 BinaryPrimitives.WriteInt32LittleEndian(header[4..], width);
                 BinaryPrimitives.WriteInt32LittleEndian(header[8..], height);
-                RandomAccess.Write(handle, header, 0);
-                RandomAccess.Write(handle, pixels[..(int)(length - HeaderBytes)], HeaderBytes);
+                file.Write(header);
+                using (var deflate = new ZLibStream(file, CompressionLevel.Fastest, leaveOpen: true))
+                    deflate.Write(pixels[..(int)((long)width * height * 4)]);
+                length = file.Length;
+            }
+            if (length > maxBytes)
+            {
+                TryDelete(temp);
+                return;
             }
             File.Move(temp, path, overwrite: true);
         }
@@ -127,16 +139,12 @@ public sealed class SvgDiskCache
         }
     }
 
-    private static bool ReadAll(SafeFileHandle handle, Span<byte> into, long offset)
+    /// <summary>True when the file holds exactly the pixels asked for.</summary>
+    private static bool ReadPixels(Stream file, Span<byte> into)
     {
-        while (into.Length > 0)
-        {
-            var n = RandomAccess.Read(handle, into, offset);
-            if (n <= 0) return false;
-            into = into[n..];
-            offset += n;
-        }
-        return true;
+        using var inflate = new ZLibStream(file, CompressionMode.Decompress, leaveOpen: true);
+        Span<byte> extra = stackalloc byte[1];
+        return inflate.ReadAtLeast(into, into.Length, throwOnEndOfStream: false) == into.Length && inflate.Read(extra) == 0;
     }
 
     private void Index()
