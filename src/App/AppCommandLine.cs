@@ -21,6 +21,7 @@ public static class AppCommandLine
     private static readonly Option<bool> NoSound = new("--no-sound") { Description = "Do not open the sound device" };
     private static readonly Option<float?> QuitAfter = new("--quit-after") { CustomParser = ParseFloat, Description = "Close after this many real seconds", HelpName = "SECONDS" };
     private static readonly Option<bool> Timings = new("--timings") { Description = "Print start-up figures and frame times per station at exit" };
+    private static readonly Option<string?> BenchFrames = new("--bench-frames") { Description = "Measure and record the busiest frame of every station into a folder (frame benchmark)", HelpName = "FOLDER" };
     private static readonly Option<bool> Autoplay = new("--autoplay") { Description = "A scripted player plays the whole trip" };
     private static readonly Option<int?> Trips = new("--trips") { CustomParser = ParseInt, Description = "Trips the scripted player plays (default 1)", HelpName = "N" };
     private static readonly Option<bool> Gallery = new("--gallery") { Description = "Show every drawing of the game" };
@@ -31,7 +32,7 @@ public static class AppCommandLine
         var root = new RootCommand("Airport Adventure: a family of animals travels through the airport")
         {
             Fullscreen, Size, ScreenshotFile, At, Headless, Speed, Seed, Config, NoSound, QuitAfter, Timings,
-            Autoplay, Trips, Gallery, CheckAssets,
+            Autoplay, Trips, Gallery, CheckAssets, BenchFrames,
         };
         return root;
     }
@@ -55,6 +56,7 @@ public static class AppCommandLine
             NoSound = result.GetValue(NoSound),
             QuitAfter = result.GetValue(QuitAfter),
             ReportTimings = result.GetValue(Timings),
+            BenchFramesFolder = result.GetValue(BenchFrames),
             Game = new GameOptions
             {
                 Autoplay = result.GetValue(Autoplay),
@@ -116,6 +118,7 @@ public static class AppCommandLine
         if (options.QuitAfter is { } quit && !(quit > 0f)) errors.Add("--quit-after must be above 0 seconds");
         if (options.Game.Trips < 1) errors.Add("--trips must be at least 1");
         if (options.ConfigFile is { } config && !File.Exists(config)) errors.Add($"--config {config}: no such file");
+        if (options.Headless && options.BenchFramesFolder is not null) errors.Add("--bench-frames measures the window's frames; it cannot be combined with --headless");
         if (options.Headless && options.ReportTimings) errors.Add("--timings measures the window's frames; it cannot be combined with --headless");
         if (options.Headless && options.Fullscreen) errors.Add("--fullscreen needs the window; it cannot be combined with --headless");
         return errors;

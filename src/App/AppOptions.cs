@@ -24,6 +24,9 @@ public sealed record AppOptions
     /// <summary>Prints start-up and frame-time figures at exit (benchmarks).</summary>
     public bool ReportTimings { get; init; }
 
+    /// <summary>Folder for the frame benchmark's recordings of each station's busiest frame.</summary>
+    public string? BenchFramesFolder { get; init; }
+
     public GameOptions Game { get; init; } = new();
 }
 

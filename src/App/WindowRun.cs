@@ -20,6 +20,7 @@ internal static class WindowRun
             ScreenshotAt = options.ScreenshotAt,
             QuitAfterSeconds = options.QuitAfter,
             ReportTimings = options.ReportTimings,
+            BenchFramesFolder = options.BenchFramesFolder,
             Folders = folders,
         }, log);
         if (options.Seed is { } seed) host.Random.Seed(seed);

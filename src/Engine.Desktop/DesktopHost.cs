@@ -24,6 +24,7 @@ public sealed class DesktopHost : EngineHost
     private readonly AudioDevice audio;
     private bool windowOpen = true;
     private bool skipRender;
+    private readonly FrameBench? bench;
     private int appliedFrameRate = 60;
     private bool screenshotDone;
 
@@ -43,6 +44,7 @@ public sealed class DesktopHost : EngineHost
         textures = new TextureStore(new SvgDiskCache(options.Folders.SvgCache), TextureBudget(width, height));
         renderer = new SceneRenderer(textures, new SpriteDrawer(textures), new TextDrawer(fonts), new ParticleDrawer(textures));
         audio = new AudioDevice(this, options.Sound);
+        if (options.BenchFramesFolder is { } folder) bench = new FrameBench(folder);
     }
 
     /// <summary>Opens the window, then the host in it (the engine needs the window's real size).</summary>
@@ -174,6 +176,18 @@ public sealed class DesktopHost : EngineHost
         }
         Raylib.EndDrawing();
         Timings.Presented(textures.MissingThisFrame == 0, textures.Rasterisations);
+        if (bench is not null && advance)
+        {
+            bench.Presented(Timings.CurrentSection, () =>
+            {
+                Raylib.BeginDrawing();
+                renderer.Draw(this);
+                Raylib.EndDrawing();
+            });
+            // The time spent measuring is neither a frame nor game time.
+            Timings.SkipGap();
+            clock.Resume();
+        }
     }
 
     public override void Dispose()

@@ -24,6 +24,9 @@ public sealed record DesktopOptions
     /// <summary>Closes the window after this many real seconds (benchmarks and smoke runs).</summary>
     public float? QuitAfterSeconds { get; init; }
 
+    /// <summary>Measures and records the busiest frame of every section into this folder (the frame benchmark).</summary>
+    public string? BenchFramesFolder { get; init; }
+
     public required AppFolders Folders { get; init; }
 
     public const int MinimumWidth = 360;

@@ -28,7 +28,7 @@ public sealed class FrameTimings
 
     public double FirstFrameSeconds { get; private set; } = double.NaN;
 
-    /// <summary>Launch to the first frame with every drawing on screen.</summary>
+    /// <summary>Launch to the first frame with every drawing it draws on screen.</summary>
     public double CompleteFrameSeconds { get; private set; } = double.NaN;
 
     public double InteractiveSeconds { get; private set; } = double.NaN;
@@ -54,11 +54,18 @@ public sealed class FrameTimings
             all.Add(ms);
         }
         if (complete && double.IsNaN(CompleteFrameSeconds)) CompleteFrameSeconds = SinceLaunch;
+        if (complete && double.IsNaN(current.DrawnAt)) current.DrawnAt = SinceLaunch;
         if (double.IsNaN(InteractiveSeconds) && AcceptsInput?.Invoke() == true) InteractiveSeconds = SinceLaunch;
         current.RasterisationsAtEnd = rasterisations;
         if (frames++ % MemoryEveryFrames == 0) current.PeakResident = Math.Max(current.PeakResident, ResidentMemory.Bytes());
         last = now;
     }
+
+    /// <summary>The section of the last frame presented.</summary>
+    public string CurrentSection => current?.Name ?? "";
+
+    /// <summary>Forgets the time since the last frame (it was not spent on a frame).</summary>
+    public void SkipGap() => last = Stopwatch.GetTimestamp();
 
     /// <summary>One summary line (kept for scripts), then a table with a row per section.</summary>
     public string Report(int width, int height, int rasterisations, long textureBytes)
@@ -70,8 +77,8 @@ public sealed class FrameTimings
         var text = new StringBuilder();
         text.AppendLine(FormattableString.Invariant(
             $"timings size={width}x{height} first_frame_s={FirstFrameSeconds:F3} complete_frame_s={CompleteFrameSeconds:F3} interactive_s={InteractiveSeconds:F3} frames={all.Count} mean_ms={mean:F2} p50_ms={Pct(sorted, 0.5):F2} p95_ms={Pct(sorted, 0.95):F2} p99_ms={Pct(sorted, 0.99):F2} fps={(mean > 0 ? 1000 / mean : 0):F1} rasterisations={rasterisations} textures_mb={textureBytes / 1048576.0:F1} peak_rss_mb={process.PeakWorkingSet64 / 1048576.0:F1} rss_mb={ResidentMemory.Bytes() / 1048576.0:F1} gc_heap_mb={gc.HeapSizeBytes / 1048576.0:F1} gc_committed_mb={gc.TotalCommittedBytes / 1048576.0:F1} allocated_mb={GC.GetTotalAllocatedBytes() / 1048576.0:F0}"));
-        text.AppendLine("| section | frames | first ms | mean ms | p95 ms | p99 ms | worst ms | over 33 ms | rasterised | peak MB |");
-        text.AppendLine("| --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
+        text.AppendLine("| section | all drawn at s | frames | first ms | mean ms | p95 ms | p99 ms | worst ms | over 33 ms | rasterised | peak MB |");
+        text.AppendLine("| --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
         foreach (var s in sections) text.AppendLine(s.Row());
         return text.ToString().TrimEnd();
     }
@@ -88,6 +95,9 @@ public sealed class FrameTimings
         public int RasterisationsAtEnd { get; set; }
         public long PeakResident { get; set; }
 
+        /// <summary>Seconds from launch to the section's first frame with every drawing on screen.</summary>
+        public double DrawnAt { get; set; } = double.NaN;
+
         public void Add(double ms) => frames.Add(ms);
 
         public string Row()
@@ -98,7 +108,7 @@ public sealed class FrameTimings
             var worst = rest.Length == 0 ? 0 : rest[^1];
             var slow = rest.Count(ms => ms > SlowFrameMs);
             return string.Create(CultureInfo.InvariantCulture,
-                $"| {Name} | {frames.Count} | {first:F1} | {mean:F2} | {Pct(rest, 0.95):F1} | {Pct(rest, 0.99):F1} | {worst:F1} | {slow} | {RasterisationsAtEnd - rasterisationsAtStart} | {PeakResident / 1048576.0:F0} |");
+                $"| {Name} | {DrawnAt:F2} | {frames.Count} | {first:F1} | {mean:F2} | {Pct(rest, 0.95):F1} | {Pct(rest, 0.99):F1} | {worst:F1} | {slow} | {RasterisationsAtEnd - rasterisationsAtStart} | {PeakResident / 1048576.0:F0} |");
         }
     }
 }

@@ -18,10 +18,10 @@ internal sealed class SpriteDrawer(TextureStore textures)
         var min = new Vector2(-sprite.pivot.X * size.X, -sprite.pivot.Y * size.Y);
         if (!sliced)
         {
-            QuadBatch.DrawLocal(tex.Id, localToScreen, min, min + size, 0f, 0f, 1f, 1f, tint);
+            QuadBatch.DrawLocal(tex, localToScreen, min, min + size, 0f, 0f, 1f, 1f, tint);
             return;
         }
-        DrawSliced(tex.Id, localToScreen, min, size, sprite, tint);
+        DrawSliced(tex, localToScreen, min, size, sprite, tint);
     }
 
     /// <summary>Asks for the raster a renderer that is not on screen yet will need, at its present place and scale.</summary>
@@ -42,7 +42,7 @@ internal sealed class SpriteDrawer(TextureStore textures)
             sprite.size.Y * new Vector2(localToScreen.M21, localToScreen.M22).Length());
 
     /// <summary>Nine quads: fixed corners, edges stretched one way, the middle stretched both ways.</summary>
-    private static void DrawSliced(uint texture, in Matrix4x4 localToScreen, Vector2 min, Vector2 size, Sprite sprite, Raylib_cs.Color tint)
+    private static void DrawSliced(in GpuTexture texture, in Matrix4x4 localToScreen, Vector2 min, Vector2 size, Sprite sprite, Raylib_cs.Color tint)
     {
         var b = sprite.border;
         var (left, right) = Fit(b.X, b.Z, size.X);
