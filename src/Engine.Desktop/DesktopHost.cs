@@ -176,18 +176,19 @@ public sealed class DesktopHost : EngineHost
         }
         Raylib.EndDrawing();
         Timings.Presented(textures.MissingThisFrame == 0, textures.Rasterisations);
-        if (bench is not null && advance)
+        if (bench is not null && advance && bench.Presented(Timings.CurrentSection, DrawAgain))
         {
-            bench.Presented(Timings.CurrentSection, () =>
-            {
-                Raylib.BeginDrawing();
-                renderer.Draw(this);
-                Raylib.EndDrawing();
-            });
             // The time spent measuring is neither a frame nor game time.
             Timings.SkipGap();
             clock.Resume();
         }
+    }
+
+    private void DrawAgain()
+    {
+        Raylib.BeginDrawing();
+        renderer.Draw(this);
+        Raylib.EndDrawing();
     }
 
     public override void Dispose()

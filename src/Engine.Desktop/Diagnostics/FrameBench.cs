@@ -30,17 +30,17 @@ internal sealed class FrameBench
         QuadBatch.Recorder = recording;
     }
 
-    /// <summary>After a frame is presented: measures and saves it when it is the section's busiest yet by a margin.</summary>
-    public void Presented(string sectionName, Action drawFrame)
+    /// <summary>After a frame is presented: measures and saves it when it is the section's busiest yet by a margin; true when it did.</summary>
+    public bool Presented(string sectionName, Action drawFrame)
     {
         if (sectionName != section)
         {
             section = sectionName;
             framesInSection = 0;
         }
-        if (++framesInSection < SettleFrames) return;
+        if (++framesInSection < SettleFrames) return false;
         var quads = recording.QuadCount;
-        if (busiest.TryGetValue(section, out var most) && quads <= most * 11 / 10) return;
+        if (busiest.TryGetValue(section, out var most) && quads <= most * 11 / 10) return false;
         busiest[section] = quads;
 
         var frame = recording.Snapshot();
@@ -49,6 +49,7 @@ internal sealed class FrameBench
         frame.GameMs = Measure(drawFrame);
         QuadBatch.Recorder = recording;
         frame.Save(Path.Combine(folder, $"{Safe(section)}-{frame.Width}x{frame.Height}.json"));
+        return true;
     }
 
     /// <summary>Mean milliseconds per frame drawn and presented uncapped.</summary>

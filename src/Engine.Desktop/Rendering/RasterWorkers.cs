@@ -4,12 +4,16 @@ using Engine.Desktop.Svg;
 
 namespace Engine.Desktop.Rendering;
 
-/// <summary>An SVG drawing known by its content; parsed on a worker the first time it is rasterised.</summary>
+/// <summary>
+/// An SVG drawing known by its content. It is parsed on a worker when it is rasterised and the
+/// parse is let go once no worker uses it: a drawing is rasterised once or twice per window size,
+/// and the parsed pictures of every drawing of the game would cost more memory than parsing again.
+/// </summary>
 internal sealed class SvgSource(string name, string hash, string text)
 {
     private readonly object gate = new();
     private SvgRasterizer? rasterizer;
-    private bool parsed;
+    private int users;
 
     public string Name { get; } = name;
     public string Hash { get; } = hash;
@@ -17,25 +21,42 @@ internal sealed class SvgSource(string name, string hash, string text)
     /// <summary>Set once the drawing turned out not to be drawable; it is logged once and skipped.</summary>
     public volatile bool Broken;
 
-    public SvgRasterizer? Rasterizer()
+    /// <summary>Rasterises with the parsed drawing (parsed now if need be); false when it is broken.</summary>
+    public bool TryRasterise(int width, int height, Span<byte> pixels)
     {
+        SvgRasterizer? parsed;
         lock (gate)
         {
-            if (parsed) return rasterizer;
-            parsed = true;
-            rasterizer = SvgRasterizer.TryParse(text, out var problem);
+            if (Broken) return false;
             if (rasterizer is null)
             {
-                Broken = true;
-                Debug.LogError($"SVG {Name} is broken ({problem}); it is not drawn");
+                rasterizer = SvgRasterizer.TryParse(text, out var problem);
+                if (rasterizer is null)
+                {
+                    Broken = true;
+                    Debug.LogError($"SVG {Name} is broken ({problem}); it is not drawn");
+                    return false;
+                }
             }
-            return rasterizer;
+            parsed = rasterizer;
+            users++;
         }
-    }
-
-    public void Dispose()
-    {
-        lock (gate) rasterizer?.Dispose();
+        try
+        {
+            parsed.Rasterise(width, height, pixels);
+            return true;
+        }
+        finally
+        {
+            lock (gate)
+            {
+                if (--users == 0)
+                {
+                    parsed.Dispose();
+                    rasterizer = null;
+                }
+            }
+        }
     }
 }
 
@@ -153,12 +174,15 @@ internal sealed class RasterWorkers : IDisposable
 
     private RasterResult Rasterise(RasterJob job)
     {
-        if (job.Source.Rasterizer() is not { } rasterizer) return new RasterResult(job, 0, 0, null);
         var (width, height) = RasterSize.Of(job.Shape, job.LongSide);
         var bytes = MipChain.Bytes(width, height);
         var buffer = pool.Rent(bytes);
         var level0 = buffer.Span((long)width * height * 4);
-        rasterizer.Rasterise(width, height, level0);
+        if (!job.Source.TryRasterise(width, height, level0))
+        {
+            pool.Return(buffer);
+            return new RasterResult(job, 0, 0, null);
+        }
         Interlocked.Increment(ref rasterisations);
         disk.Write(job.Source.Hash, width, height, level0);
         if (job.WarmOnly)

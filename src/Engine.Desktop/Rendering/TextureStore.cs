@@ -252,7 +252,6 @@ internal sealed class TextureStore : IDisposable
         foreach (var texture in bitmaps.Values)
             if (texture is { } t) TextureUpload.Unload(t);
         TextureUpload.Unload(Dot);
-        foreach (var source in sources.Values) source.Dispose();
         drawings.Clear();
         bitmaps.Clear();
         pool.Clear();
