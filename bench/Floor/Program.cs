@@ -24,8 +24,8 @@ if (recordings.Count == 0)
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 Raylib.InitWindow(recordings[0].Width, recordings[0].Height, "floor");
 Raylib.SetTargetFPS(0);
-Console.WriteLine("| station | window | quads | textures | game ms | floor ms | game ÷ floor |");
-Console.WriteLine("| --- | --- | ---: | ---: | ---: | ---: | ---: |");
+Console.WriteLine("| station | window | quads | textures | texture MB | game ms | floor ms | game ÷ floor | floor resident MB |");
+Console.WriteLine("| --- | --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
 foreach (var recording in recordings)
 {
     if (Raylib.GetRenderWidth() != recording.Width || Raylib.GetRenderHeight() != recording.Height)
@@ -39,12 +39,15 @@ foreach (var recording in recordings)
     for (var i = 0; i < measured; i++) Frame(recording, textures);
     var floor = Stopwatch.GetElapsedTime(start).TotalMilliseconds / measured;
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"| {recording.Section} | {recording.Width}x{recording.Height} | {recording.QuadCount} | {recording.Textures.Count} | {recording.GameMs:F2} | {floor:F2} | {recording.GameMs / floor:F2} |"));
+        $"| {recording.Section} | {recording.Width}x{recording.Height} | {recording.QuadCount} | {recording.Textures.Count} | {TextureMegabytes(recording):F1} | {recording.GameMs:F2} | {floor:F2} | {recording.GameMs / floor:F2} | {Engine.Desktop.Diagnostics.ResidentMemory.Bytes() / 1048576.0:F0} |"));
     foreach (var (known, id) in textures)
         if (!recording.Textures.First(t => t.Id == known).Default) Rlgl.UnloadTexture(id);
 }
 Raylib.CloseWindow();
 return 0;
+
+static double TextureMegabytes(FrameRecording recording)
+    => recording.Textures.Where(t => !t.Default).Sum(t => new GpuTexture(t.Id, t.Width, t.Height, t.Levels, t.BytesPerPixel).Bytes) / 1048576.0;
 
 static uint Load(RecordedTexture t)
 {

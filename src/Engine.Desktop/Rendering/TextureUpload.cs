@@ -7,7 +7,7 @@ internal static class TextureUpload
 {
     /// <summary>
     /// Uploads premultiplied RGBA rows (top row first) followed by their mip levels, as laid out by
-    /// <see cref="MipChain"/>; drawn with trilinear filtering, so it stays crisp when scaled down.
+    /// <see cref="MipChain"/>, so it stays crisp when drawn smaller.
     /// </summary>
     public static unsafe GpuTexture FromMipChain(PixelBuffer pixels, int width, int height)
     {
@@ -27,7 +27,10 @@ internal static class TextureUpload
     {
         var texture = Raylib.LoadTextureFromImage(image);
         if (generateMipmaps) Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        // Bilinear within the nearest mip level: crisp when drawn smaller, at the cost of one bilinear
+        // fetch. Blending two levels (trilinear) doubled the fill cost of busy frames in software GL.
+        if (texture.Mipmaps > 1) Rlgl.TextureParameters(texture.Id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return new GpuTexture(texture.Id, texture.Width, texture.Height, texture.Mipmaps);
     }
