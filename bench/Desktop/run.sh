@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Start-up (launch to first frame, to the menu fully drawn, to the menu taking a press), frame
-# time and peak memory of the app on its menu under Xvfb; the first run with an empty raster cache.
+# time and peak memory of the game on its menu under Xvfb; the first run with an empty raster cache.
 # Usage: bench/Desktop/run.sh [seconds per run, default 10]
 set -euo pipefail
 cd "$(dirname "$0")/../.."

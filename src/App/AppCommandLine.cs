@@ -24,7 +24,10 @@ public static class AppCommandLine
     private static readonly Option<string?> BenchFrames = new("--bench-frames") { Description = "Measure and record the busiest frame of every station into a folder (frame benchmark)", HelpName = "FOLDER" };
     private static readonly Option<bool> Autoplay = new("--autoplay") { Description = "A scripted player plays the whole trip" };
     private static readonly Option<int?> Trips = new("--trips") { CustomParser = ParseInt, Description = "Trips the scripted player plays (default 1)", HelpName = "N" };
+    private static readonly Option<string?> Station = new("--station") { Description = $"Start at a station as if the trip had just reached it ({Game.StationNames.List})", HelpName = "NAME" };
     private static readonly Option<bool> Gallery = new("--gallery") { Description = "Show every drawing of the game" };
+    private static readonly Option<string?> SdkView = new("--sdk-view") { Description = "Open one SDK screen once the menu is up: " + string.Join(", ", SdkViewPreview.Names), HelpName = "NAME" };
+    private static readonly Option<int?> Language = new("--language") { CustomParser = ParseInt, Description = "SDK language id for --sdk-view (10 English, 15 German, 30 Russian …)", HelpName = "ID" };
     private static readonly Option<bool> CheckAssets = new("--check-assets") { Description = "Load every asset, report problems and exit" };
 
     public static RootCommand Build()
@@ -32,7 +35,7 @@ public static class AppCommandLine
         var root = new RootCommand("Airport Adventure: a family of animals travels through the airport")
         {
             Fullscreen, Size, ScreenshotFile, At, Headless, Speed, Seed, Config, NoSound, QuitAfter, Timings,
-            Autoplay, Trips, Gallery, CheckAssets, BenchFrames,
+            Autoplay, Trips, Station, Gallery, CheckAssets, SdkView, Language, BenchFrames,
         };
         return root;
     }
@@ -57,10 +60,13 @@ public static class AppCommandLine
             QuitAfter = result.GetValue(QuitAfter),
             ReportTimings = result.GetValue(Timings),
             BenchFramesFolder = result.GetValue(BenchFrames),
+            SdkView = result.GetValue(SdkView),
+            Language = result.GetValue(Language),
             Game = new GameOptions
             {
                 Autoplay = result.GetValue(Autoplay),
                 Trips = result.GetValue(Trips) ?? 1,
+                StationName = result.GetValue(Station),
                 Gallery = result.GetValue(Gallery),
                 CheckAssets = result.GetValue(CheckAssets),
                 ConfigFile = config,
@@ -116,11 +122,17 @@ public static class AppCommandLine
         if (options.SpeedGiven && !options.Headless && options.Speed < 1f) errors.Add("--speed below 1 works with --headless only");
         if (!(options.Speed > 0f && options.Speed <= 1000f)) errors.Add("--speed must be above 0 and at most 1000");
         if (options.QuitAfter is { } quit && !(quit > 0f)) errors.Add("--quit-after must be above 0 seconds");
+        if (options.Game.StationName is { } station && !Game.StationNames.TryParse(station, out _))
+            errors.Add($"--station {station}: no such station; the stations are {Game.StationNames.List}");
         if (options.Game.Trips < 1) errors.Add("--trips must be at least 1");
         if (options.ConfigFile is { } config && !File.Exists(config)) errors.Add($"--config {config}: no such file");
         if (options.Headless && options.BenchFramesFolder is not null) errors.Add("--bench-frames measures the window's frames; it cannot be combined with --headless");
         if (options.Headless && options.ReportTimings) errors.Add("--timings measures the window's frames; it cannot be combined with --headless");
         if (options.Headless && options.Fullscreen) errors.Add("--fullscreen needs the window; it cannot be combined with --headless");
+        if (options.SdkView is { } view && !SdkViewPreview.Names.Contains(view))
+            errors.Add($"--sdk-view {view}: no such screen; the screens are {string.Join(", ", SdkViewPreview.Names)}");
+        if (options.SdkView is not null && options.Headless) errors.Add("--sdk-view needs the window; it cannot be combined with --headless");
+        if (options.Language is not null && options.SdkView is null) errors.Add("--language needs --sdk-view");
         return errors;
     }
 }

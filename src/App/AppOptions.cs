@@ -27,6 +27,12 @@ public sealed record AppOptions
     /// <summary>Folder for the frame benchmark's recordings of each station's busiest frame.</summary>
     public string? BenchFramesFolder { get; init; }
 
+    /// <summary>Opens one of the SDK's screens once the menu is up (a development aid for screenshots).</summary>
+    public string? SdkView { get; init; }
+
+    /// <summary>The SDK language id to show the screens in.</summary>
+    public int? Language { get; init; }
+
     public GameOptions Game { get; init; } = new();
 }
 
@@ -38,6 +44,12 @@ public sealed record GameOptions
 
     /// <summary>How many trips the scripted player plays.</summary>
     public int Trips { get; init; } = 1;
+
+    /// <summary>The station named with --station, where the first trip starts (the menu when none).</summary>
+    public string? StationName { get; init; }
+
+    public Game.C_GameMananger.ScenaName Station
+        => Game.StationNames.TryParse(StationName, out var station) ? station : Game.C_GameMananger.ScenaName.menu;
 
     /// <summary>Shows every drawing of the game side by side.</summary>
     public bool Gallery { get; init; }

@@ -19,13 +19,25 @@ internal static class Composition
             return;
         }
         TilvaSettings.Use(TilvaSettings.Load(options.ConfigFile));
-        host.BuildList.AddRange(GameApp.Register());
+        host.BuildList.AddRange(GameApp.Register(options.Station));
         // The sound bank is synthesized on worker threads while the SDK starts, so the menu's first frame never waits for it.
         // Synthesis leaves over a hundred megabytes of scratch signals on the large-object heap, which the
         // collector would otherwise keep for the whole run: one full collection as it ends gives them back.
         _ = SoundBank.WarmUp().ContinueWith(_ => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true), TaskScheduler.Default);
     }
 
-    /// <summary>Gives the SDK a moment to deliver the last session report and analytics batch.</summary>
-    public static void Finish() => NetTransport.WaitForInFlight(TimeSpan.FromSeconds(3));
+    /// <summary>
+    /// The game's quit path, on the main thread: the SDK ends the session (the last analytics
+    /// batch and session report) and asks the host to quit, which saves the store.
+    /// </summary>
+    public static void Quit(EngineHost host)
+    {
+        host.MakeCurrent();
+        host.Log.Write(LogLevel.Info, "Quitting: the system asked");
+        if (TilvaCenter._this is { } sdk) sdk.AppQuit();
+        else host.RequestQuit();
+    }
+
+    /// <summary>Gives the SDK a moment to deliver the session's last report.</summary>
+    public static void Finish() => NetTransport.WaitForInFlight(TimeSpan.FromSeconds(TilvaSettings._current.quitSendSeconds));
 }

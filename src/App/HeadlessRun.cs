@@ -7,7 +7,7 @@ namespace App;
 
 /// <summary>
 /// The game without a window: fixed 1/60 s game steps, paced so that game time follows the real
-/// clock times the speed. Ctrl+C quits cleanly (the store is saved).
+/// clock times the speed. A signal (Ctrl+C, SIGTERM) quits through the game's quit path.
 /// </summary>
 internal static class HeadlessRun
 {
@@ -22,26 +22,20 @@ internal static class HeadlessRun
         host.App.UrlOpener = new XdgUrlOpener();
         if (options.Seed is { } seed) host.Seed(seed);
         Composition.Register(host, options.Game);
+        using var signals = new QuitSignals(() => host.MainThread.Enqueue(() => Composition.Quit(host)));
         if (options.Game.Autoplay)
         {
             var result = AutoplayRun.Play(host, options.Game.Trips, speed: options.SpeedGiven ? options.Speed : null);
             host.RequestQuit();
             Composition.Finish();
-            return result;
+            return signals.Received ? 0 : result;
         }
         host.LoadScene(0);
 
-        using var stop = new CancellationTokenSource();
-        Console.CancelKeyPress += (_, e) =>
-        {
-            e.Cancel = true;
-            stop.Cancel();
-        };
         var clock = Stopwatch.StartNew();
         var gameSeconds = 0.0;
         while (!host.App.QuitRequested)
         {
-            if (stop.IsCancellationRequested) host.RequestQuit();
             var real = clock.Elapsed.TotalSeconds;
             if (options.QuitAfter is { } limit && real >= limit) host.RequestQuit();
             var target = real * options.Speed;

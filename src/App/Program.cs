@@ -34,13 +34,13 @@ internal static class Program
         if (options.Game.CheckAssets) return Game.AssetCheckCommand.Run(Console.Out);
         var folders = AppFolders.For(AppName);
         using var instance = SingleInstanceLock.TryAcquire(folders.LockFile);
-        if (instance is null)
-        {
-            Console.Error.WriteLine($"Airport Adventure is already running (lock: {folders.LockFile}); close it first.");
-            return 1;
-        }
+        if (instance is null) return SecondCopy(options, folders);
         using var log = new RotatingFileLog(folders.State);
         log.Write(LogLevel.Info, $"Starting ({(options.Headless ? "headless" : "window")}); data in {folders.Data}");
+        if (!instance.IsHeld)
+            log.Write(LogLevel.Warning, $"The data folder cannot be written ({instance.Problem}); starting without the single-copy lock, settings live in memory");
+        options = options with { Seed = LaunchSeed.Choose(options.Seed) };
+        log.Write(LogLevel.Info, $"seed {options.Seed}");
         try
         {
             return options.Headless ? HeadlessRun.Run(options, folders, log) : WindowRun.Run(options, folders, log);
@@ -50,5 +50,19 @@ internal static class Program
             log.Write(LogLevel.Error, $"The app stopped on an unexpected error: {e}");
             return 1;
         }
+    }
+
+    /// <summary>
+    /// Another copy runs: its window is brought to the front when it has one; otherwise a small
+    /// window says so for a few seconds. Started headless, the copy only says so and exits.
+    /// </summary>
+    private static int SecondCopy(AppOptions options, AppFolders folders)
+    {
+        // Only stderr: the running copy owns the log file, and a second writer's lines would be overwritten.
+        Console.Error.WriteLine($"Airport Adventure is already running (lock: {folders.LockFile}); close it first.");
+        if (options.Headless) return 1;
+        if (InstanceBeacon.AskToShow(folders.Data, TimeSpan.FromSeconds(2))) return 0;
+        NoticeWindow.Show("Airport Adventure", new[] { "Airport Adventure is already running.", "Look for its window, or close it first." }, 5);
+        return 1;
     }
 }

@@ -26,6 +26,8 @@ internal static class WindowRun
         if (options.Seed is { } seed) host.Random.Seed(seed);
         Composition.Register(host, options.Game);
         TripSections.Attach(host.Timings);
+        using var signals = new QuitSignals(() => host.QuitFromOutside(() => Composition.Quit(host)));
+        using var beacon = InstanceBeacon.Listen(folders.Data, host.RequestShow);
         if (options.Game.Autoplay)
         {
             var player = new ScriptedPlayer(host, options.Game.Trips);
@@ -35,6 +37,7 @@ internal static class WindowRun
                 if (player.Finished) host.RequestQuit();
             };
         }
+        if (options.SdkView is { } view) SdkViewPreview.Add(host, view, options.Language);
         host.LoadScene(0);
         var code = host.Run();
         Composition.Finish();

@@ -22,11 +22,13 @@ public sealed class DesktopHost : EngineHost
     private readonly FontLibrary fonts;
     private readonly SceneRenderer renderer;
     private readonly AudioDevice audio;
+    private readonly FrameBench? bench;
     private bool windowOpen = true;
     private bool skipRender;
-    private readonly FrameBench? bench;
     private int appliedFrameRate = 60;
     private bool screenshotDone;
+    private Action? outsideQuit;
+    private int showRequested;
 
     private DesktopHost(DesktopOptions options, ILogSink log, int width, int height)
         : base(width, height, log, () => new PrefsStore(options.Folders.PrefsFile))
@@ -39,7 +41,7 @@ public sealed class DesktopHost : EngineHost
         Dpi = 96f * Raylib.GetWindowScaleDPI().Y;
 
         OggDecoder.Register();
-        fonts = new FontLibrary(FontLocator.Find(FontLocator.Patterns));
+        fonts = new FontLibrary(FontLocator.FindRegular(), FontLocator.FindBold());
         TextMeasurer = fonts;
         textures = new TextureStore(new SvgDiskCache(options.Folders.SvgCache), TextureBudget(width, height));
         renderer = new SceneRenderer(textures, new SpriteDrawer(textures), new TextDrawer(fonts), new ParticleDrawer(textures));
@@ -59,6 +61,8 @@ public sealed class DesktopHost : EngineHost
         // Escape is not a way out of a children's game; closing the window is.
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        var buttons = MouseButtonEvents.TryInstall();
+        log.Write(LogLevel.Info, buttons is null ? "Mouse buttons: every press and release is seen" : $"Mouse buttons: read once per frame ({buttons})");
         return new DesktopHost(options, log, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 
@@ -71,8 +75,8 @@ public sealed class DesktopHost : EngineHost
     /// <summary>Start-up and frame-time figures, printed at exit with --timings.</summary>
     public FrameTimings Timings { get; } = new();
 
-    /// <summary>The font that draws text, or null when raylib's built-in font stands in.</summary>
-    public string? FontFile => fonts.FontFile;
+    /// <summary>The font file that draws text of a face, or null when raylib's built-in font stands in.</summary>
+    public string? FontFile(bool bold) => fonts.FileOf(bold);
 
     /// <summary>
     /// Set by a scripted player: called before every frame instead of reading the mouse, so the
@@ -80,16 +84,30 @@ public sealed class DesktopHost : EngineHost
     /// </summary>
     public Action? DriveFrame { get; set; }
 
+    /// <summary>
+    /// From any thread (a signal from the system): the app's quit path runs on the main thread
+    /// before the next frame, even while the game is paused; the host quits after it in any case.
+    /// </summary>
+    public void QuitFromOutside(Action quitPath) => Interlocked.Exchange(ref outsideQuit, quitPath);
+
+    /// <summary>From any thread (a second copy was started): brings the window to the front.</summary>
+    public void RequestShow() => Interlocked.Exchange(ref showRequested, 1);
+
     /// <summary>Runs until the window is closed, the game quits or the screenshot is saved. Returns the exit code.</summary>
     public int Run()
     {
         var exitCode = 0;
         while (!App.QuitRequested)
         {
+            if (Interlocked.Exchange(ref outsideQuit, null) is { } quit)
+            {
+                RunOutsideQuit(quit);
+                break;
+            }
             if (Raylib.WindowShouldClose())
             {
-                RequestQuit();
-                break;
+                RequestClose();
+                if (App.QuitRequested) break;
             }
             HandleWindow();
             if (Paused)
@@ -116,7 +134,11 @@ public sealed class DesktopHost : EngineHost
         for (var i = 0; i < steps && !App.QuitRequested; i++)
         {
             if (DriveFrame is { } drive) drive();
-            else PointerBridge.Update(Pointer, Mapping);
+            else
+            {
+                PointerBridge.Update(Pointer, Mapping);
+                KeyboardBridge.Update(Keyboard);
+            }
             skipRender = i < steps - 1;
             Frame(gameSeconds / steps);
         }
@@ -128,12 +150,32 @@ public sealed class DesktopHost : EngineHost
 
     private int ScreenshotResult { get; set; }
 
-    private ScreenMapping Mapping => new(
+    private void RunOutsideQuit(Action quit)
+    {
+        MakeCurrent();
+        try
+        {
+            quit();
+        }
+        catch (Exception e)
+        {
+            Log.Write(LogLevel.Error, $"The quit path failed, so the app quits directly: {e}");
+        }
+        RequestQuit();
+    }
+
+    private static ScreenMapping Mapping => new(
         new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),
         new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
 
     private void HandleWindow()
     {
+        if (Interlocked.Exchange(ref showRequested, 0) == 1)
+        {
+            if (Raylib.IsWindowMinimized()) Raylib.RestoreWindow();
+            Raylib.SetWindowFocused();
+            Log.Write(LogLevel.Info, "Another copy was started: this window was brought to the front");
+        }
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         if (App.TargetFrameRate != appliedFrameRate)
         {

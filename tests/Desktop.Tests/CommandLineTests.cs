@@ -28,6 +28,10 @@ public class CommandLineTests
     [InlineData("--headless", "--fullscreen")]
     [InlineData("--headless", "--timings")]
     [InlineData("--config", "/no/such/settings.json")]
+    [InlineData("--station", "lounge")]
+    [InlineData("--sdk-view", "lounge")]
+    [InlineData("--sdk-view", "settings", "--headless")]
+    [InlineData("--language", "30")]
     public void Options_that_do_not_fit_together_are_refused(params string[] args)
     {
         var parsed = AppCommandLine.Build().Parse(args);
@@ -59,5 +63,27 @@ public class CommandLineTests
         Assert.Equal(1.5f, options.ScreenshotAt);
         Assert.Equal(7, options.Seed);
         Assert.Equal(new GameOptions { Autoplay = true, Trips = 3, Gallery = true }, options.Game);
+    }
+
+    [Theory]
+    [InlineData("desk", Game.C_GameMananger.ScenaName.kassa)]
+    [InlineData("Cockpit", Game.C_GameMananger.ScenaName.airCabina)]
+    [InlineData("taxi", Game.C_GameMananger.ScenaName.taxi)]
+    public void A_station_name_is_read(string name, Game.C_GameMananger.ScenaName station)
+    {
+        var options = AppCommandLine.Read(AppCommandLine.Build().Parse(new[] { "--station", name, "--autoplay", "--headless" }));
+
+        Assert.Empty(AppCommandLine.Validate(options));
+        Assert.Equal(station, options.Game.Station);
+    }
+
+    [Fact]
+    public void An_unknown_station_exits_with_2_and_lists_the_stations()
+    {
+        using var app = new AppProcess();
+        var (code, _, error) = app.Run("--station", "lounge", "--headless");
+
+        Assert.Equal(2, code);
+        Assert.Contains("desk, customs, sorting, repair, washing, cabin, cockpit, claim, taxi", error);
     }
 }

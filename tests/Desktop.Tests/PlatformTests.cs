@@ -29,6 +29,33 @@ public sealed class PlatformTests : IDisposable
     }
 
     [Fact]
+    public void A_lock_that_cannot_be_taken_at_all_lets_the_app_run_without_it()
+    {
+        var blocker = Path.Combine(folder, "a-file");
+        File.WriteAllText(blocker, "");
+
+        using var instance = SingleInstanceLock.TryAcquire(Path.Combine(blocker, "airport", "instance.lock"));
+
+        Assert.NotNull(instance);
+        Assert.False(instance.IsHeld);
+        Assert.NotNull(instance.Problem);
+    }
+
+    [Fact]
+    public void A_second_copy_asks_the_running_one_to_show_its_window()
+    {
+        var shown = 0;
+        using (var beacon = InstanceBeacon.Listen(folder, () => Interlocked.Increment(ref shown)))
+        {
+            Assert.NotNull(beacon);
+            Assert.True(InstanceBeacon.AskToShow(folder, TimeSpan.FromSeconds(2)));
+            Assert.Equal(1, shown);
+            Assert.False(InstanceBeacon.AskToShow(Path.Combine(folder, "other install"), TimeSpan.FromSeconds(1)));
+        }
+        Assert.False(InstanceBeacon.AskToShow(folder, TimeSpan.FromSeconds(1)));
+    }
+
+    [Fact]
     public void Only_one_holder_of_the_instance_lock_at_a_time()
     {
         var path = Path.Combine(folder, "data", "instance.lock");
@@ -66,6 +93,7 @@ public sealed class PlatformTests : IDisposable
     [Theory]
     [InlineData("https://example.org/help?a=1&b=2")]
     [InlineData("https://example.org/a b;touch /tmp/pwned \"$(id)\"")]
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
     public void A_link_reaches_the_opener_as_one_argument_without_a_shell(string url)
     {
         var record = Path.Combine(folder, "args.txt");
@@ -99,6 +127,15 @@ public sealed class PlatformTests : IDisposable
     [InlineData("C.UTF-8", null, SystemLanguage.English)]
     [InlineData("xx_YY", null, SystemLanguage.Unknown)]
     [InlineData(null, null, SystemLanguage.English)]
+    [InlineData("zh_CN.UTF-8", null, SystemLanguage.ChineseSimplified)]
+    [InlineData("zh_SG", null, SystemLanguage.ChineseSimplified)]
+    [InlineData("zh_Hans", null, SystemLanguage.ChineseSimplified)]
+    [InlineData("zh-Hans-CN", null, SystemLanguage.ChineseSimplified)]
+    [InlineData("zh_TW.Big5", null, SystemLanguage.ChineseTraditional)]
+    [InlineData("zh_HK.UTF-8", null, SystemLanguage.ChineseTraditional)]
+    [InlineData("zh_MO", null, SystemLanguage.ChineseTraditional)]
+    [InlineData("zh-Hant-TW", null, SystemLanguage.ChineseTraditional)]
+    [InlineData("zh", null, SystemLanguage.Chinese)]
     public void The_system_language_comes_from_the_locale(string? lang, string? lcAll, SystemLanguage expected)
     {
         var env = new Dictionary<string, string?> { ["LANG"] = lang, ["LC_ALL"] = lcAll };

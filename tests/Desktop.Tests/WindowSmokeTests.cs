@@ -34,7 +34,14 @@ public sealed class WindowSmokeTests : IDisposable
         // By then the menu is in, its start-up fade over: sky at the top, grass at the bottom, so the picture is the right way up.
         Assert.True(bitmap.GetPixel(640, 5).Blue > 200, $"top pixel {bitmap.GetPixel(640, 5)} is not sky");
         Assert.True(bitmap.GetPixel(640, 700).Blue < 150, $"bottom pixel {bitmap.GetPixel(640, 700)} is not the ground");
-        Assert.True(File.Exists(Path.Combine(home, "state", "airport", "airport.log")), "no log file in the state folder");
+        var logFile = Path.Combine(home, "state", "airport", "airport.log");
+        Assert.True(File.Exists(logFile), "no log file in the state folder");
+        // Body text is drawn in the regular face, titles and buttons in the bold one: two files.
+        var log = File.ReadAllLines(logFile);
+        var regular = log.FirstOrDefault(l => l.Contains("Font (regular): "));
+        var bold = log.FirstOrDefault(l => l.Contains("Font (bold): "));
+        Assert.True(regular is not null && bold is not null, "both faces are loaded:\n" + string.Join("\n", log.Where(l => l.Contains("ont"))));
+        Assert.NotEqual(regular![(regular.IndexOf(": ", StringComparison.Ordinal) + 2)..], bold![(bold.IndexOf(": ", StringComparison.Ordinal) + 2)..]);
         Assert.NotEmpty(Directory.GetFiles(Path.Combine(home, "cache", "airport", "svg")));
     }
 

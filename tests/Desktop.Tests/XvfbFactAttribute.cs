@@ -21,6 +21,17 @@ public sealed class XvfbFactAttribute : FactAttribute
     }
 }
 
+/// <summary>A window test that also drives the X server with a tool (xdotool); skipped, saying why, where it is missing.</summary>
+public sealed class XvfbToolFactAttribute : FactAttribute
+{
+    public XvfbToolFactAttribute(string tool)
+    {
+        var xvfb = new XvfbFactAttribute().Skip;
+        var found = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(dir => File.Exists(Path.Combine(dir, tool)));
+        Skip = xvfb ?? (found ? null : $"{tool} is not installed: the window input test is skipped");
+    }
+}
+
 /// <summary>Runs a command under a virtual X server.</summary>
 public static class Xvfb
 {

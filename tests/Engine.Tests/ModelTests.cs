@@ -6,11 +6,7 @@ public sealed class ModelTests : IDisposable
 {
     private readonly string assets = Directory.CreateTempSubdirectory("assets-test").FullName;
 
-    public void Dispose()
-    {
-        Resources.ClearCache();
-        Directory.Delete(assets, true);
-    }
+    public void Dispose() => Directory.Delete(assets, true);
 
     private static AudioClip Tone(string name, float seconds) => new(name, new float[(int)(seconds * 1000)], 1, 1000);
 

@@ -94,19 +94,73 @@ public sealed class PointerTests
     }
 
     [Fact]
-    public void Raw_input_reports_each_transition_once_even_within_one_frame()
+    public void A_press_and_release_within_one_frame_are_seen_on_two_frames_at_the_place_pressed()
     {
         var host = new HeadlessHost();
         host.Build(() => { });
         host.Press(new Vector2(10, 20));
         host.Release();
+        host.MoveTo(new Vector2(300, 40));
         host.Step();
         Assert.True(Input.GetMouseButtonDown(0));
-        Assert.True(Input.GetMouseButtonUp(0));
+        Assert.True(Input.GetMouseButton(0));
+        Assert.False(Input.GetMouseButtonUp(0));
+        Assert.Equal(new Vector3(10, 20, 0), Input.mousePosition);
         host.Step();
         Assert.False(Input.GetMouseButtonDown(0));
+        Assert.True(Input.GetMouseButtonUp(0));
+        Assert.False(Input.GetMouseButton(0));
+        host.Step();
         Assert.False(Input.GetMouseButtonUp(0));
         Assert.False(Input.GetMouseButton(0));
-        Assert.Equal(new Vector3(10, 20, 0), Input.mousePosition);
+        Assert.Equal(new Vector3(300, 40, 0), Input.mousePosition);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Every_tap_between_two_frames_reaches_its_object_in_order(int taps)
+    {
+        var host = new HeadlessHost();
+        Recorder left = null!, right = null!;
+        host.Build(() =>
+        {
+            MakeCamera("camera", 0, Vector3.Zero).tag = "MainCamera";
+            left = MakeTarget("left", new Vector3(-0.5f, 0, 5)).recorder;
+            right = MakeTarget("right", new Vector3(0.5f, 0, 5)).recorder;
+        });
+        host.Step();
+        for (var i = 0; i < taps; i++)
+        {
+            host.PressWorld(new Vector3(i % 2 == 0 ? -0.5f : 0.5f, 0, 5));
+            host.Release();
+        }
+        host.Step(2 * taps + 1);
+
+        Assert.Equal(Enumerable.Repeat(new[] { "down", "up" }, (taps + 1) / 2).SelectMany(e => e), left.Events);
+        Assert.Equal(Enumerable.Repeat(new[] { "down", "up" }, taps / 2).SelectMany(e => e), right.Events);
+    }
+
+    [Fact]
+    public void A_release_and_a_new_press_within_one_frame_end_the_old_press_before_the_new_one()
+    {
+        var host = new HeadlessHost();
+        Recorder left = null!, right = null!;
+        host.Build(() =>
+        {
+            MakeCamera("camera", 0, Vector3.Zero).tag = "MainCamera";
+            left = MakeTarget("left", new Vector3(-0.5f, 0, 5)).recorder;
+            right = MakeTarget("right", new Vector3(0.5f, 0, 5)).recorder;
+        });
+        host.Step();
+        host.PressWorld(new Vector3(-0.5f, 0, 5));
+        host.Step();
+        host.Release();
+        host.PressWorld(new Vector3(0.5f, 0, 5));
+        host.Step(3);
+
+        Assert.Equal(new[] { "down", "up" }, left.Events);
+        Assert.Equal(new[] { "down", "drag" }, right.Events);
     }
 }

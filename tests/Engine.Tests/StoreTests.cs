@@ -55,4 +55,37 @@ public sealed class StoreTests : IDisposable
         Assert.True(host.Prefs.Save());
         Assert.Equal(3, new PrefsStore(PrefsPath).GetInt("b"));
     }
+
+    [Fact]
+    public void A_file_that_cannot_be_read_is_left_untouched_and_the_settings_live_in_memory()
+    {
+        // A directory where the file should be reads as "access denied", also for root, which ignores permission bits.
+        Directory.CreateDirectory(PrefsPath);
+        File.WriteAllText(Path.Combine(PrefsPath, "inside"), "kept");
+        var host = new HeadlessHost(prefsPath: PrefsPath);
+        host.Prefs.SetInt("mk_musicTilvaSetting", 1);
+        Assert.False(host.Prefs.Save());
+        host.Dispose();
+
+        Assert.Equal(1, host.Prefs.GetInt("mk_musicTilvaSetting"));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(PrefsPath, "inside")));
+        Assert.Equal(new[] { PrefsPath }, Directory.GetFileSystemEntries(folder));
+        var error = Assert.Single(host.Recorder.Lines, l => l.level == LogLevel.Warning);
+        Assert.Contains("could not be read", error.message);
+        Assert.DoesNotContain("moved", error.message);
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_written_keeps_the_values_in_memory_and_says_so_once()
+    {
+        var blocker = Path.Combine(folder, "not-a-folder");
+        File.WriteAllText(blocker, "");
+        var host = new HeadlessHost(prefsPath: Path.Combine(blocker, "airport", "prefs.json"));
+        host.Prefs.SetInt("a", 1);
+        Assert.False(host.Prefs.Save());
+        host.Prefs.SetInt("a", 2);
+        Assert.False(host.Prefs.Save());
+        Assert.Equal(2, host.Prefs.GetInt("a"));
+        Assert.Single(host.Recorder.Lines, l => l.level == LogLevel.Warning && l.message.Contains("could not be saved"));
+    }
 }

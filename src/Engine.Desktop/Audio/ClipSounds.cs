@@ -13,6 +13,7 @@ internal sealed unsafe class ClipSounds : IDisposable
     private const int MaxVoices = 8;
     private readonly Sound source;
     private readonly List<Slot> slots = new();
+    private long claims;
 
     public ClipSounds(AudioClip clip)
     {
@@ -36,16 +37,16 @@ internal sealed unsafe class ClipSounds : IDisposable
     public Slot TakeSlot()
     {
         foreach (var slot in slots)
-            if (!slot.Busy) return slot.Claim();
+            if (!slot.Busy) return slot.Claim(++claims);
         if (slots.Count < MaxVoices)
         {
             var slot = new Slot(slots.Count == 0 ? source : Raylib.LoadSoundAlias(source));
             slots.Add(slot);
-            return slot.Claim();
+            return slot.Claim(++claims);
         }
         var oldest = slots.MinBy(s => s.Claimed)!;
         Raylib.StopSound(oldest.Sound);
-        return oldest.Claim();
+        return oldest.Claim(++claims);
     }
 
     public void Dispose()
@@ -56,16 +57,15 @@ internal sealed unsafe class ClipSounds : IDisposable
 
     internal sealed class Slot(Sound sound)
     {
-        private static long claims;
-
         public Sound Sound { get; } = sound;
         public bool Paused { get; set; }
         public long Claimed { get; private set; }
         public bool Busy => Paused || Raylib.IsSoundPlaying(Sound);
 
-        public Slot Claim()
+        /// <summary>Takes the slot over; the stamp, rising per clip, tells the oldest claim and a voice whose slot was taken.</summary>
+        public Slot Claim(long stamp)
         {
-            Claimed = ++claims;
+            Claimed = stamp;
             Paused = false;
             return this;
         }

@@ -13,7 +13,7 @@ public static class ResidentMemory
             var text = File.ReadAllText("/proc/self/statm");
             var first = text.IndexOf(' ');
             var second = text.IndexOf(' ', first + 1);
-            return long.Parse(text.AsSpan(first + 1, second - first - 1)) * PageBytes;
+            return long.Parse(text.AsSpan(first + 1, second - first - 1), System.Globalization.CultureInfo.InvariantCulture) * PageBytes;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or ArgumentOutOfRangeException)
         {

@@ -11,23 +11,23 @@ public sealed unsafe class PixelBuffer
     internal PixelBuffer(nuint capacity)
     {
         Capacity = capacity;
-        Pointer = (byte*)NativeMemory.Alloc(capacity);
+        Data = (byte*)NativeMemory.Alloc(capacity);
     }
 
     public nuint Capacity { get; }
 
-    public byte* Pointer { get; private set; }
+    public byte* Data { get; private set; }
 
     public Span<byte> Span(long length)
     {
         if (length < 0 || (ulong)length > Capacity) throw new ArgumentOutOfRangeException(nameof(length));
-        return new Span<byte>(Pointer, checked((int)length));
+        return new Span<byte>(Data, checked((int)length));
     }
 
     internal void Free()
     {
-        NativeMemory.Free(Pointer);
-        Pointer = null;
+        NativeMemory.Free(Data);
+        Data = null;
     }
 }
 
@@ -53,7 +53,7 @@ public sealed class PixelBufferPool(long keepBytes = 24L << 20)
 
     public PixelBuffer Rent(long bytes)
     {
-        if (bytes < 0) throw new ArgumentOutOfRangeException(nameof(bytes));
+        ArgumentOutOfRangeException.ThrowIfNegative(bytes);
         var capacity = (nuint)Math.Max(MinimumBytes, (long)System.Numerics.BitOperations.RoundUpToPowerOf2((ulong)Math.Max(1, bytes)));
         lock (free)
         {

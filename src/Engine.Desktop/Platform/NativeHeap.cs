@@ -19,12 +19,13 @@ public static partial class NativeHeap
         if (!OperatingSystem.IsLinux()) return;
         try
         {
-            MallOpt(ArenaMax, 2);
-            MallOpt(MmapThreshold, 256 << 10);
+            // mallopt answers 0 when it refuses a value; the defaults then stand, which is only less lean.
+            _ = MallOpt(ArenaMax, 2);
+            _ = MallOpt(MmapThreshold, 256 << 10);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            // Not glibc: its own heap policy stands.
+            // Not glibc: that heap's own policy stands.
         }
     }
 

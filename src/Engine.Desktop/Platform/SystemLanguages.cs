@@ -22,6 +22,20 @@ public static class SystemLanguages
         ["vi"] = SystemLanguage.Vietnamese,
     };
 
+    private static readonly HashSet<string> Traditional = new(StringComparer.OrdinalIgnoreCase) { "Hant", "TW", "HK", "MO" };
+    private static readonly HashSet<string> Simplified = new(StringComparer.OrdinalIgnoreCase) { "Hans", "CN", "SG" };
+
+    /// <summary>Chinese by its script (zh_Hans, zh-Hant-TW) or, failing that, its region (zh_CN, zh_TW.Big5).</summary>
+    private static SystemLanguage Chinese(IEnumerable<string> rest)
+    {
+        foreach (var part in rest)
+        {
+            if (Traditional.Contains(part)) return SystemLanguage.ChineseTraditional;
+            if (Simplified.Contains(part)) return SystemLanguage.ChineseSimplified;
+        }
+        return SystemLanguage.Chinese;
+    }
+
     public static SystemLanguage Detect(Func<string, string?> environment)
     {
         foreach (var variable in new[] { "LC_ALL", "LC_MESSAGES", "LANG" })
@@ -29,8 +43,9 @@ public static class SystemLanguages
             var value = environment(variable);
             if (string.IsNullOrEmpty(value)) continue;
             if (value is "C" or "POSIX" || value.StartsWith("C.", StringComparison.Ordinal)) return SystemLanguage.English;
-            var code = value.Split('_', '.', '@', '-')[0];
-            return ByCode.TryGetValue(code, out var language) ? language : SystemLanguage.Unknown;
+            var parts = value.Split('.', '@')[0].Split('_', '-');
+            if (parts[0].Equals("zh", StringComparison.OrdinalIgnoreCase)) return Chinese(parts.Skip(1));
+            return ByCode.TryGetValue(parts[0], out var language) ? language : SystemLanguage.Unknown;
         }
         return SystemLanguage.English;
     }

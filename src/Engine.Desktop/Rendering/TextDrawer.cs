@@ -24,7 +24,7 @@ internal sealed class TextDrawer(FontLibrary fonts)
         var em = label.EmSize;
         var emPixels = em * new Vector2(localToScreen.M21, localToScreen.M22).Length();
         if (emPixels < 0.5f) return;
-        var atlas = fonts.For(emPixels);
+        var atlas = fonts.For(emPixels, label.bold);
 
         var lineHeight = label.LineHeight;
         var widths = new float[lines.Count];
@@ -86,7 +86,7 @@ internal sealed class TextDrawer(FontLibrary fonts)
                     var max = new Vector2(min.X + g.Width * em, emTop - g.OffsetY * em);
                     QuadBatch.DrawLocal(atlas.Texture, localToScreen, min, max, g.U0, g.V0, g.U1, g.V1, tint);
                 }
-                x += measurer.Advance(c) * em;
+                x += measurer.Advance(c, label.bold) * em;
             }
         }
     }

@@ -12,7 +12,7 @@ internal static class TextureUpload
     public static unsafe GpuTexture FromMipChain(PixelBuffer pixels, int width, int height)
     {
         var levels = MipChain.Levels(width, height);
-        var image = new Image { Data = pixels.Pointer, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var image = new Image { Data = pixels.Data, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
         return Upload(image, generateMipmaps: false);
     }
 

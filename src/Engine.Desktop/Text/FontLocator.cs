@@ -2,11 +2,20 @@ using System.Diagnostics;
 
 namespace Engine.Desktop.Text;
 
-/// <summary>Finds a TrueType font file on the system through fontconfig's fc-match.</summary>
+/// <summary>
+/// Finds the game's two TrueType faces, regular and bold, on the system through fontconfig's
+/// fc-match. Each face is looked up on its own, so a system with only one of them still draws.
+/// </summary>
 public static class FontLocator
 {
-    /// <summary>Patterns tried in order: a rounded, friendly bold sans with Cyrillic first.</summary>
-    public static readonly string[] Patterns = { "DejaVu Sans:bold", "Noto Sans:bold:lang=ru", "Liberation Sans:bold", "sans-serif:bold:lang=ru" };
+    /// <summary>Patterns tried in order: a plain, friendly sans with Cyrillic first.</summary>
+    public static readonly string[] RegularPatterns = { "DejaVu Sans:regular", "Noto Sans:regular:lang=ru", "Liberation Sans:regular", "sans-serif:regular:lang=ru" };
+
+    public static readonly string[] BoldPatterns = { "DejaVu Sans:bold", "Noto Sans:bold:lang=ru", "Liberation Sans:bold", "sans-serif:bold:lang=ru" };
+
+    public static string? FindRegular() => Find(RegularPatterns);
+
+    public static string? FindBold() => Find(BoldPatterns);
 
     public static string? Find(IEnumerable<string> patterns)
     {

@@ -22,6 +22,8 @@ public abstract class Component : EngineObject
 
     internal virtual void AttachTo(GameObject go) => owner = go;
 
+    internal World? OwnerWorld => owner?.World;
+
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
     public bool TryGetComponent<T>(out T component) where T : class => gameObject.TryGetComponent(out component);
     public T[] GetComponents<T>() where T : class => gameObject.GetComponents<T>();

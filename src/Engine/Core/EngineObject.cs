@@ -6,9 +6,8 @@ namespace Engine;
 /// </summary>
 public abstract class EngineObject
 {
-    private static int nextId;
-
-    internal readonly int InstanceId = Interlocked.Increment(ref nextId);
+    /// <summary>Numbered per host in order of making (draw order and overlap pairs break ties by it).</summary>
+    internal readonly int InstanceId = Hosting.EngineHost.Current?.NextInstanceId() ?? 0;
 
     public virtual string name { get; set; } = "";
 
@@ -19,17 +18,21 @@ public abstract class EngineObject
 
     public static void Destroy(EngineObject? obj) => Destroy(obj, 0f);
 
+    /// <summary>Destroys at the end of the frame (or after the given seconds) in the object's own world.</summary>
     public static void Destroy(EngineObject? obj, float seconds)
     {
         if (obj is null || obj.IsDestroyed) return;
-        Hosting.EngineHost.Require().World.ScheduleDestroy(obj, seconds);
+        // A template belongs to no world; it goes with the frame of the host that destroys it.
+        var world = obj.OwnWorld ?? Hosting.EngineHost.Require().World;
+        world.ScheduleDestroy(obj, seconds);
     }
 
+    /// <summary>Copies into the world of the parent, else of the copied object, else of the running host.</summary>
     public static GameObject Instantiate(GameObject template, Transform? parent = null)
-        => Hosting.EngineHost.Require().World.Instantiate(template, parent, null, null);
+        => TargetWorld(template, parent).Instantiate(template, parent, null, null);
 
     public static GameObject Instantiate(GameObject template, Vector3 position, Quaternion rotation, Transform? parent = null)
-        => Hosting.EngineHost.Require().World.Instantiate(template, parent, position, rotation);
+        => TargetWorld(template, parent).Instantiate(template, parent, position, rotation);
 
     public static T Instantiate<T>(T component, Transform? parent = null) where T : Component
     {
@@ -44,6 +47,16 @@ public abstract class EngineObject
         if (go is null) return;
         go.transform.root.gameObject.KeptAcrossLoads = true;
     }
+
+    private World? OwnWorld => this switch
+    {
+        GameObject go => go.World,
+        Component component => component.OwnerWorld,
+        _ => null,
+    };
+
+    private static World TargetWorld(GameObject template, Transform? parent)
+        => parent?.gameObject.World ?? template.World ?? Hosting.EngineHost.Require().World;
 
     public override string ToString() => $"{name} ({GetType().Name})";
 }

@@ -4,7 +4,7 @@ namespace Engine;
 /// The live scene of one host: every object and component by kind, the routines and delayed calls,
 /// deferred destruction, and the life-cycle calls. Only the host drives it.
 /// </summary>
-internal sealed class World
+internal sealed class World(Hosting.EngineHost host)
 {
     private readonly List<GameObject> objects = new();
     private readonly List<MonoBehaviour> pendingAwake = new();
@@ -23,6 +23,8 @@ internal sealed class World
     public readonly List<Animator> Animators = new();
     public readonly List<Coroutine> RoutineList = new();
     public readonly List<DelayedCall> DelayedCallList = new();
+
+    public Hosting.EngineHost Host { get; } = host;
 
     public int FrameCount { get; set; }
 

@@ -1,30 +1,32 @@
-using System.Collections.Concurrent;
-
 namespace Engine.Hosting;
 
 /// <summary>
-/// Owns one game loop: the world, its clock, pointer, random source, store and services. The
-/// static facades (Time, Input, Random, …) read the current host, so two hosts never share state.
+/// Owns one game loop: the world, its clock, pointer, random source, store, resources and services.
+/// The static facades (Time, Input, Random, …) read the host that is current in the calling flow:
+/// the one the thread runs (and, through async flow, the work it starts), so two hosts on two
+/// threads never see each other.
 /// Each frame runs: pointer events → overlaps → Start/Update → routines → delayed calls →
 /// animators and particles → LateUpdate → main-thread queue → destruction → scene load → render.
 /// </summary>
 public abstract class EngineHost : IDisposable
 {
-    private static volatile EngineHost? current;
+    private static readonly AsyncLocal<EngineHost?> CurrentHost = new();
 
     private readonly PointerDispatcher pointerDispatcher;
     private readonly List<MonoBehaviour> behaviourScratch = new();
     private readonly List<Coroutine> routineScratch = new();
     private readonly List<DelayedCall> callScratch = new();
     private int? pendingSceneLoad;
+    private int lastInstanceId;
     private ScreenOrientation orientation;
 
     /// <param name="openStore">Opens the store once logging and the host are in place, so a broken file is reported.</param>
     protected EngineHost(int width, int height, ILogSink log, Func<PrefsStore> openStore)
     {
         Log = log;
-        World = new World();
+        World = new World(this);
         Physics = new PhysicsWorld(World);
+        Resources = new ResourceLibrary(this);
         pointerDispatcher = new PointerDispatcher(this);
         ScreenWidth = width;
         ScreenHeight = height;
@@ -33,21 +35,24 @@ public abstract class EngineHost : IDisposable
         Prefs = openStore();
     }
 
-    public static EngineHost? Current => current;
+    public static EngineHost? Current => CurrentHost.Value;
 
-    public static EngineHost Require() => current ?? throw new InvalidOperationException("No engine host is running");
+    public static EngineHost Require() => CurrentHost.Value ?? throw new InvalidOperationException("No engine host is running");
 
     internal World World { get; }
     internal PhysicsWorld Physics { get; }
-    internal ConcurrentDictionary<string, object?> TemplateCache { get; } = new();
+    internal HostValues Values { get; } = new();
 
     public GameClock Time { get; } = new();
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1720", Justification = "The pointer is the finger or mouse, not a memory address")]
     public PointerState Pointer { get; } = new();
+    public KeyboardState Keyboard { get; } = new();
     public RandomSource Random { get; } = new();
     public MainThreadQueue MainThread { get; } = new();
     public AudioBus Audio { get; } = new();
     public AppServices App { get; } = new();
     public PrefsStore Prefs { get; }
+    public ResourceLibrary Resources { get; }
     public ILogSink Log { get; set; }
     public ITextMeasurer TextMeasurer { get; set; } = new ApproximateTextMeasurer();
     public string AssetsRoot { get; set; } = Path.Combine(AppContext.BaseDirectory, "assets");
@@ -78,7 +83,13 @@ public abstract class EngineHost : IDisposable
         }
     }
 
-    public void MakeCurrent() => current = this;
+    internal int NextInstanceId() => Interlocked.Increment(ref lastInstanceId);
+
+    /// <summary>Makes this the host of the calling thread and of the work it starts from now on.</summary>
+    public void MakeCurrent()
+    {
+        if (CurrentHost.Value != this) CurrentHost.Value = this;
+    }
 
     /// <summary>Builds objects outside the frame loop; their life-cycle calls follow the builder.</summary>
     public void Build(Action builder)
@@ -144,6 +155,30 @@ public abstract class EngineHost : IDisposable
         Prefs.Save();
     }
 
+    /// <summary>
+    /// The window's close button: handed to the app's close handler when it has one (which may ask
+    /// first and quit later), otherwise the same as <see cref="RequestQuit"/>. A handler that fails quits.
+    /// </summary>
+    public void RequestClose()
+    {
+        MakeCurrent();
+        if (App.QuitRequested) return;
+        if (App.CloseRequestHandler is not { } handler)
+        {
+            RequestQuit();
+            return;
+        }
+        try
+        {
+            handler();
+        }
+        catch (Exception e)
+        {
+            Debug.LogError($"The close handler failed, so the app quits: {e}");
+            RequestQuit();
+        }
+    }
+
     /// <summary>Runs one frame with the given real time since the last one.</summary>
     public void Frame(float realDelta)
     {
@@ -153,6 +188,7 @@ public abstract class EngineHost : IDisposable
         World.FrameCount = Time.FrameCount;
 
         Pointer.BeginFrame();
+        Keyboard.BeginFrame();
         pointerDispatcher.Dispatch();
         Physics.StepOverlaps();
         RunUpdates(late: false);
@@ -271,7 +307,7 @@ public abstract class EngineHost : IDisposable
     public virtual void Dispose()
     {
         Prefs.Save();
-        if (current == this) current = null;
+        if (CurrentHost.Value == this) CurrentHost.Value = null;
         GC.SuppressFinalize(this);
     }
 }

@@ -104,6 +104,23 @@ public sealed class HeadlessHost : EngineHost
         }
     }
 
+    // ---- keys and wheel ----
+
+    /// <summary>Presses and releases a key; the press is seen on the next frame.</summary>
+    public void TapKey(KeyCode key)
+    {
+        Keyboard.Press(key);
+        Keyboard.Release(key);
+        Step();
+    }
+
+    /// <summary>Rolls the wheel by some notches (positive away from the user) and steps one frame.</summary>
+    public void Wheel(float notches)
+    {
+        Keyboard.Scroll(notches);
+        Step();
+    }
+
     /// <summary>The object a press at this screen point would reach.</summary>
     public GameObject? HitTest(Vector2 screen)
     {

@@ -2,13 +2,14 @@ namespace Engine;
 
 /// <summary>
 /// The primary pointer as the host reports it before each frame: position in screen pixels (origin
-/// bottom-left, y up) and whether the button is held. Presses and releases are latched so that a
-/// press and a release between two frames are both seen.
+/// bottom-left, y up) and whether the button is held. Presses and releases are queued as they come
+/// and each frame takes one, so a tap (or several) between two frames is seen as a press on one
+/// frame and a release on the next, in order, each at the place where it happened.
 /// </summary>
 public sealed class PointerState
 {
-    private bool pendingDown;
-    private bool pendingUp;
+    private readonly Queue<(bool Down, Vector2 Position)> transitions = new();
+    private Vector2 livePosition;
     private bool heldRaw;
 
     public Vector2 Position { get; private set; }
@@ -16,42 +17,58 @@ public sealed class PointerState
     public bool WentDown { get; private set; }
     public bool WentUp { get; private set; }
 
-    public void MoveTo(Vector2 screen) => Position = screen;
+    public void MoveTo(Vector2 screen)
+    {
+        livePosition = screen;
+        if (transitions.Count == 0) Position = screen;
+    }
 
     public void Press()
     {
         if (heldRaw) return;
         heldRaw = true;
-        pendingDown = true;
+        transitions.Enqueue((true, livePosition));
     }
 
     public void Release()
     {
         if (!heldRaw) return;
         heldRaw = false;
-        pendingUp = true;
+        transitions.Enqueue((false, livePosition));
     }
 
-    /// <summary>Latches this frame's transitions.</summary>
+    /// <summary>Takes this frame's transition, if any; with none left the pointer is where it is now.</summary>
     internal void BeginFrame()
     {
-        WentDown = pendingDown;
-        WentUp = pendingUp;
-        Held = heldRaw || (pendingDown && pendingUp);
-        pendingDown = false;
-        pendingUp = false;
-        if (WentDown && WentUp && !heldRaw) Held = false;
+        WentDown = false;
+        WentUp = false;
+        if (transitions.TryDequeue(out var next))
+        {
+            WentDown = next.Down;
+            WentUp = !next.Down;
+            Held = next.Down;
+            Position = next.Position;
+            return;
+        }
+        Held = heldRaw;
+        Position = livePosition;
     }
 }
 
-/// <summary>Raw pointer state of the running host.</summary>
+/// <summary>Raw pointer, key and wheel state of the running host.</summary>
 public static class Input
 {
     private static PointerState Pointer => Hosting.EngineHost.Require().Pointer;
+    private static KeyboardState Keys => Hosting.EngineHost.Require().Keyboard;
 
     public static bool GetMouseButtonDown(int button) => button == 0 && Pointer.WentDown;
     public static bool GetMouseButton(int button) => button == 0 && (Pointer.Held || Pointer.WentDown);
     public static bool GetMouseButtonUp(int button) => button == 0 && Pointer.WentUp;
     public static Vector3 mousePosition => new(Pointer.Position, 0f);
     public static int touchCount => Pointer.Held ? 1 : 0;
+    public static bool GetKeyDown(KeyCode key) => Keys.WentDown(key);
+    public static bool GetKey(KeyCode key) => Keys.Held(key);
+
+    /// <summary>Wheel notches this frame in y (positive: rolled away from the user, to see what is above).</summary>
+    public static Vector2 mouseScrollDelta => new(0, Keys.Wheel);
 }

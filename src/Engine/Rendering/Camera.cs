@@ -1,5 +1,6 @@
 namespace Engine;
 
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1711", Justification = "The name game code knows the camera's clearing by")]
 public enum CameraClearFlags
 {
     SolidColor,
@@ -20,6 +21,7 @@ public sealed class Camera : Component
     public Color backgroundColor { get; set; } = Color.Hex("#87CEEB");
     public CameraClearFlags clearFlags { get; set; } = CameraClearFlags.SolidColor;
     public float farClipPlane { get; set; } = 1000f;
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "Read from a camera, as game code asks a camera whether it is orthographic")]
     public bool orthographic => true;
 
     public static Camera? main => Hosting.EngineHost.Current?.MainCamera;
@@ -28,11 +30,12 @@ public sealed class Camera : Component
 
     internal bool IsLive => enabled && !IsDestroyed && gameObject.activeInHierarchy;
 
-    private static Vector2 ScreenSize
+    /// <summary>The screen of the camera's own host (a template camera has none, so the running host's).</summary>
+    private Vector2 ScreenSize
     {
         get
         {
-            var host = Hosting.EngineHost.Require();
+            var host = gameObject.World?.Host ?? Hosting.EngineHost.Require();
             return new Vector2(host.ScreenWidth, host.ScreenHeight);
         }
     }

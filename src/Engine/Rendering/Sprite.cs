@@ -69,7 +69,7 @@ public sealed partial class Sprite
         var match = ViewBox().Match(svg);
         if (match.Success)
         {
-            var parts = match.Groups[1].Value.Split(new[] { ' ', ',' }, StringSplitOptions.RemoveEmptyEntries);
+            var parts = match.Groups[1].Value.Split(ViewBoxSeparators, StringSplitOptions.RemoveEmptyEntries);
             if (parts.Length == 4
                 && float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var w)
                 && float.TryParse(parts[3], NumberStyles.Float, CultureInfo.InvariantCulture, out var h) && h > 0)
@@ -80,6 +80,8 @@ public sealed partial class Sprite
 
     [GeneratedRegex("viewBox\\s*=\\s*\"([^\"]+)\"")]
     private static partial Regex ViewBox();
+
+    private static readonly char[] ViewBoxSeparators = { ' ', ',' };
 
     public override string ToString() => name;
 }

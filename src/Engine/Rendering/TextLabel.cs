@@ -10,16 +10,19 @@ public enum TextAlignment
     Right,
 }
 
-/// <summary>Measures glyphs in ems (multiples of the font's line height). The backend plugs in the real font.</summary>
+/// <summary>
+/// Measures glyphs in ems (multiples of the font's line height) in the regular or the bold face.
+/// The backend plugs in the real fonts.
+/// </summary>
 public interface ITextMeasurer
 {
-    float Advance(char c);
+    float Advance(char c, bool bold);
 }
 
 /// <summary>A measurer for hosts without a font: a proportional guess that is stable across runs.</summary>
 public sealed class ApproximateTextMeasurer : ITextMeasurer
 {
-    public float Advance(char c) => c switch
+    public float Advance(char c, bool bold) => c switch
     {
         ' ' => 0.28f,
         'i' or 'l' or 'I' or '.' or ',' or '!' or '\'' or ':' or ';' or '|' => 0.25f,
@@ -46,6 +49,7 @@ public class TextLabel : Renderer
     /// <summary>Anchor in 0..1 of the text block: (0.5, 0.5) centres it on the transform.</summary>
     public Vector2 anchor { get; set; } = new(0.5f, 0.5f);
 
+    /// <summary>Drawn and measured in the bold face (titles, buttons); otherwise the regular one (body text).</summary>
     public bool bold { get; set; }
 
     public Color outlineColor { get; set; } = Color.clear;
@@ -55,13 +59,13 @@ public class TextLabel : Renderer
 
     public static ITextMeasurer Measurer => Hosting.EngineHost.Current?.TextMeasurer ?? new ApproximateTextMeasurer();
 
-    public float GetAdvance(char c) => Measurer.Advance(c) * EmSize;
+    public float GetAdvance(char c) => Measurer.Advance(c, bold) * EmSize;
 
     public float MeasureWidth(string line)
     {
         var measurer = Measurer;
         var width = 0f;
-        foreach (var c in line) width += measurer.Advance(c);
+        foreach (var c in line) width += measurer.Advance(c, bold);
         return width * EmSize;
     }
 
@@ -82,6 +86,7 @@ public sealed class RichTextLabel : TextLabel
     private float cachedWidth;
     private int cachedSize;
     private float cachedCharacterSize;
+    private bool cachedBold;
     private IReadOnlyList<string> cachedLines = Array.Empty<string>();
 
     public float width { get; set; } = 1f;
@@ -92,13 +97,14 @@ public sealed class RichTextLabel : TextLabel
     {
         get
         {
-            if (cachedText != text || cachedWidth != width || cachedSize != fontSize || cachedCharacterSize != characterSize)
+            if (cachedText != text || cachedWidth != width || cachedSize != fontSize || cachedCharacterSize != characterSize || cachedBold != bold)
             {
                 cachedLines = Wrap(RichText.Strip(text));
                 cachedText = text;
                 cachedWidth = width;
                 cachedSize = fontSize;
                 cachedCharacterSize = characterSize;
+                cachedBold = bold;
             }
             return cachedLines;
         }

@@ -42,6 +42,12 @@ public sealed class AppServices
     public int TargetFrameRate { get; set; } = 60;
     public bool IsFocused { get; internal set; } = true;
 
+    /// <summary>
+    /// Answers the window's close button in the app's own way (asking first, for example). While
+    /// none is set, closing the window quits.
+    /// </summary>
+    public Action? CloseRequestHandler { get; set; }
+
     /// <summary>Passes on http and https addresses only, as one argument to the platform's opener.</summary>
     public bool OpenUrl(string url)
     {
@@ -70,6 +76,14 @@ public static class Application
     private static Hosting.EngineHost Host => Hosting.EngineHost.Require();
 
     public static void Quit() => Host.RequestQuit();
+
+    /// <summary>What closing the window does instead of quitting at once; null quits at once.</summary>
+    public static Action? onCloseRequested
+    {
+        get => Host.App.CloseRequestHandler;
+        set => Host.App.CloseRequestHandler = value;
+    }
+
     public static void OpenURL(string url) => Host.App.OpenUrl(url);
     public static bool isPlaying => Hosting.EngineHost.Current is not null;
     public static bool isFocused => Host.App.IsFocused;

@@ -3,6 +3,7 @@ using System.Collections.Concurrent;
 namespace Engine;
 
 /// <summary>Actions queued from any thread, run in order on the main thread's frame ticks.</summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1711", Justification = "It is a queue, in the domain's own words")]
 public sealed class MainThreadQueue
 {
     private readonly ConcurrentQueue<Action> queue = new();

@@ -6,12 +6,16 @@ namespace Engine;
 /// <summary>
 /// The persistent key-value store: integers, floats and strings, kept as a JSON object in one file.
 /// Saving writes a temporary file, flushes it and renames it over the old one, so an interrupted save
-/// leaves the last saved content. A corrupt file is set aside and the store starts empty.
+/// leaves the last saved content. A file that does not parse is set aside and the store starts
+/// empty; a file that cannot be read at all (permission denied) is left as it is and the store
+/// keeps its values in memory for the run, so the file is never written over.
 /// </summary>
 public sealed class PrefsStore
 {
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
     private readonly object gate = new();
+    private bool fileUnreadable;
+    private bool lastSaveFailed;
 
     /// <summary>Runs between writing the temporary file and the rename; tests use it to interrupt a save.</summary>
     internal Action? BeforeRename;
@@ -82,7 +86,10 @@ public sealed class PrefsStore
         }
     }
 
-    /// <summary>Writes the store to its file. Returns false (and logs) when the disk refused; the values stay in memory.</summary>
+    /// <summary>
+    /// Writes the store to its file. Returns false when the disk refused (said once in the log
+    /// until a save succeeds again); the values stay in memory.
+    /// </summary>
     public bool Save()
     {
         if (FilePath is null)
@@ -90,11 +97,12 @@ public sealed class PrefsStore
             IsDirty = false;
             return true;
         }
-        byte[] json;
-        lock (gate) json = Serialize();
+        if (fileUnreadable) return false;
         var temp = FilePath + ".tmp";
         try
         {
+            byte[] json;
+            lock (gate) json = Serialize();
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(FilePath))!);
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
@@ -104,13 +112,25 @@ public sealed class PrefsStore
             BeforeRename?.Invoke();
             File.Move(temp, FilePath, overwrite: true);
             IsDirty = false;
+            lastSaveFailed = false;
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException or NotSupportedException)
         {
-            Debug.LogError($"Settings could not be saved to {FilePath}: {e.Message}");
+            if (!lastSaveFailed) Debug.LogWarning($"Settings could not be saved to {FilePath}: {e.Message}; they are kept in memory");
+            lastSaveFailed = true;
+            TryDelete(temp);
             return false;
         }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            if (File.Exists(path)) File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     private byte[] Serialize()
@@ -142,10 +162,20 @@ public sealed class PrefsStore
 
     private void Load(string path)
     {
-        if (!File.Exists(path)) return;
+        byte[] bytes;
         try
         {
-            var bytes = File.ReadAllBytes(path);
+            if (!Path.Exists(path)) return;
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            fileUnreadable = true;
+            Debug.LogWarning($"Settings file {path} could not be read ({e.Message}); it is left as it is and settings are kept in memory for this run");
+            return;
+        }
+        try
+        {
             using var document = JsonDocument.Parse(bytes);
             if (document.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the file is not a JSON object");
             foreach (var member in document.RootElement.EnumerateObject())
@@ -167,7 +197,7 @@ public sealed class PrefsStore
                 }
             }
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or FormatException)
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
         {
             values.Clear();
             SetAside(path, e.Message);

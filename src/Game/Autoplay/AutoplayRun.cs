@@ -29,6 +29,11 @@ public static class AutoplayRun
             if (SceneManager.GetActiveScene().buildIndex != GameScene.BuildIndex) Thread.Sleep(1);
         }
         if (player.Finished) return 0;
+        if (host.App.QuitRequested)
+        {
+            Debug.Log($"Autoplay: stopped after {player.TripsCompleted} of {trips} trips because the app was asked to quit");
+            return 1;
+        }
         Debug.LogError($"Autoplay: {player.TripsCompleted} of {trips} trips finished in the time allowed");
         return 1;
     }

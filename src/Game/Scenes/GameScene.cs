@@ -1,3 +1,12 @@
+using Game.Contents.AircraftCleaning;
+using Game.Contents.Bagage;
+using Game.Contents.CabinaAircraft;
+using Game.Contents.Kassa;
+using Game.Contents.RepairAircraft;
+using Game.Contents.Sorting;
+using Game.Contents.Tamogny;
+using Game.Contents.Taxi;
+using Game.Contents.WashingAircraft;
 namespace Game;
 
 /// <summary>
@@ -11,11 +20,12 @@ public static class GameScene
 
     private static readonly Vector3 StationPosition = new(0, 0, 10);
 
-    public static void Build()
+    public static void Build(GameLaunch launch)
     {
         var context = new GameSceneContext { Camera = BuildCamera() };
         var audio = AudioScene.Build();
         var gm = new GameObject("GameMananger").AddComponent<C_GameMananger>();
+        gm.c_viewFit = context.Camera.GetComponent<ViewFit>()!;
         var ui = new GameObject("UIController").AddComponent<C_UIController>();
         context.GameMananger = gm;
         context.UIController = ui;
@@ -35,23 +45,23 @@ public static class GameScene
         ui.c_player = player;
 
         gm.mh_registrationObgect = StationRoot("Registration");
-        gm.c_kassaController = KassaScene.Build(context, gm.mh_registrationObgect);
+        gm.c_kassaController = KassaSceneBuilder.Build(context, gm.mh_registrationObgect);
         gm.mh_tamognyObgect = StationRoot("Tamogny");
-        gm.c_tamognyController = TamognyScene.Build(context, gm.mh_tamognyObgect);
+        gm.c_tamognyController = TamognySceneBuilder.Build(gm.mh_tamognyObgect.transform, context.GameMananger, context.Player, context.Particle, context.UIController);
         gm.mh_sortingObgect = StationRoot("Sorting");
-        gm.c_sortingController = SortingScene.Build(context, gm.mh_sortingObgect);
+        gm.c_sortingController = SortingSceneBuilder.Build(context, gm.mh_sortingObgect);
         gm.mh_repairObgect = StationRoot("RepairAircraft");
-        gm.c_repairAircraftController = RepairAircraftScene.Build(context, gm.mh_repairObgect);
+        gm.c_repairAircraftController = RepairSceneBuilder.Build(context, gm.mh_repairObgect.transform);
         gm.mh_washingAircraft = StationRoot("WashingAircraft");
-        gm.c_washingAircraft = WashingAircraftScene.Build(context, gm.mh_washingAircraft);
+        gm.c_washingAircraft = WashingAircraftSceneBuilder.Build(context, gm.mh_washingAircraft);
         gm.mh_aircraftCleaning = StationRoot("AircraftCleaning");
-        gm.c_aircraftCleaning = AircraftCleaningScene.Build(context, gm.mh_aircraftCleaning);
+        gm.c_aircraftCleaning = CabinSceneBuilder.Build(context, gm.mh_aircraftCleaning);
         gm.mh_cabinaAircraft = StationRoot("CabinaAircraft");
-        gm.c_cabinaController = CabinaAircraftScene.Build(context, gm.mh_cabinaAircraft);
+        gm.c_cabinaController = CabinaSceneBuilder.Build(context, gm.mh_cabinaAircraft.transform);
         gm.mh_bagage = StationRoot("Bagage");
-        gm.c_bagageController = BagageScene.Build(context, gm.mh_bagage);
+        gm.c_bagageController = BagageSceneBuilder.Build(context, gm.mh_bagage.transform);
         gm.mh_taxi = StationRoot("Taxi");
-        gm.c_taxiController = TaxiScene.Build(context, gm.mh_taxi);
+        gm.c_taxiController = TaxiSceneBuilder.Build(context, gm.mh_taxi.transform);
         ui.c_kassaController = gm.c_kassaController;
         ui.c_tamognyController = gm.c_tamognyController;
 
@@ -73,14 +83,16 @@ public static class GameScene
         start.c_taxiController = gm.c_taxiController;
         start.c_arrows = context.Arrows;
         start.mc_audio = audio;
+        start.m_startStation = launch.TakeStation();
     }
 
     private static Camera BuildCamera()
     {
         var go = new GameObject("Main Camera") { tag = "MainCamera" };
         var camera = go.AddComponent<Camera>();
-        camera.orthographicSize = 1f;
+        camera.orthographicSize = ViewFit.BaseSize;
         camera.backgroundColor = Palette.SkyLight;
+        go.AddComponent<ViewFit>().m_camera = camera;
         return camera;
     }
 
@@ -89,9 +101,10 @@ public static class GameScene
     {
         var mask = new GameObject("Maska");
         mask.transform.localPosition = new Vector3(0, 0, 1);
-        var renderer = SceneArt.Solid(mask, new Vector2(12f, 3f), Color.clear, SortingOrders.Mask);
+        // Larger than the view at any window shape the fit allows.
+        var renderer = SceneArt.Solid(mask, new Vector2(40f, 40f), Color.clear, SortingOrders.Mask);
         var collider = mask.AddComponent<BoxCollider>();
-        collider.size = new Vector3(12f, 3f, 0.1f);
+        collider.size = new Vector3(40f, 40f, 0.1f);
         gm.mh_maskObject = mask;
         gm.mh_maskaSpriteRenderer = renderer;
         gm._colorCurveMaska = new AnimationCurve(new Keyframe(0, 0, 0, 0.6f), new Keyframe(0.7f, 0.9f), new Keyframe(1, 1));

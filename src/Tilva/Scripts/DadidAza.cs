@@ -6,7 +6,8 @@ namespace Tilva;
 /// </summary>
 public sealed class DadidAza : MonoBehaviour, IDadidAza
 {
-    private static DadidAza? mi_this;
+    private static readonly HostLocal<DadidAza?> mi_this_host = new();
+    private static DadidAza? mi_this { get => mi_this_host.Value; set => mi_this_host.Value = value; }
 
     public bool m_isTesting;
     public string m_dadidAzaAccountId = "";

@@ -4,6 +4,14 @@ namespace Tilva;
 public interface ITilvaCenterExtra
 {
     string _urlYourSite { get; }
+
+    /// <summary>The grown-ups' contact address ("" when none is configured).</summary>
+    string _supportEmail { get; }
+
+    /// <summary>Whether each link leads somewhere with the settings in force (a link that cannot is not offered).</summary>
+    bool _canOpenSite { get; }
+    bool _canMoreGames { get; }
+    bool _canRate { get; }
     void RateAppGotoMarket();
     void OpenSite();
     void MoreGames();

@@ -8,6 +8,14 @@ public sealed partial class TilvaCenter
 {
     public string _urlYourSite => m_urlYourSite;
 
+    public string _supportEmail => m_supportEmail;
+
+    public bool _canOpenSite => m_urlYourSite.Length > 0;
+
+    public bool _canMoreGames => m_developerName.Trim().Length > 0 && MoreGamesUrl(StoreType, PackageName, m_developerName).Length > 0;
+
+    public bool _canRate => PackageName.Length > 0 && RateUrl(StoreType, PackageName).Length > 0;
+
     public void RateAppGotoMarket() => OpenIfAny(RateUrl(StoreType, PackageName));
 
     public void MoreGames() => OpenIfAny(MoreGamesUrl(StoreType, PackageName, m_developerName));

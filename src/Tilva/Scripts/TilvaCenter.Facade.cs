@@ -9,9 +9,16 @@ public sealed partial class TilvaCenter
 
     public bool GetSound() => GetSwitch(mk_sound);
 
-    public void SetMusic(bool _status) => PlayerPrefs.SetInt(mk_music, _status ? 0 : 1);
+    public void SetMusic(bool _status) => SaveSwitch(mk_music, _status);
 
-    public void SetSound(bool _status) => PlayerPrefs.SetInt(mk_sound, _status ? 0 : 1);
+    public void SetSound(bool _status) => SaveSwitch(mk_sound, _status);
+
+    /// <summary>A parent's choice is saved at once, so a kill or a crash cannot lose it.</summary>
+    private static void SaveSwitch(string _key, bool _status)
+    {
+        PlayerPrefs.SetInt(_key, _status ? 0 : 1);
+        PlayerPrefs.Save();
+    }
 
     private static bool GetSwitch(string _key)
     {
@@ -62,7 +69,8 @@ public sealed partial class TilvaCenter
     public void ChangeOrientation(int _screenOrientation) => TilvaSDK._this?.ChangeOrientation(_screenOrientation);
 
     /// <summary>Hears every event the game hands over, whether or not it is uploaded (the game's tests read its reports here).</summary>
-    internal static Action<string, string, string, float>? mDL_onEventAdded;
+    private static readonly HostLocal<Action<string, string, string, float>?> mDL_onEventAdded_host = new();
+    internal static Action<string, string, string, float>? mDL_onEventAdded { get => mDL_onEventAdded_host.Value; set => mDL_onEventAdded_host.Value = value; }
 
     public void AddEvents(string _name, string _subName, string _extra, float _value)
     {

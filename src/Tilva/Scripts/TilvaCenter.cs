@@ -1,3 +1,6 @@
+using System.Collections;
+using Stopwatch = System.Diagnostics.Stopwatch;
+
 namespace Tilva;
 
 /// <summary>
@@ -12,12 +15,14 @@ public sealed partial class TilvaCenter : MonoBehaviour, ITilvaCenter, ITilvaCen
     public const string mk_music = "mk_musicTilvaSetting";
     public const string mk_sound = "mk_soundTilvaSetting";
 
-    private static ITilvaCenter? mi_this;
+    private static readonly HostLocal<ITilvaCenter?> mi_this_host = new();
+    private static ITilvaCenter? mi_this { get => mi_this_host.Value; set => mi_this_host.Value = value; }
 
     public bool m_isEventsActive;
     public string m_eventsUID = "";
     public string m_developerName = "";
     public string m_urlYourSite = "";
+    public string m_supportEmail = "";
     public bool m_isNotification;
     public bool m_isAddNotificationDefault;
 
@@ -74,7 +79,7 @@ public sealed partial class TilvaCenter : MonoBehaviour, ITilvaCenter, ITilvaCen
         mDL_onResult = _onResult;
         m_routineHost = this;
         dbLocal.Create();
-        Dravio.Create(OnDravioInitFirst);
+        Dravio.Create(OnDravioInitFirst, m_routineHost);
         var ads = GetComponent<DadidAza>() ?? throw new InvalidOperationException("the SDK root has no DadidAza");
         ads.Publish();
         if (m_isNotification) gameObject.AddComponent<TilvaNotification>().Init(m_isAddNotificationDefault);
@@ -82,7 +87,24 @@ public sealed partial class TilvaCenter : MonoBehaviour, ITilvaCenter, ITilvaCen
         NetRequest.Create(m_routineHost, NetRequest.AuthSuffix(ads.m_dadidAzaAccountId, ads.m_dadidAzaToken));
         DevInfo.Create(ads.GetPackageName(), ads.me_storeType);
         TilvaSDK.Create();
+        m_routineHost.StartCoroutine(IEStartupBudget());
         TilvaSDK._this!.GetClientID();
+    }
+
+    /// <summary>
+    /// Start-up's one budget, in real seconds: when it runs out before the configuration answer
+    /// and the networks, the game goes on with the stored configuration (a late answer is still
+    /// stored when it comes).
+    /// </summary>
+    private IEnumerator IEStartupBudget()
+    {
+        var budget = TimeSpan.FromSeconds(TilvaSettings._current.startupBudgetSeconds);
+        var clock = Stopwatch.StartNew();
+        while (!m_isReady && clock.Elapsed < budget) yield return null;
+        if (m_isReady) yield break;
+        Debug.Log(FormattableString.Invariant(
+            $"Tilva: the servers did not answer within the start-up budget of {budget.TotalSeconds} s; the game starts with the stored configuration"));
+        Dravio._this?.OnStartupBudgetOver();
     }
 
     /// <summary>Sends the configuration command for every ad-unit type that is switched on.</summary>
@@ -93,14 +115,27 @@ public sealed partial class TilvaCenter : MonoBehaviour, ITilvaCenter, ITilvaCen
             EAdUnitType.E._SELECT, ads?.GetAdTypeList() ?? "", true);
     }
 
+    private bool m_isReady;
+    private readonly Stopwatch m_startClock = Stopwatch.StartNew();
+
+    /// <summary>The SDK is ready; a part that fails to start is logged and the creator still hears _INSTA.</summary>
     private void OnDravioInitFirst()
     {
+        m_isReady = true;
         Application.targetFrameRate = 60;
         CreateViews();
-        if (DadidAza._this is { } ads) Dravio._this?.CreateSchedulers(ads);
-        ThreadTimer._this?.Init();
-        if (!string.IsNullOrEmpty(m_eventsUID) && !string.IsNullOrEmpty(BuildConfig._URL_EVENTS))
-            NetRequest._this?.SetEventsUID(active => m_isEventsActive = active, m_eventsUID);
+        try
+        {
+            if (DadidAza._this is { } ads) Dravio._this?.CreateSchedulers(ads);
+            ThreadTimer._this?.Init();
+            if (!string.IsNullOrEmpty(m_eventsUID) && !string.IsNullOrEmpty(BuildConfig._URL_EVENTS))
+                NetRequest._this?.SetEventsUID(active => m_isEventsActive = active, m_eventsUID);
+        }
+        catch (Exception e)
+        {
+            Debug.LogError($"Tilva: part of the SDK could not be started ({e.GetType().Name}: {e.Message}); the game starts without it");
+        }
+        Debug.Log(FormattableString.Invariant($"Tilva: ready {m_startClock.Elapsed.TotalSeconds:F2} s after its creation"));
         var onResult = mDL_onResult;
         mDL_onResult = null;
         onResult?.Invoke(ETilvaResult._INSTA);
@@ -121,10 +156,19 @@ public sealed partial class TilvaCenter : MonoBehaviour, ITilvaCenter, ITilvaCen
 
     public override void OnApplicationPause(bool paused) => ThreadTimer._this?.OnAppPause(paused);
 
-    /// <summary>Closing the window ends the session too: its active time is sent once, as on quit.</summary>
-    public override void OnApplicationQuit()
+    /// <summary>Quitting in any other way (the window closed, the system asked) ends the session too, once.</summary>
+    public override void OnApplicationQuit() => EndSession();
+
+    /// <summary>
+    /// The end of the session, once per run: the waiting analytics events go out (or are kept for
+    /// the next start), the clock stops, and the total active time is sent. The switches and the
+    /// store are saved as the host quits.
+    /// </summary>
+    internal static void EndSession()
     {
         if (ThreadTimer._this is not { _isRun: true } timer) return;
+        var wait = TimeSpan.FromSeconds(TilvaSettings._current.quitSendSeconds);
+        NetRequest._instance?.SendEventsAtQuit(wait);
         timer.Stop();
         NetRequest._this?.SendSessionTime(timer.GetActiveTimeInSecond(0));
     }

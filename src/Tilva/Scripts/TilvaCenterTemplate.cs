@@ -15,6 +15,7 @@ public static class TilvaCenterTemplate
         center.m_eventsUID = settings.eventsUID;
         center.m_developerName = settings.developerName;
         center.m_urlYourSite = settings.urlYourSite;
+        center.m_supportEmail = settings.supportEmail;
         center.m_isNotification = settings.isNotification;
         center.m_isAddNotificationDefault = settings.isAddNotificationDefault;
 

@@ -13,9 +13,11 @@ public sealed class TilvaNotification : MonoBehaviour, ITilvaNotification
     public const string mk_notification = "dadidaza_notification";
 
     /// <summary>Makes the platform's reminder service; tests put a recording one here.</summary>
-    internal static Func<INotificationService> ms_serviceFactory = () => new NotificationsDesktop();
+    private static readonly HostLocal<Func<INotificationService>> ms_serviceFactory_host = new(() => () => new NotificationsDesktop());
+    internal static Func<INotificationService> ms_serviceFactory { get => ms_serviceFactory_host.Value; set => ms_serviceFactory_host.Value = value; }
 
-    private static ITilvaNotification? mi_this;
+    private static readonly HostLocal<ITilvaNotification?> mi_this_host = new();
+    private static ITilvaNotification? mi_this { get => mi_this_host.Value; set => mi_this_host.Value = value; }
 
     public int m_timeInWait = 86340;
     public string m_notificationTitle = "Hello!";

@@ -8,7 +8,8 @@ public sealed class TilvaPreloader : MonoBehaviour
 {
     public const int M_GAME_SCENE = 1;
 
-    public static Task? m_taskReCreateTilva;
+    private static readonly HostLocal<Task?> m_taskReCreateTilva_host = new();
+    public static Task? m_taskReCreateTilva { get => m_taskReCreateTilva_host.Value; set => m_taskReCreateTilva_host.Value = value; }
 
     /// <summary>Builds the preloader scene (build index 0).</summary>
     public static void BuildScene()

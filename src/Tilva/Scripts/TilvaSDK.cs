@@ -6,10 +6,12 @@ namespace Tilva;
 /// </summary>
 public sealed class TilvaSDK : ITilvaSDK, IOnTilvaSDK
 {
-    private static TilvaSDK? mi_this;
+    private static readonly HostLocal<TilvaSDK?> mi_this_host = new();
+    private static TilvaSDK? mi_this { get => mi_this_host.Value; set => mi_this_host.Value = value; }
 
     /// <summary>Makes the plugin client; tests put a scripted plugin here.</summary>
-    internal static Func<IOnTilvaSDK, bool, int, IClient> ms_clientFactory = (onClient, isTesting, rating) => new ClientDesktop(onClient, isTesting, rating);
+    private static readonly HostLocal<Func<IOnTilvaSDK, bool, int, IClient>> ms_clientFactory_host = new(() => (onClient, isTesting, rating) => new ClientDesktop(onClient, isTesting, rating));
+    internal static Func<IOnTilvaSDK, bool, int, IClient> ms_clientFactory { get => ms_clientFactory_host.Value; set => ms_clientFactory_host.Value = value; }
 
     private readonly IClient mi_clientAds;
     private readonly MainThreadQueue m_mainThread;
@@ -68,9 +70,7 @@ public sealed class TilvaSDK : ITilvaSDK, IOnTilvaSDK
 
     public void AppQuit()
     {
-        var timer = ThreadTimer._this;
-        timer?.Stop();
-        NetRequest._this?.SendSessionTime(timer?.GetActiveTimeInSecond(0) ?? 0);
+        TilvaCenter.EndSession();
         mi_clientAds.AppQuit();
         Application.Quit();
     }

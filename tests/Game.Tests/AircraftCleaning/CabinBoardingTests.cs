@@ -1,3 +1,4 @@
+using Game.Contents.AircraftCleaning;
 namespace Game.Tests.AircraftCleaning;
 
 /// <summary>The boarding: members in random order, each to the seat of its own number, and the station's end.</summary>
@@ -5,7 +6,8 @@ public sealed class CabinBoardingTests : IDisposable
 {
     private const int SoundTicket = 63;
 
-    private readonly CabinGame cabin = new();
+    // A seed whose boarding order is shuffled, so the order is seen to be random and not the seat numbers.
+    private readonly CabinGame cabin = new(seed: 11);
 
     public void Dispose() => cabin.Dispose();
 

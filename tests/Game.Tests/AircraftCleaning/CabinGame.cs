@@ -1,5 +1,6 @@
 using Game.Tests.Support;
 using static Game.C_GameMananger;
+using Game.Contents.AircraftCleaning;
 
 namespace Game.Tests.AircraftCleaning;
 
@@ -7,59 +8,15 @@ namespace Game.Tests.AircraftCleaning;
 /// The game started as the app starts it, handed on station by station up to the cabin; a child's
 /// finger (the scripted player's, or the test's own) aims at the centres of the colliders.
 /// </summary>
-public sealed class CabinGame : IDisposable
+public sealed class CabinGame(int seed = 7) : StationGame(ScenaName.airClearing, seed, trips: 10)
 {
-    private readonly List<AudioCommand> commands = new();
-    private readonly List<int> sounds = new();
-
-    public CabinGame(int seed = 7)
-    {
-        Game = GameHarness.Start(seed);
-        Game.Host.Audio.HasDevice = true;
-        Assert.True(Game.RunUntil(() => Game.Ui.mc_buttonPlay._activ, 10), "the menu never showed its play button");
-        Game.Tap(Game.Ui.mc_buttonPlay);
-        for (var station = ScenaName.kassa; station < ScenaName.airClearing; station++)
-        {
-            var s = station;
-            Assert.True(Game.RunUntil(() => Root(s).activeSelf && !Game.Flow.mh_maskObject.activeSelf, 20), $"{s} never opened");
-            Game.Flow.NextLevel((int)s);
-            if (s == ScenaName.washing) Game.Player.DiectivPlayer();
-        }
-        Assert.True(Game.RunUntil(() => Flow.mh_aircraftCleaning.activeSelf && !Flow.mh_maskObject.activeSelf, 20), "the cabin never opened");
-        Player = new ScriptedPlayer(Game.Host, trips: 10);
-    }
-
-    public GameHarness Game { get; }
-    public ScriptedPlayer Player { get; }
-    public C_GameMananger Flow => Game.Flow;
     public C_AircraftCleaning Controller => Flow.c_aircraftCleaning;
     public C_AircraftCleaningProgress Bar => Controller.mc_progress;
     public float Fill => Bar.mh_transValue.localScale.X;
     public C_ActivPlayer Boarding => Controller.c_activPlayer;
 
     /// <summary>How often the cabin has handed over to the cockpit (the level flow's analytics event).</summary>
-    public int AirCabina => Game.Sdk.SubNames.Count(s => s == "airCabina");
-
-    public void Dispose() => Game.Dispose();
-
-    /// <summary>Sound ids played on the one-shot channel since the last <see cref="ClearSounds"/>.</summary>
-    public IReadOnlyList<int> Sounds
-    {
-        get
-        {
-            Game.Host.Audio.Drain(commands);
-            foreach (var c in commands)
-                if (c.Kind == AudioCommandKind.PlayOneShot && c.Source == C_Audio.au_sound) sounds.Add(Array.IndexOf(C_Audio.mmp_clip, c.Clip));
-            commands.Clear();
-            return sounds;
-        }
-    }
-
-    public void ClearSounds()
-    {
-        _ = Sounds;
-        sounds.Clear();
-    }
+    public int AirCabina => HandOvers(ScenaName.airCabina);
 
     /// <summary>Lets the scripted player drag all nine pieces into their bins and waits for the panel and the empty bar.</summary>
     public void ClearGarbage()
@@ -103,33 +60,6 @@ public sealed class CabinGame : IDisposable
         Game.Host.MoveToWorld(world);
         Game.Host.Step();
     }
-
-    public GameObject Root(ScenaName station) => station switch
-    {
-        ScenaName.kassa => Flow.mh_registrationObgect,
-        ScenaName.tamozna => Flow.mh_tamognyObgect,
-        ScenaName.sortirovka => Flow.mh_sortingObgect,
-        ScenaName.repair => Flow.mh_repairObgect,
-        ScenaName.washing => Flow.mh_washingAircraft,
-        ScenaName.airClearing => Flow.mh_aircraftCleaning,
-        _ => Flow.mh_cabinaAircraft,
-    };
-
-    public bool RunUntil(Func<bool> condition, float seconds = 30) => Game.RunUntil(condition, seconds);
-
-    /// <summary>Steps while the scripted player plays, until the condition holds.</summary>
-    public bool PlayUntil(Func<bool> condition, float seconds)
-    {
-        for (var frame = 0; frame < seconds * 60; frame++)
-        {
-            if (condition()) return true;
-            Player.Tick();
-            Game.Host.Step();
-        }
-        return condition();
-    }
-
-    public static Vector3 Aim(Component target) => target.GetComponent<Collider>()!.bounds.center;
 
     public bool BinsIn() => Controller.mh_bucket.All(b => MathF.Abs(MathF.Abs(b.localPosition.X) - CabinLayout.BucketX) < 0.02f);
 

@@ -1,3 +1,4 @@
+using Game.Contents.AircraftCleaning;
 namespace Game.Tests.AircraftCleaning;
 
 /// <summary>The garbage phase: pieces into their bins, the bar counting them, wrong drops going home.</summary>

@@ -1,3 +1,4 @@
+using Game.Contents.AircraftCleaning;
 namespace Game.Tests.AircraftCleaning;
 
 /// <summary>The four instruments on their dirt: rays, overlaps, timers, the bar, and the ending after the release.</summary>

@@ -33,6 +33,7 @@ public sealed class ArtCatalogTests
     [InlineData("Art/Aircraft/aircraft_2", 0.5f, 0.5f)]
     public void Sprites_pivot_on_their_joint_or_tip(string path, float x, float y)
     {
+        using var host = new HeadlessHost();
         ArtCatalog.Register();
         var sprite = Resources.Load<Sprite>(path)!;
         Assert.Equal(x, sprite.pivot.X, 3);
@@ -42,6 +43,7 @@ public sealed class ArtCatalogTests
     [Fact]
     public void Shared_drawings_keep_one_world_scale()
     {
+        using var host = new HeadlessHost();
         ArtCatalog.Register();
         var father = Resources.Load<Sprite>("Art/Family/hippo_body")!;
         var aircraft = Resources.Load<Sprite>("Art/Aircraft/aircraft_1")!;

@@ -1,4 +1,5 @@
 using static Game.C_GameMananger;
+using Game.Contents.Bagage;
 
 namespace Game.Tests.Bagage;
 

@@ -1,54 +1,19 @@
 using Game.Tests.Support;
+using Game.Contents.CabinaAircraft;
 
 namespace Game.Tests.CabinaAircraft;
 
 /// <summary>
-/// The game started as the app starts it and taken straight from the ticket desk to the cockpit;
+/// The game started as the app starts it and taken to the cockpit as the trip takes it there;
 /// the scripted player's cockpit script or a test's own finger plays it through the pointer.
 /// </summary>
-public sealed class CockpitGame : IDisposable
+public sealed class CockpitGame(int seed = 7) : StationGame(C_GameMananger.ScenaName.airCabina, seed)
 {
-    public CockpitGame(int seed = 7)
-    {
-        Game = GameHarness.Start(seed);
-        Assert.True(Game.RunUntil(() => Game.Ui.mc_buttonPlay._activ, 10), "the menu never showed its play button");
-        Game.Tap(Game.Ui.mc_buttonPlay);
-        Assert.True(Game.RunUntil(() => Game.Flow.mh_registrationObgect.activeSelf && !Game.Flow.mh_maskObject.activeSelf, 15),
-            "the ticket desk never opened");
-        // The level flow switches only the roots of neighbouring stations; the desk is put away by hand.
-        Game.Flow.c_kassaController.DiectivGame();
-        Game.Flow.mh_registrationObgect.SetActive(false);
-        Game.Flow.NextLevel((int)C_GameMananger.ScenaName.airClearing);
-        Assert.True(Game.RunUntil(() => Game.Flow.mh_cabinaAircraft.activeSelf && !Game.Flow.mh_maskObject.activeSelf, 15),
-            "the cockpit never opened");
-        Script = new ScriptedPlayer(Game.Host);
-    }
-
-    public GameHarness Game { get; }
-    public ScriptedPlayer Script { get; }
     public C_CabinaController Controller => Game.Flow.c_cabinaController;
     public C_TumblerController Switches => Controller.c_tumblerController;
     public C_Ruchag Lever => Controller.c_ruchag;
     public C_Road Road => Controller.c_road;
 
     /// <summary>How often the cockpit has handed over to baggage claim.</summary>
-    public int HandOvers => Game.Sdk.SubNames.Count(s => s == "airPortEnd");
-
-    public void Dispose() => Game.Dispose();
-
-    public bool RunUntil(Func<bool> condition, float seconds = 30) => Game.RunUntil(condition, seconds);
-
-    /// <summary>Steps with the scripted player at the controls until the condition holds.</summary>
-    public bool PlayUntil(Func<bool> condition, float seconds)
-    {
-        for (var frame = 0; frame < seconds * 60; frame++)
-        {
-            if (condition()) return true;
-            Script.Tick();
-            Game.Host.Step();
-        }
-        return condition();
-    }
-
-    public static Vector3 Aim(Component target) => target.GetComponent<Collider>()!.bounds.center;
+    public int ToClaim => HandOvers(C_GameMananger.ScenaName.airPortEnd);
 }

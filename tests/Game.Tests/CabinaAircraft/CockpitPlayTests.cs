@@ -19,12 +19,12 @@ public sealed class CockpitPlayTests : IDisposable
         Assert.True(cockpit.PlayUntil(() => cockpit.Lever.IsCoroutineRunning("IEDown"), 30), "the lever was never pushed");
         Assert.Equal(8, cockpit.Switches._count);
         Assert.All(cockpit.Switches.c_tumbler, t => Assert.True(t._activ));
-        Assert.Equal(0, cockpit.HandOvers);
+        Assert.Equal(0, cockpit.ToClaim);
 
-        Assert.True(cockpit.PlayUntil(() => cockpit.HandOvers > 0, 15), "the cockpit never finished");
+        Assert.True(cockpit.PlayUntil(() => cockpit.ToClaim > 0, 15), "the cockpit never finished");
         Assert.True(cockpit.PlayUntil(() => cockpit.Game.Flow.mh_bagage.activeSelf, 15), "baggage claim never opened");
         Assert.False(cockpit.Game.Flow.mh_cabinaAircraft.activeSelf);
         cockpit.PlayUntil(() => false, 3);
-        Assert.Equal(1, cockpit.HandOvers);
+        Assert.Equal(1, cockpit.ToClaim);
     }
 }

@@ -88,8 +88,8 @@ public sealed class CockpitSwitchTests
         Assert.False(cockpit.Lever.mh_boxCollider.enabled);
 
         Assert.True(cockpit.PlayUntil(() => controller.m_tumblerShown, 10), "the switch panel never came");
-        Assert.True(cockpit.PlayUntil(() => cockpit.HandOvers > 0, 20), "the cockpit never finished");
+        Assert.True(cockpit.PlayUntil(() => cockpit.ToClaim > 0, 20), "the cockpit never finished");
         cockpit.PlayUntil(() => false, 2);
-        Assert.Equal(1, cockpit.HandOvers);
+        Assert.Equal(1, cockpit.ToClaim);
     }
 }

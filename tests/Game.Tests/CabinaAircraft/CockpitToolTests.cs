@@ -1,3 +1,4 @@
+using Game.Contents.CabinaAircraft;
 namespace Game.Tests.CabinaAircraft;
 
 /// <summary>The three repair instruments handled by a test's own finger, where their rules show.</summary>
@@ -155,5 +156,79 @@ public sealed class CockpitToolTests : IDisposable
         Assert.True(cockpit.RunUntil(() => !screwdriver.gameObject.activeSelf, 3), "the screwdriver never left");
         Assert.Equal(5, screwdriver._count);
         Assert.True(Controller.IsCoroutineRunning("IEDoneWorkInstrument") || Controller.IsCoroutineRunning("IETumblerActiv"));
+    }
+    /// <summary>Points on the drawings where a child takes each tool (view-box fractions, x right, y down).</summary>
+    public static IEnumerable<object[]> DrawnSpots => new[]
+    {
+        new object[] { "bolt", "magnet's left top", 0.3f, 0.14f },
+        new object[] { "bolt", "magnet's right top", 0.7f, 0.14f },
+        new object[] { "bolt", "magnet's bend", 0.5f, 0.55f },
+        new object[] { "bolt", "carried bolt", 0.5f, 0.8f },
+        new object[] { "screwdriver", "handle", 0.72f, 0.88f },
+        new object[] { "screwdriver", "grip", 0.71f, 0.65f },
+        new object[] { "screwdriver", "body", 0.75f, 0.4f },
+        new object[] { "screwdriver", "nose", 0.38f, 0.41f },
+        new object[] { "screwdriver", "bit", -1f, -1f },
+    };
+
+    [Theory]
+    [MemberData(nameof(DrawnSpots))]
+    public void Either_tool_is_taken_by_a_press_anywhere_on_its_drawing(string tool, string spot, float u, float v)
+    {
+        var screwdriver = Controller.c_screwdriver;
+        var instrument = Controller.c_boltInstrument;
+        if (tool == "bolt")
+            Assert.True(cockpit.PlayUntil(() => instrument._activ && instrument.mc_collider.enabled, 60), "the bolt instrument never came");
+        else
+            ReadyScrewdriver();
+        var picture = tool == "bolt" ? instrument.GetComponent<SpriteRenderer>()! : screwdriver.GetComponent<SpriteRenderer>()!;
+        var drawn = u < 0f ? screwdriver.mh_cverloSpriteRenderer.bounds : picture.bounds;
+        var (uu, vv) = u < 0f ? (0.5f, 0.5f) : (u, v);
+        var aim = new Vector3(drawn.min.X + uu * drawn.size.X, drawn.max.Y - vv * drawn.size.Y, 5f);
+
+        Host.PressWorld(aim);
+        Host.Step();
+        var finger = aim + new Vector3(0.12f, 0.06f, 0f);
+        for (var frame = 0; frame < 4; frame++)
+        {
+            Host.MoveToWorld(finger);
+            Host.Step();
+        }
+        if (tool == "bolt")
+        {
+            var moved = instrument.transform.position;
+            Assert.True(Vector2.Distance(new Vector2(moved.X, moved.Y), new Vector2(finger.X, finger.Y)) < 0.01f,
+                $"a press on the bolt instrument's {spot} did not take it");
+        }
+        else
+        {
+            Assert.True(screwdriver._used, $"a press on the screwdriver's {spot} did not take it");
+        }
+        Host.Release();
+        Host.Step();
+    }
+
+    [Theory]
+    [InlineData("rag")]
+    [InlineData("screwdriver")]
+    public void The_hints_return_when_a_tool_goes_home_with_work_left(string tool)
+    {
+        var arrows = Controller.c_screwdriver.c_arrows;
+        bool Shown() => arrows.mh_arrow[0].parent != arrows.mh_parentStart;
+        if (tool == "rag") OpenRag(); else ReadyScrewdriver();
+        Assert.True(cockpit.RunUntil(Shown, 2), "no hint over the work at the start");
+
+        // The rag's hints go when it is taken; the screwdriver's with any press.
+        Host.PressWorld(tool == "rag" ? CockpitGame.Aim(Controller.c_regInstrument) : Nowhere);
+        Host.Step();
+        Assert.False(Shown());
+        Host.Release();
+        Assert.True(cockpit.RunUntil(() => Controller.c_screwdriver.IsCoroutineRunning("IEReturn")
+                                          || Controller.c_regInstrument.IsCoroutineRunning("IEReturn"), 1));
+        Assert.True(cockpit.RunUntil(Shown, 3), $"the hints never came back after the {tool} went home");
+        var work = tool == "rag"
+            ? Controller.c_regInstrument.mh_mudCabina.Select(m => m.transform.Find("ArrowPoint")!)
+            : Controller.c_screwdriver.c_bolt.Select(b => b.mh_arrowPoint.transform);
+        Assert.Contains(arrows.mh_arrow[0].parent!, work);
     }
 }

@@ -31,12 +31,21 @@ public sealed class AutoplayTests : IDisposable
     public void The_headless_autoplay_run_finishes_its_trips_with_exit_code_zero()
     {
         game.Dispose();
-        using var sdk = new SdkProbe();
-        using var host = new Engine.Hosting.HeadlessHost(prefsPath: Path.Combine(Path.GetTempPath(), $"autoplay-{Guid.NewGuid():N}.json"));
-        host.BuildList.AddRange(GameApp.Register());
-        TestClips.Register();
+        var folder = Directory.CreateTempSubdirectory("autoplay-").FullName;
+        try
+        {
+            using var host = new Engine.Hosting.HeadlessHost(prefsPath: Path.Combine(folder, "prefs.json"));
+            host.App.PersistentDataPath = folder;
+            var sdk = new SdkProbe(host);
+            host.BuildList.AddRange(GameApp.Register());
+            TestClips.Register();
 
-        Assert.Equal(0, AutoplayRun.Play(host, trips: 2));
-        Assert.Equal(2, sdk.SubNames.Count(s => s == "taxi"));
+            Assert.Equal(0, AutoplayRun.Play(host, trips: 2));
+            Assert.Equal(2, sdk.SubNames.Count(s => s == "taxi"));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
     }
 }

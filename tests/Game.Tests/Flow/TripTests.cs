@@ -19,29 +19,13 @@ public sealed class TripTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    /// <summary>Steps while the scripted player plays the stations, until the condition holds.</summary>
-    private bool RunPlaying(Func<bool> condition, float seconds)
-    {
-        for (var frame = 0; frame < seconds * 60; frame++)
-        {
-            if (condition()) return true;
-            player.Tick();
-            game.Host.Step();
-        }
-        return condition();
-    }
+    private bool RunPlaying(Func<bool> condition, float seconds) => game.PlayUntil(player, condition, seconds);
 
     private bool MenuReady() => game.Ui.mc_buttonPlay._activ && !game.Flow.mh_maskObject.activeSelf;
 
     private ScenaName? ActiveStation()
     {
-        var flow = game.Flow;
-        var roots = new[]
-        {
-            flow.mh_menyObgect, flow.mh_registrationObgect, flow.mh_tamognyObgect, flow.mh_sortingObgect, flow.mh_repairObgect,
-            flow.mh_washingAircraft, flow.mh_aircraftCleaning, flow.mh_cabinaAircraft, flow.mh_bagage, flow.mh_taxi,
-        };
-        var on = roots.Select((r, i) => (r, i)).Where(x => x.r.activeSelf).Select(x => (ScenaName)x.i).ToArray();
+        var on = Enum.GetValues<ScenaName>().Where(s => game.Root(s).activeSelf).ToArray();
         return on.Length == 1 ? on[0] : null;
     }
 

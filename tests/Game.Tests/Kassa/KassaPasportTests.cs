@@ -1,3 +1,4 @@
+using Game.Contents.Kassa;
 namespace Game.Tests.Kassa;
 
 /// <summary>The passport page and its stamps: names from the table, the right stamp stamps, a wrong one shakes.</summary>
@@ -64,7 +65,7 @@ public sealed class KassaPasportTests
         Assert.Equal(0.2f, mark.color.a);
         Assert.False(wrong._work);
         Assert.True(wrong._activ);
-        Assert.Equal(0, table.HandOvers);
+        Assert.Equal(0, table.HandOversToCustoms);
         Assert.DoesNotContain(30, table.Sounds);
     }
 
@@ -87,10 +88,10 @@ public sealed class KassaPasportTests
         table.Host.RunSeconds(0.1f);
         Assert.True(right._work);
         Assert.True(table.RunUntil(() => mark.color.a == 1f, 2f), "the page was never stamped");
-        Assert.True(table.RunUntil(() => table.HandOvers == 1, 5f));
+        Assert.True(table.RunUntil(() => table.HandOversToCustoms == 1, 5f));
         table.Host.Release();
         Assert.True(table.RunUntil(() => table.InCustoms, 8f));
-        Assert.Equal(1, table.HandOvers);
+        Assert.Equal(1, table.HandOversToCustoms);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Game.Contents.Kassa;
 namespace Game.Tests.Kassa;
 
 /// <summary>The ticket desk played to its end through the pointer, as the scripted player plays it.</summary>
@@ -11,10 +12,10 @@ public sealed class KassaPlayTests
     {
         using var table = KassaTable.Enter(family, seed);
         Assert.True(table.Play(new KassaScript().Play(table.Pointer, trip), 90f), "the script did not finish");
-        Assert.True(table.RunUntil(() => table.HandOvers > 0, 10f), "the desk never finished");
+        Assert.True(table.RunUntil(() => table.HandOversToCustoms > 0, 10f), "the desk never finished");
         Assert.Equal("1", table.Desk.mh_textTicket.text);
         Assert.True(table.RunUntil(() => table.InCustoms, 8f), "the level flow never entered customs");
-        Assert.Equal(1, table.HandOvers);
+        Assert.Equal(1, table.HandOversToCustoms);
         Assert.Equal("", table.Desk.mh_textKassa.text);
         Assert.Equal(1f, table.Desk.c_pasport.mh_stampSpriteRenderer.color.a);
         Assert.Equal(13, table.Sounds.SkipWhile(s => s != 30).Skip(1).First(s => s is 13 or 14));

@@ -1,3 +1,4 @@
+using Game.Contents.Kassa;
 namespace Game.Tests.Kassa;
 
 /// <summary>Paying at the register: banknotes find their own compartment, and the register closes after the last one.</summary>

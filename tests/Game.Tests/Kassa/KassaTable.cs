@@ -1,6 +1,5 @@
-using System.Collections;
-using Engine.Hosting;
 using Game.Tests.Support;
+using Game.Contents.Kassa;
 
 namespace Game.Tests.Kassa;
 
@@ -8,85 +7,23 @@ namespace Game.Tests.Kassa;
 /// The game on a headless host, entered at the ticket desk with a family the way the level flow
 /// enters it; the desk is then played through the pointer. Sounds are read from the one-shot channel.
 /// </summary>
-internal sealed class KassaTable : IDisposable
+internal sealed class KassaTable : StationGame
 {
-    private readonly GameHarness game;
-    private readonly List<AudioCommand> commands = new();
-    private readonly List<int> sounds = new();
-
-    private KassaTable(GameHarness game)
+    private KassaTable(int family, int seed)
+        : base(C_GameMananger.ScenaName.kassa, seed, family)
     {
-        this.game = game;
-        Pointer = new AutoplayPointer(game.Host);
     }
 
-    public HeadlessHost Host => game.Host;
-    public AutoplayPointer Pointer { get; }
-    public C_KassaController Desk => game.Flow.c_kassaController;
+    public C_KassaController Desk => Game.Flow.c_kassaController;
     public C_Kassa Kassa => Desk.c_kassa;
     public Camera Camera => Desk.mh_camera;
 
-    /// <summary>Sound ids played on the one-shot channel since the last <see cref="ClearSounds"/>.</summary>
-    public IReadOnlyList<int> Sounds
-    {
-        get
-        {
-            Host.Audio.Drain(commands);
-            foreach (var c in commands)
-                if (c.Kind == AudioCommandKind.PlayOneShot && c.Source == C_Audio.au_sound) sounds.Add(Array.IndexOf(C_Audio.mmp_clip, c.Clip));
-            commands.Clear();
-            return sounds;
-        }
-    }
-
-    public void ClearSounds()
-    {
-        _ = Sounds;
-        sounds.Clear();
-    }
-
     /// <summary>How often the desk called <c>NextLevel(1)</c>: each call sends the level flow's "tamozna" event.</summary>
-    public int HandOvers => game.Sdk.Events.Count(e => e.SubName == nameof(C_GameMananger.ScenaName.tamozna) && e.Extra == "Input");
+    public int HandOversToCustoms => HandOvers(C_GameMananger.ScenaName.tamozna);
 
-    public bool InCustoms => game.Flow._indexLevel == 1 && game.Flow.mh_tamognyObgect.activeSelf && !game.Flow.mh_registrationObgect.activeSelf;
+    public bool InCustoms => Game.Flow._indexLevel == 1 && Game.Flow.mh_tamognyObgect.activeSelf && !Game.Flow.mh_registrationObgect.activeSelf;
 
-    public static KassaTable Enter(int family = 0, int seed = 3)
-    {
-        var table = new KassaTable(GameHarness.Start(seed));
-        table.Host.Audio.HasDevice = true;
-        table.game.Flow.StartPlay(family);
-        Assert.True(table.RunUntil(() => table.Desk.gameObject.activeInHierarchy, 10f), "the ticket desk was never entered");
-        table.ClearSounds();
-        return table;
-    }
-
-    /// <summary>Runs pointer steps, one frame per yield; false if they did not end in time.</summary>
-    public bool Play(IEnumerator steps, float maxSeconds = 60f)
-    {
-        var stack = new Stack<IEnumerator>();
-        stack.Push(steps);
-        var frames = (int)(maxSeconds / Host.StepSeconds);
-        while (stack.Count > 0)
-        {
-            Host.MakeCurrent();
-            var top = stack.Peek();
-            if (!top.MoveNext())
-            {
-                stack.Pop();
-                continue;
-            }
-            if (top.Current is IEnumerator nested)
-            {
-                stack.Push(nested);
-                continue;
-            }
-            if (frames-- <= 0) return false;
-            Host.Step();
-        }
-        return true;
-    }
-
-    public bool RunUntil(Func<bool> condition, float maxSeconds = 30f) => Host.RunUntil(condition, maxSeconds);
+    public static KassaTable Enter(int family = 0, int seed = 3) => new(family, seed);
 
     // ---- the desk's steps, as a child takes them ----
 
@@ -158,6 +95,4 @@ internal sealed class KassaTable : IDisposable
     public C_Stamp RightStamp => Desk.c_pasport.c_stamp.Single(s => s._id == Desk._idCountry);
 
     public C_Stamp WrongStamp => Desk.c_pasport.c_stamp.First(s => s._id != Desk._idCountry);
-
-    public void Dispose() => game.Dispose();
 }

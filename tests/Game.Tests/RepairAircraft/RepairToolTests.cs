@@ -1,3 +1,4 @@
+using Game.Contents.RepairAircraft;
 namespace Game.Tests.RepairAircraft;
 
 /// <summary>The instruments' rules that a child meets on the way: counted hover and hold times, docking, joining.</summary>
@@ -39,7 +40,7 @@ public sealed class RepairToolTests : IDisposable
         var faults = new List<Vector3>();
         var heights = new List<float[]>();
         var wasBig = false;
-        repair.Play(RepairAircraftScript.Scan(repair.Pointer, scaner), 60, () =>
+        repair.Steps(RepairAircraftScript.Scan(repair.Pointer, scaner), 60, () =>
         {
             var big = scaner.mh_scanerBig.activeSelf;
             if (big && !wasBig)
@@ -201,7 +202,7 @@ public sealed class RepairToolTests : IDisposable
         var torch = Controller.c_weldingInstrument;
         var particle = Controller.c_particle;
         var celebratedEarly = false;
-        repair.Play(RepairAircraftScript.Weld(repair.Pointer, torch, Controller.c_crack), 40,
+        repair.Steps(RepairAircraftScript.Weld(repair.Pointer, torch, Controller.c_crack), 40,
             () => celebratedEarly |= torch._count < 3 && particle.IsCoroutineRunning("IENextPlayer"));
         Assert.True(repair.RunUntil(() => torch._count == 3, 10));
         Assert.False(celebratedEarly);

@@ -1,3 +1,4 @@
+using Game.Contents.Sorting;
 namespace Game.Tests.Sorting;
 
 /// <summary>The endless belt: its three segments wrap around, refill and tile the belt without a gap.</summary>

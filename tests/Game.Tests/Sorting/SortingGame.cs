@@ -1,4 +1,5 @@
 using Game.Tests.Support;
+using Game.Contents.Sorting;
 
 namespace Game.Tests.Sorting;
 
@@ -6,18 +7,11 @@ namespace Game.Tests.Sorting;
 /// The game started as the app starts it, with the ticket desk and customs handing over to the
 /// sorting line; a child's finger taps a mechanism's button when a suitcase of its colour passes.
 /// </summary>
-public sealed class SortingGame : IDisposable
+public sealed class SortingGame(int seed = 7) : StationGame(C_GameMananger.ScenaName.sortirovka, seed)
 {
     /// <summary>How far from the plunger a suitcase may be when the button is tapped.</summary>
     public const float Reach = 0.08f;
 
-    public SortingGame(int seed = 7)
-    {
-        Game = GameHarness.Start(seed);
-        Game.EnterStation(C_GameMananger.ScenaName.sortirovka);
-    }
-
-    public GameHarness Game { get; }
     public C_SortingController Controller => Game.Flow.c_sortingController;
     public C_Mechanism[] Mechanisms => Controller.c_mechanism;
     public C_Conveyor[] Segments => Controller.c_conveyor;
@@ -26,11 +20,7 @@ public sealed class SortingGame : IDisposable
 
     public IEnumerable<C_BaggageSorting> Riding => Segments.SelectMany(s => s.cl_baggageSorting);
 
-    public int Repair => Game.Sdk.SubNames.Count(s => s == "repair");
-
-    public void Dispose() => Game.Dispose();
-
-    public bool RunUntil(Func<bool> condition, float seconds = 30) => Game.RunUntil(condition, seconds);
+    public int Repair => HandOvers(C_GameMananger.ScenaName.repair);
 
     /// <summary>Waits until the mechanisms stand by the belt and the belt carries suitcases.</summary>
     public void WaitForWork()

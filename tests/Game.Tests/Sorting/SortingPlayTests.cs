@@ -1,3 +1,4 @@
+using Game.Contents.Sorting;
 namespace Game.Tests.Sorting;
 
 /// <summary>The sorting line played to its end through the pointer, suitcase after suitcase.</summary>

@@ -1,3 +1,4 @@
+using Game.Contents.Sorting;
 namespace Game.Tests.Sorting;
 
 /// <summary>The rules of the plungers, the count and the bar, on the running station with suitcases laid in front of the plungers.</summary>

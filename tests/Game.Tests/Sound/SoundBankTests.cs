@@ -8,6 +8,7 @@ public sealed class SoundBankTests(RenderedBank bank)
     [Fact]
     public void EveryPathOfBothTablesLoadsAsANonEmptyClipOfSensibleLength()
     {
+        using var host = new Engine.Hosting.HeadlessHost();
         SoundBank.Register();
         Assert.Equal(78, SoundPaths.Clips.Count);
         Assert.Equal(36, SoundPaths.Voices.Count);
@@ -82,8 +83,8 @@ public sealed class SoundBankTests(RenderedBank bank)
         File.WriteAllBytes(file, WavCodec.Encode16(recording));
         try
         {
-            SoundBank.Register();
             using var host = new Engine.Hosting.HeadlessHost { AssetsRoot = root };
+            SoundBank.Register();
             var loaded = Resources.Load<AudioClip>(path);
             Assert.NotNull(loaded);
             Assert.Equal(44100, loaded.frequency);

@@ -1,41 +1,49 @@
 using Engine.Hosting;
+using Tilva;
 
 namespace Game.Tests.Support;
 
 /// <summary>
 /// The game on a headless host, started the way the app starts it: the SDK's preloader scene,
-/// then the game scene. Presses go through the engine's pointer, aimed at scene objects.
+/// then the game scene, with its own data folder and a plugin that answers at once on the main
+/// thread, so every run plays the same frames. Presses go through the engine's pointer, aimed at scene objects.
 /// </summary>
 public sealed class GameHarness : IDisposable
 {
-    private readonly string prefsDirectory = Path.Combine(Path.GetTempPath(), "game-tests-" + Guid.NewGuid().ToString("N"));
+    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "game-tests-" + Guid.NewGuid().ToString("N"));
 
     public HeadlessHost Host { get; }
-    public SdkProbe Sdk { get; } = new();
+    public SdkProbe Sdk { get; }
     public int GameSceneLoads { get; private set; }
 
-    private GameHarness(int seed)
+    private GameHarness(int seed, C_GameMananger.ScenaName station)
     {
-        Directory.CreateDirectory(prefsDirectory);
-        Host = new HeadlessHost(prefsPath: Path.Combine(prefsDirectory, "prefs.json"));
+        Directory.CreateDirectory(dataFolder);
+        Host = new HeadlessHost(prefsPath: Path.Combine(dataFolder, "prefs.json"));
+        Host.App.PersistentDataPath = dataFolder;
         Host.Seed(seed);
-        Host.BuildList.AddRange(GameApp.Register());
+        Sdk = new SdkProbe(Host);
+        // The desktop plugin's answers, minus its worker thread: a kept client id, no referrer.
+        TilvaSDK.ms_clientFactory = (onClient, _, _) =>
+        {
+            var client = new ScriptedClient(onClient) { AnswerInline = true, ClientId = "6c1f3a52-0d4e-4b8e-9a43-2f5d7c9e1b20", Referrer = "" };
+            client.FollowOrientation(Host);
+            return client;
+        };
+        Host.BuildList.AddRange(GameApp.Register(station));
         TestClips.Register();
         Host.SceneLoaded += scene => { if (scene.buildIndex == GameScene.BuildIndex) GameSceneLoads++; };
     }
 
-    /// <summary>Boots through the preloader into the game scene and waits until the menu's buttons are in.</summary>
-    public static GameHarness Start(int seed = 7)
+    /// <summary>
+    /// Boots through the preloader into the game scene, which starts at the menu, or at
+    /// <paramref name="station"/> as the app's --station starts it.
+    /// </summary>
+    public static GameHarness Start(int seed = 7, C_GameMananger.ScenaName station = C_GameMananger.ScenaName.menu)
     {
-        var game = new GameHarness(seed);
+        var game = new GameHarness(seed, station);
         game.Host.LoadScene(0);
-        // The SDK's start-up waits on its platform bridge, which answers from a worker thread in real time.
-        for (var frame = 0; frame < 3000 && game.GameSceneLoads == 0; frame++)
-        {
-            game.Host.Step();
-            if (game.GameSceneLoads == 0) Thread.Sleep(2);
-        }
-        Assert.True(game.GameSceneLoads == 1, "the game scene never loaded: " + string.Join("\n", game.Host.Recorder.Lines));
+        Assert.True(game.RunUntil(() => game.GameSceneLoads == 1, 10), "the game scene never loaded: " + string.Join("\n", game.Host.Recorder.Lines));
         return game;
     }
 
@@ -45,27 +53,53 @@ public sealed class GameHarness : IDisposable
 
     public bool RunUntil(Func<bool> condition, float seconds = 30) => Host.RunUntil(condition, seconds);
 
-    /// <summary>The station's root is on and the fade into it is over.</summary>
-    public bool Opened(C_GameMananger.ScenaName station)
+    /// <summary>The object the level flow switches on for a station (or the menu).</summary>
+    public GameObject Root(C_GameMananger.ScenaName station)
     {
         var f = Flow;
-        var roots = new[]
+        return station switch
         {
-            f.mh_menyObgect, f.mh_registrationObgect, f.mh_tamognyObgect, f.mh_sortingObgect, f.mh_repairObgect,
-            f.mh_washingAircraft, f.mh_aircraftCleaning, f.mh_cabinaAircraft, f.mh_bagage, f.mh_taxi,
+            C_GameMananger.ScenaName.menu => f.mh_menyObgect,
+            C_GameMananger.ScenaName.kassa => f.mh_registrationObgect,
+            C_GameMananger.ScenaName.tamozna => f.mh_tamognyObgect,
+            C_GameMananger.ScenaName.sortirovka => f.mh_sortingObgect,
+            C_GameMananger.ScenaName.repair => f.mh_repairObgect,
+            C_GameMananger.ScenaName.washing => f.mh_washingAircraft,
+            C_GameMananger.ScenaName.airClearing => f.mh_aircraftCleaning,
+            C_GameMananger.ScenaName.airCabina => f.mh_cabinaAircraft,
+            C_GameMananger.ScenaName.airPortEnd => f.mh_bagage,
+            _ => f.mh_taxi,
         };
-        return roots[(int)station].activeSelf && !f.mh_maskObject.activeSelf;
+    }
+
+    /// <summary>The station's root is on and the fade into it is over.</summary>
+    public bool Opened(C_GameMananger.ScenaName station) => Root(station).activeSelf && !Flow.mh_maskObject.activeSelf;
+
+    /// <summary>Steps while the scripted player plays, until the condition holds.</summary>
+    public bool PlayUntil(ScriptedPlayer player, Func<bool> condition, float seconds)
+    {
+        for (var frame = 0; frame < seconds * 60; frame++)
+        {
+            if (condition()) return true;
+            player.Tick();
+            Host.Step();
+        }
+        return condition();
     }
 
     /// <summary>
-    /// Presses play and hands every station before <paramref name="station"/> over with its own
-    /// NextLevel, so the level flow enters the station itself. Past customs the family is switched
-    /// off, as the end of customs leaves it.
+    /// Presses play (or picks the given family, as the menu's choice does) and hands every station
+    /// before <paramref name="station"/> over with its own NextLevel, so the level flow enters the
+    /// station itself. Past customs the family is switched off, as the end of customs leaves it.
     /// </summary>
-    public void EnterStation(C_GameMananger.ScenaName station)
+    public void EnterStation(C_GameMananger.ScenaName station, int? family = null)
     {
-        Assert.True(RunUntil(() => Ui.mc_buttonPlay._activ, 10), "the menu never showed its play button");
-        Tap(Ui.mc_buttonPlay);
+        if (family is { } chosen) Flow.StartPlay(chosen);
+        else
+        {
+            Assert.True(RunUntil(() => Ui.mc_buttonPlay._activ, 10), "the menu never showed its play button");
+            Tap(Ui.mc_buttonPlay);
+        }
         for (var level = C_GameMananger.ScenaName.kassa; level < station; level++)
         {
             var current = level;
@@ -85,9 +119,8 @@ public sealed class GameHarness : IDisposable
 
     public void Dispose()
     {
-        Sdk.Dispose();
         Host.Dispose();
-        try { Directory.Delete(prefsDirectory, true); }
+        try { Directory.Delete(dataFolder, true); }
         catch (IOException) { }
     }
 }

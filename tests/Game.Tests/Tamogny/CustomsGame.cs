@@ -1,4 +1,5 @@
 using Game.Tests.Support;
+using Game.Contents.Tamogny;
 
 namespace Game.Tests.Tamogny;
 
@@ -6,28 +7,17 @@ namespace Game.Tests.Tamogny;
 /// The game started as the app starts it, with the ticket desk handing over to customs; a child's
 /// finger presses the scanner button and drags the items, aiming at the centres of the colliders.
 /// </summary>
-public sealed class CustomsGame : IDisposable
+public sealed class CustomsGame(int seed = 7) : StationGame(C_GameMananger.ScenaName.tamozna, seed)
 {
     private const float Settled = 0.02f;
 
-    public CustomsGame(int seed = 7)
-    {
-        Game = GameHarness.Start(seed);
-        Game.EnterStation(C_GameMananger.ScenaName.tamozna);
-    }
-
-    public GameHarness Game { get; }
     public C_TamognyController Controller => Game.Flow.c_tamognyController;
     public C_Subjects[] Items => Controller.c_baggage.c_subjects;
     public C_ButtonMove Button => Controller.c_buttonMuve;
     public Transform Korzina => Controller.mh_korzina;
     public GameObject[] Lamps => Controller.c_scaner.mh_light;
 
-    public int Sortirovka => Game.Sdk.SubNames.Count(s => s == "sortirovka");
-
-    public void Dispose() => Game.Dispose();
-
-    public bool RunUntil(Func<bool> condition, float seconds = 30) => Game.RunUntil(condition, seconds);
+    public int Sortirovka => HandOvers(C_GameMananger.ScenaName.sortirovka);
 
     /// <summary>Waits for the scanner button to slide in and stop, presses it and waits for its bounce.</summary>
     public void PressScanner()
@@ -71,6 +61,4 @@ public sealed class CustomsGame : IDisposable
             afterItem?.Invoke(i);
         }
     }
-
-    public static Vector3 Aim(Component target) => target.GetComponent<Collider>()!.bounds.center;
 }

@@ -1,3 +1,4 @@
+using Game.Contents.Tamogny;
 namespace Game.Tests.Tamogny;
 
 /// <summary>The suitcase and the items on their own: pictures, suitcase types, colliders, the leave.</summary>

@@ -1,3 +1,4 @@
+using Game.Contents.Tamogny;
 namespace Game.Tests.Tamogny;
 
 /// <summary>The rules of the scanner, the lamps, the counters and the items, on the running station.</summary>

@@ -1,6 +1,7 @@
 using Engine.Hosting;
 using Game.Tests.Bagage;
 using static Game.C_GameMananger;
+using Game.Contents.Taxi;
 
 namespace Game.Tests.Taxi;
 
@@ -79,10 +80,11 @@ public sealed class TaxiRideTests : IDisposable
         for (var i = 0; i < 4; i++) Assert.Equal(offsets[i].X, (members[i].position - taxi.position).X, 2);
         Assert.Contains(14, game.Sounds);
 
-        // One hand-over: a second NextLevel(9) would restart the fade and delay the reload.
+        // One hand-over: a second NextLevel(9) would restart the fade and delay the reload, which
+        // comes once the screen is black (the wait before the fade, then the fade to black).
         var toReload = RideToReload(seconds: 10);
         Assert.NotNull(toReload);
-        Assert.InRange(toReload!.Value, 4.8f, 5.3f);
+        Assert.InRange(toReload!.Value, 2.8f, 3.3f);
         Assert.Equal(2, game.Game.GameSceneLoads);
     }
 

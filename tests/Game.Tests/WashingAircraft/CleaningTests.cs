@@ -1,3 +1,4 @@
+using Game.Contents.WashingAircraft;
 namespace Game.Tests.WashingAircraft;
 
 /// <summary>The icon panel's order and the cleaning instrument on the mud spots.</summary>

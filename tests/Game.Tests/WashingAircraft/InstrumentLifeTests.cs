@@ -1,5 +1,6 @@
 using System.Collections;
 using Game.Tests.Support;
+using Game.Contents.WashingAircraft;
 
 namespace Game.Tests.WashingAircraft;
 

@@ -1,3 +1,4 @@
+using Game.Contents.WashingAircraft;
 namespace Game.Tests.WashingAircraft;
 
 /// <summary>The shower rinsing the bubbles into water drops, and the rag wiping the drops off.</summary>

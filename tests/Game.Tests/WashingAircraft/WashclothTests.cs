@@ -1,3 +1,4 @@
+using Game.Contents.WashingAircraft;
 namespace Game.Tests.WashingAircraft;
 
 /// <summary>The washcloth's foam: one bubble per rubbed frame over the aircraft, the mud gone at the fortieth.</summary>

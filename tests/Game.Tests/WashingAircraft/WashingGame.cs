@@ -1,4 +1,5 @@
 using Game.Tests.Support;
+using Game.Contents.WashingAircraft;
 
 namespace Game.Tests.WashingAircraft;
 
@@ -6,37 +7,12 @@ namespace Game.Tests.WashingAircraft;
 /// The game started as the app starts it and handed on station by station to the washing
 /// station, where a child's finger (the scripted player, or a test's own presses) takes over.
 /// </summary>
-public sealed class WashingGame : IDisposable
+public sealed class WashingGame(int seed = 7) : StationGame(C_GameMananger.ScenaName.washing, seed)
 {
-    public WashingGame(int seed = 7)
-    {
-        Game = GameHarness.Start(seed);
-        Game.EnterStation(C_GameMananger.ScenaName.washing);
-        Player = new ScriptedPlayer(Game.Host);
-    }
-
-    public GameHarness Game { get; }
-    public ScriptedPlayer Player { get; }
     public C_WashingAircraft Controller => Game.Flow.c_washingAircraft;
 
     /// <summary>Times the washing station has handed over to the next one (its analytics event).</summary>
-    public int Handovers => Game.Sdk.SubNames.Count(s => s == nameof(C_GameMananger.ScenaName.airClearing));
-
-    public void Dispose() => Game.Dispose();
-
-    public bool RunUntil(Func<bool> condition, float seconds = 30) => Game.RunUntil(condition, seconds);
-
-    /// <summary>Steps while the scripted player plays, until the condition holds.</summary>
-    public bool PlayUntil(Func<bool> condition, float seconds)
-    {
-        for (var frame = 0; frame < seconds * 60; frame++)
-        {
-            if (condition()) return true;
-            Player.Tick();
-            Game.Host.Step();
-        }
-        return condition();
-    }
+    public int Handovers => HandOvers(C_GameMananger.ScenaName.airClearing);
 
     public Collider Aircraft => Controller.mh_aircraftSpriteRenderer.GetComponent<Collider>()!;
 

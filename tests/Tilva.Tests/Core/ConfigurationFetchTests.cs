@@ -1,5 +1,20 @@
 namespace Tilva.Tests.Core;
 
+/// <summary>Answers made to measure: JSON of a given size, and text that does not compress.</summary>
+internal static class Answers
+{
+    public static string Json(int _entries)
+        => "{\"Q\":[" + string.Join(",", Enumerable.Range(0, _entries).Select(i => "{\"A\":1,\"R\":[]}")) + "]}";
+
+    public static string Noise(int _length)
+    {
+        var random = new System.Random(7);
+        var bytes = new byte[_length];
+        random.NextBytes(bytes);
+        return Convert.ToBase64String(bytes)[.._length];
+    }
+}
+
 /// <summary>The configuration step: gzip answers, the static mirror, and the answer that never comes.</summary>
 public sealed class ConfigurationFetchTests
 {
@@ -21,21 +36,30 @@ public sealed class ConfigurationFetchTests
         Assert.DoesNotContain(server.Received, r => r.Path.StartsWith("/stat/", StringComparison.Ordinal));
     }
 
+    private const int M_LIMIT = 64 << 10;
+
     public static TheoryData<string, Answer> FailedInit => new()
     {
         { "server error", Answer.Fail },
         { "empty gzip", Answer.Gzip("") },
-        { "not gzip", Answer.Ok("{\"G\":{}}") },
         { "corrupt gzip", new Answer(200, new byte[] { 0x1f, 0x8b, 1, 2, 3, 4 }) },
+        { "cut short by one byte", Answer.GzipCut(Answers.Json(2000), 1) },
+        { "cut short by its trailer", Answer.GzipCut(Answers.Json(2000), 8) },
+        { "cut short by half", Answer.GzipCut(Answers.Json(2000), Answer.Gzip(Answers.Json(2000)).Body.Length / 2) },
+        { "larger than the limit compressed", Answer.Gzip(Answers.Noise(3 * M_LIMIT)) },
+        { "larger than the limit once decompressed", Answer.Gzip(new string(' ', 40 * M_LIMIT)) },
+        { "a gzip body without end", Answer.EndlessGzip },
     };
 
     [Theory]
     [MemberData(nameof(FailedInit))]
-    public void A_failed_or_empty_init_falls_back_to_the_mirror_GET_with_gzip(string _case, Answer _initAnswer)
+    public void A_failed_empty_cut_short_or_oversized_init_falls_back_to_the_mirror_GET_with_gzip(string _case, Answer _initAnswer)
     {
         using var server = new LoopbackServer(r => r.Path == "/api/init" ? _initAnswer
             : r.Path.StartsWith("/stat/", StringComparison.Ordinal) ? Answer.Gzip("mirror " + _case) : Answer.Ok(""));
-        using var sdk = new SdkFixture(SdkFixture.Pointing(server));
+        var settings = SdkFixture.Pointing(server);
+        settings.answerLimitBytes = M_LIMIT;
+        using var sdk = new SdkFixture(settings);
         sdk.Start();
         Assert.Equal("mirror " + _case, Fetch(sdk));
         var mirror = server.Received.Last(r => r.Path.StartsWith("/stat/", StringComparison.Ordinal));
@@ -43,6 +67,29 @@ public sealed class ConfigurationFetchTests
         Assert.Equal("/stat/init/0/acc-1", mirror.Path);
         Assert.Equal("", mirror.Query);
         Assert.Equal("gzip", mirror.AcceptEncoding);
+    }
+
+    [Fact]
+    public void A_plain_answer_where_gzip_was_asked_is_read_as_text_without_the_mirror()
+    {
+        using var server = new LoopbackServer(r => r.Path == "/api/init" ? Answer.Ok("{\"G\":{}}") : Answer.Gzip("mirror"));
+        using var sdk = new SdkFixture(SdkFixture.Pointing(server));
+        sdk.Start();
+        Assert.Equal("{\"G\":{}}", Fetch(sdk));
+        Assert.DoesNotContain(server.Received, r => r.Path.StartsWith("/stat/", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_answer_of_the_limit_arrives_whole()
+    {
+        var text = Answers.Json(M_LIMIT / 16);
+        using var server = new LoopbackServer(r => r.Path == "/api/init" ? Answer.Gzip(text) : Answer.Gzip("mirror"));
+        var settings = SdkFixture.Pointing(server);
+        settings.answerLimitBytes = M_LIMIT;
+        using var sdk = new SdkFixture(settings);
+        sdk.Start();
+        Assert.InRange(text.Length, M_LIMIT * 3 / 4, M_LIMIT);
+        Assert.Equal(text, Fetch(sdk));
     }
 
     [Fact]
@@ -66,17 +113,67 @@ public sealed class ConfigurationFetchTests
     }
 
     [Fact]
-    public void A_server_that_accepts_and_never_answers_times_out_and_start_up_still_completes()
+    public void Against_a_server_that_accepts_and_never_answers_start_up_ends_within_its_budget_on_the_stored_rules()
     {
         using var server = new LoopbackServer(r => Answer.Never);
         var settings = SdkFixture.Pointing(server);
-        settings.requestTimeoutSeconds = 0.3f;
+        settings.requestTimeoutSeconds = 20;
+        settings.startupBudgetSeconds = 1;
         using var sdk = new SdkFixture(settings);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         sdk.Create();
         Assert.True(sdk.Pump(() => sdk.DoneCount == 1, 10));
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0.9, 2.5);
         Assert.Single(server.At("/api/init"));
         Assert.Single(server.Received, r => r.Path.StartsWith("/stat/", StringComparison.Ordinal));
         Assert.False(Dravio._this!._isConfigReceived);
+        Assert.Equal(3, Assert.Single(Dravio._this!.GetRules(EAdUnitType.E._INTERSTITIAL)).m_timeShow);
+        Assert.DoesNotContain(sdk.Host.Recorder.Lines, l => l.level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void An_answer_after_the_budget_still_reaches_the_store_and_start_up_ends_once()
+    {
+        using var server = new LoopbackServer(r => r.Path == "/api/init"
+            ? Answer.Gzip("{\"G\":{\"SessionPeriod\":40,\"RD\":\"https://late.example\"}}").After(2)
+            : Answer.Never);
+        var settings = SdkFixture.Pointing(server);
+        settings.startupBudgetSeconds = 1;
+        using var sdk = new SdkFixture(settings);
+        sdk.Create();
+        Assert.True(sdk.Pump(() => sdk.DoneCount == 1, 10));
+        Assert.Equal(13, dbLocal._this!._sessionPeriod);
+        Assert.True(sdk.Pump(() => dbLocal._this!._sessionPeriod == 40, 10));
+        Assert.Equal("https://late.example", dbLocal._this!._domenUrlClick);
+        Assert.Equal(40, new PrefsStore(sdk.Host.Prefs.FilePath).GetInt(dbLocal.mk_sessionPeriod));
+        Assert.Equal(1, sdk.DoneCount);
+    }
+
+    [Fact]
+    public void A_bridge_that_throws_while_the_answer_is_applied_still_ends_start_up_on_the_stored_settings()
+    {
+        using var server = new LoopbackServer(r => r.Path == "/api/init" ? Answer.Gzip("{\"G\":{\"SessionPeriod\":40,\"CR\":1}}") : Answer.Fail);
+        using var sdk = new SdkFixture(SdkFixture.Pointing(server), _pluginThrowsOn: "SetContentRating");
+        sdk.Create();
+        Assert.True(sdk.Pump(() => sdk.DoneCount == 1, 4), "the start-up callback never came");
+        Assert.Contains(sdk.Host.Recorder.Lines, l => l.level == LogLevel.Error && l.message.Contains("could not be applied"));
+        Assert.NotNull(Fader._this);
+    }
+
+    [Fact]
+    public void When_init_is_slow_the_mirror_is_asked_within_the_budget_and_its_answer_is_used()
+    {
+        using var server = new LoopbackServer(r => r.Path == "/api/init" ? Answer.Never : Answer.Gzip("{\"G\":{\"SessionPeriod\":30}}"));
+        var settings = SdkFixture.Pointing(server);
+        settings.requestTimeoutSeconds = 20;
+        settings.startupBudgetSeconds = 2;
+        using var sdk = new SdkFixture(settings);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        sdk.Create();
+        Assert.True(sdk.Pump(() => sdk.DoneCount == 1, 10));
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0.9, 2.5);
+        Assert.True(Dravio._this!._isConfigReceived);
+        Assert.Equal(30, dbLocal._this!._sessionPeriod);
     }
 
     [Fact]

@@ -21,6 +21,7 @@ public sealed class DesktopPluginTests
         Assert.Equal(Application.version, DevInfo._this!._BUNDLE_CODE);
         Assert.NotEqual("-987", DevInfo._this!._OPERATING_SYSTEM_VERSION);
         Assert.Equal(id, server.At("/api/init").Single().Field("GAID"));
+        Assert.True(sdk.Pump(() => server.At("/api/install").Length == 1), "the first start reports the install");
         Assert.DoesNotContain(server.At("/api/install").Single().Fields, f => f.Key == "UtmRaw");
 
         TilvaSingletons.Reset();
@@ -30,6 +31,32 @@ public sealed class DesktopPluginTests
         client.GetClientID();
         Assert.True(SpinWait.SpinUntil(() => again is not null, TimeSpan.FromSeconds(5)));
         Assert.Equal(id, again);
+    }
+
+    [Fact]
+    public void A_write_of_the_client_id_cut_off_before_it_ends_leaves_no_broken_id_and_the_next_id_is_kept()
+    {
+        var folder = SdkFixture.NewFolder();
+        var path = Path.Combine(folder, ClientDesktop.M_CLIENT_ID_FILE);
+        try
+        {
+            using (var sdk = new SdkFixture(_folder: folder))
+            {
+                ClientIdFile.ms_beforeRename = () => throw new IOException("killed");
+                Assert.True(Guid.TryParse(ClientIdFile.ReadOrCreate(path), out _));
+                ClientIdFile.ms_beforeRename = null;
+                Assert.False(File.Exists(path));
+                var id = ClientIdFile.ReadOrCreate(path);
+                Assert.True(Guid.TryParse(id, out _));
+                Assert.Equal(id, ClientIdFile.ReadOrCreate(path));
+                Assert.Equal(new[] { path }, Directory.GetFiles(folder, ClientDesktop.M_CLIENT_ID_FILE + "*"));
+            }
+        }
+        finally
+        {
+            ClientIdFile.ms_beforeRename = null;
+            SdkFixture.DeleteFolder(folder);
+        }
     }
 
     [Fact]

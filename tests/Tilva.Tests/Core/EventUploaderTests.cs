@@ -127,4 +127,21 @@ public sealed class EventUploaderTests
         sdk.Start();
         Assert.Matches("^" + _prefix.Replace(".", "\\.") + "[12]\\.example\\.org/api/events$", sdk.Net._urlRequestEvents);
     }
+
+    private static string DrawnHost(int _seed)
+    {
+        using var sdk = new SdkFixture(new TilvaSettings { urlEvents = "https://eventsNN.example.org", eventsUID = "u" });
+        sdk.Host.Seed(_seed);
+        sdk.Start();
+        return sdk.Net._urlRequestEvents["https://events".Length..][..2];
+    }
+
+    [Fact]
+    public void The_analytics_host_follows_the_game_seed_so_installs_spread_over_both_hosts()
+    {
+        var drawn = Enumerable.Range(1, 12).Select(DrawnHost).ToArray();
+        Assert.Contains("01", drawn);
+        Assert.Contains("02", drawn);
+        Assert.Equal(drawn[..4], Enumerable.Range(1, 4).Select(DrawnHost));
+    }
 }

@@ -14,8 +14,8 @@ public sealed record ReceivedRequest(string Method, string Path, string Query, s
     public string Field(string _name) => Fields.First(f => f.Key == _name).Value;
 }
 
-/// <summary>What the server answers: a status and a body, or no answer at all.</summary>
-public sealed record Answer(int Status, byte[] Body, bool Hang = false)
+/// <summary>What the server answers: a status and a body, or no answer at all, or a gzip body that never ends; optionally late.</summary>
+public sealed record Answer(int Status, byte[] Body, bool Hang = false, bool Endless = false, double DelaySeconds = 0)
 {
     public static Answer Ok(string _text) => new(200, Encoding.UTF8.GetBytes(_text));
 
@@ -29,6 +29,18 @@ public sealed record Answer(int Status, byte[] Body, bool Hang = false)
     public static Answer Fail => new(500, Array.Empty<byte>());
 
     public static Answer Never => new(0, Array.Empty<byte>(), true);
+
+    /// <summary>A gzip stream of zeros that goes on until the client hangs up.</summary>
+    public static Answer EndlessGzip => new(200, Array.Empty<byte>(), Endless: true);
+
+    /// <summary>A gzip answer of the given text cut short by the given number of bytes.</summary>
+    public static Answer GzipCut(string _text, int _cut)
+    {
+        var whole = Gzip(_text).Body;
+        return new(200, whole[..^_cut]);
+    }
+
+    public Answer After(double _seconds) => this with { DelaySeconds = _seconds };
 }
 
 /// <summary>An HTTP server on 127.0.0.1 and a free port, started by each test; it records every request.</summary>
@@ -100,6 +112,15 @@ internal sealed class LoopbackServer : IDisposable
             request.Headers["Accept-Encoding"], Multipart.Parse(request.ContentType, body.ToArray()));
         m_received.Enqueue(received);
         var answer = Respond(received);
+        if (answer.DelaySeconds > 0)
+        {
+            try { await Task.Delay(TimeSpan.FromSeconds(answer.DelaySeconds), m_stop.Token); } catch (OperationCanceledException) { return; }
+        }
+        if (answer.Endless)
+        {
+            await StreamEndlessGzip(_context.Response);
+            return;
+        }
         if (answer.Hang)
         {
             try { await Task.Delay(Timeout.Infinite, m_stop.Token); } catch (OperationCanceledException) { }
@@ -113,6 +134,20 @@ internal sealed class LoopbackServer : IDisposable
             _context.Response.Close();
         }
         catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException) { }
+    }
+
+    private async Task StreamEndlessGzip(HttpListenerResponse _response)
+    {
+        try
+        {
+            _response.StatusCode = 200;
+            _response.SendChunked = true;
+            await using var gzip = new GZipStream(_response.OutputStream, CompressionLevel.Fastest);
+            var zeros = new byte[1 << 20];
+            while (!m_stop.IsCancellationRequested) await gzip.WriteAsync(zeros, m_stop.Token);
+        }
+        catch (Exception) { }
+        try { _response.Abort(); } catch (Exception) { }
     }
 
     public void Dispose()

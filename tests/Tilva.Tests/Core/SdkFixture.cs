@@ -4,29 +4,36 @@ using Engine.Hosting;
 namespace Tilva.Tests.Core;
 
 /// <summary>
-/// A fresh SDK world for one test: forgotten singletons, a headless host with its own store and
-/// data folder, the given settings, and a scripted plugin.
+/// A fresh SDK world for one test: a headless host (whose SDK singletons start empty) with its own
+/// store and data folder, the given settings, and a scripted plugin.
 /// </summary>
 internal sealed class SdkFixture : IDisposable
 {
-    private readonly string m_folder = Path.Combine(Path.GetTempPath(), "tilva-core-" + Guid.NewGuid().ToString("N"));
+    private readonly string m_folder;
+    private readonly bool m_isOwnFolder;
 
-    public SdkFixture(TilvaSettings? _settings = null, bool _pluginAnswersAtOnce = true)
+    /// <param name="_folder">A data folder an earlier fixture used (the next start of the same install); kept afterwards.</param>
+    public SdkFixture(TilvaSettings? _settings = null, bool _pluginAnswersAtOnce = true, string? _pluginThrowsOn = null, string? _folder = null)
     {
-        TilvaSingletons.Reset();
-        Settings = _settings ?? new TilvaSettings();
-        Settings.CheckAddresses();
-        TilvaSettings.Use(Settings);
-        TilvaSDK.ms_clientFactory = (onClient, _, _) => Client = new ScriptedClient(onClient) { AnswerAtOnce = _pluginAnswersAtOnce };
+        m_isOwnFolder = _folder is null;
+        m_folder = _folder ?? NewFolder();
         Directory.CreateDirectory(m_folder);
         Host = new HeadlessHost(prefsPath: Path.Combine(m_folder, "prefs.json"));
         Host.App.PersistentDataPath = m_folder;
+        Settings = _settings ?? new TilvaSettings();
+        Settings.Check();
+        TilvaSettings.Use(Settings);
+        TilvaSDK.ms_clientFactory = (onClient, _, _) => Client = new ScriptedClient(onClient) { AnswerAtOnce = _pluginAnswersAtOnce, ThrowsOn = _pluginThrowsOn };
         Host.Seed(3);
         Host.BuildList.Add(new SceneDefinition("Preloader", TilvaPreloader.BuildScene));
         Host.BuildList.Add(new SceneDefinition("Game", () => new GameObject("Game")));
     }
 
+    public static string NewFolder() => Path.Combine(Path.GetTempPath(), "tilva-core-" + Guid.NewGuid().ToString("N"));
+
     public HeadlessHost Host { get; }
+
+    public string Folder => m_folder;
 
     public TilvaSettings Settings { get; }
 
@@ -60,8 +67,9 @@ internal sealed class SdkFixture : IDisposable
     }
 
     /// <summary>
-    /// Steps frames until the condition holds, with small real pauses so transfers on real
-    /// threads can land; bounded by real seconds.
+    /// Steps frames until the condition holds; bounded by real seconds. While a transfer is on
+    /// the wire no frame runs, so the game time a test measures does not depend on how fast the
+    /// machine answers.
     /// </summary>
     public bool Pump(Func<bool> _condition, float _maxRealSeconds = 10)
     {
@@ -70,7 +78,7 @@ internal sealed class SdkFixture : IDisposable
         {
             Host.MakeCurrent();
             if (_condition()) return true;
-            Host.Step();
+            if (NetTransport._inFlight == 0) Host.Step();
             Thread.Sleep(1);
         }
         Host.MakeCurrent();
@@ -93,9 +101,11 @@ internal sealed class SdkFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        TilvaSingletons.Reset();
-        TilvaSDK.ms_clientFactory = (onClient, isTesting, rating) => new ClientDesktop(onClient, isTesting, rating);
-        TilvaSettings.Use(new TilvaSettings());
-        try { Directory.Delete(m_folder, true); } catch (IOException) { }
+        if (m_isOwnFolder) DeleteFolder(m_folder);
+    }
+
+    public static void DeleteFolder(string _folder)
+    {
+        try { Directory.Delete(_folder, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 }

@@ -19,10 +19,12 @@ public sealed class LanguagesTests
     private static LanguagesButton Button(ViewsHost h, int _id) => h.Languages._buttons.First(b => b._languageID == _id);
 
     [Fact]
-    public void Every_shipped_language_is_offered_in_flag_order_with_its_own_name()
+    public void Every_shipped_language_is_offered_in_the_alphabetical_order_of_its_own_name()
     {
         using var h = new ViewsHost();
-        Assert.Equal(new[] { 10, 14, 15, 21, 28, 30, 34, 38 }, h.Languages._buttons.Select(b => b._languageID));
+        Assert.Equal(new[] { 15, 10, 34, 14, 21, 28, 30, 38 }, h.Languages._buttons.Select(b => b._languageID));
+        Assert.Equal(new[] { "Deutsch", "English", "Español", "Français", "Italiano", "Português", "Русский", "Українська" },
+            h.Languages._buttons.Select(b => b.mh_text!.text));
         Assert.Equal("Русский", Button(h, 30).mh_text!.text);
         Assert.All(h.Languages._buttons, b => Assert.NotNull(b.mh_sprFlag.sprite));
     }

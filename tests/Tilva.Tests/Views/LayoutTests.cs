@@ -24,8 +24,10 @@ public sealed class LayoutTests
         h.Host.Step();
         Assert.True(h.Views._isScreenPortrait);
         Assert.Equal(-720f / 1280f, h.Views._xLeft, 3);
-        Assert.Equal(0.48f, h.Gate.mh_transScale.localScale.X, 4);
-        Assert.Equal(new Vector2(0.8f, 0.48f), h.Quit.mh_spRenBg.size);
+        var portraitGate = ViewsLayout.FitScale(h.Gate.mc_spRenFrameBg.size, h.Views._screenFullSize, ViewParentControl.M_SCREEN_MARGIN);
+        Assert.True(portraitGate < 1);
+        Assert.Equal(portraitGate, h.Gate.mh_transScale.localScale.X, 4);
+        Assert.True(h.Quit.mh_transPanel.localScale.X < 1);
         Assert.Equal(h.Views._screenFullSize, h.Fader.mh_sprite.size);
         Assert.Equal(h.Views._screenFullSize, h.Blocker.mh_collider_2D.size);
         Assert.Equal(0.7f, h.Settings.mc_subViewSettingMain.mh_transButtons.localScale.X, 4);
@@ -39,8 +41,8 @@ public sealed class LayoutTests
         h.Views.ChangeOrientation(TilvaViews.M_LANDSCAPE_RIGHT);
         h.Host.Step();
         Assert.False(h.Views._isScreenPortrait);
-        Assert.Equal(2, h.Quit.mh_spRenBg.size.X, 4);
-        Assert.Equal(1, h.Quit.mh_spRenBg.size.Y);
+        Assert.Equal(0, h.Settings.mc_subViewSettingMain.mh_transButtons.localPosition.Y, 4);
+        Assert.Equal(portraitGate, h.Gate.mh_transScale.localScale.X, 4);
     }
 
     [Fact]

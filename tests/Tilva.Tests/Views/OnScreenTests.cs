@@ -2,9 +2,16 @@ namespace Tilva.Tests.Views;
 
 public sealed class OnScreenTests
 {
-    public static TheoryData<int, int> Screens => new() { { 1280, 720 }, { 720, 1280 }, { 1024, 768 }, { 2560, 1080 }, { 768, 1024 } };
+    public static TheoryData<int, int> Screens => new()
+    {
+        { 1280, 720 }, { 1280, 800 }, { 1024, 768 }, { 1000, 1000 }, { 900, 900 }, { 540, 960 }, { 720, 1280 },
+        { 2560, 1080 }, { 768, 1024 }, { 360, 360 },
+    };
 
-    /// <summary>Every button of every view must be fully on screen, or a user could not reach it.</summary>
+    /// <summary>
+    /// Every button, panel and text of every view must be fully on screen, or a user could not
+    /// reach or read it; panels keep a margin from the edges.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Screens))]
     public void Every_button_of_every_view_is_on_screen(int _width, int _height)
@@ -14,6 +21,13 @@ public sealed class OnScreenTests
         var root = ((TilvaViews)h.Views).transform.position;
         var halfWidth = -h.Views._xLeft;
         AView[] views = { h.Settings, h.Gate, h.Languages, h.Quit };
+        foreach (var panel in new[] { h.Gate.mc_spRenFrameBg, h.Quit.mh_spRenBg })
+        {
+            var b = panel.bounds;
+            var where = $"{panel.name} at {_width}x{_height}: {b.min - root} .. {b.max - root}";
+            Assert.True(b.min.X - root.X >= -halfWidth + 0.05f && b.max.X - root.X <= halfWidth - 0.05f, where);
+            Assert.True(b.min.Y - root.Y >= -1 + 0.05f && b.max.Y - root.Y <= 1 - 0.05f, where);
+        }
         foreach (var view in views)
         {
             view.Show();
@@ -29,6 +43,13 @@ public sealed class OnScreenTests
                     var where = $"{view.name}/{button.name} at {_width}x{_height}: {b.min - root} .. {b.max - root}";
                     Assert.True(b.min.X - root.X >= -halfWidth - 1e-3f && b.max.X - root.X <= halfWidth + 1e-3f, where);
                     Assert.True(b.min.Y - root.Y >= -1 - 1e-3f && b.max.Y - root.Y <= 1 + 1e-3f, where);
+                }
+                foreach (var text in view.GetComponentsInChildren<TextLabel>().Where(t => t.text.Length > 0))
+                {
+                    var scale = MathF.Abs(text.transform.lossyScale.X);
+                    var left = text.transform.position.X - root.X - text.anchor.X * text.MeasuredWidth * scale;
+                    var where = $"{view.name}/{text.name} \"{text.text}\" at {_width}x{_height}: {left} .. {left + text.MeasuredWidth * scale}";
+                    Assert.True(left >= -halfWidth - 1e-3f && left + text.MeasuredWidth * scale <= halfWidth + 1e-3f, where);
                 }
                 page?.Hide();
             }
@@ -51,6 +72,35 @@ public sealed class OnScreenTests
             {
                 var text = button.mh_text!;
                 Assert.True(text.MeasuredWidth <= button.mh_boxCollider.size.X, $"{id} {button.name}: \"{text.text}\" {text.MeasuredWidth} > {button.mh_boxCollider.size.X}");
+            }
+        }
+    }
+
+    /// <summary>Shrinking a long translation never leaves one button's text smaller than its neighbours'.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(540, 960)]
+    public void Buttons_of_one_group_share_one_text_size_in_every_language(int _width, int _height)
+    {
+        using var h = new ViewsHost(_width, _height);
+        h.Host.Step();
+        foreach (var id in Locales._this!._languagesOrder)
+        {
+            Locales._this.SetLanguageActive(id);
+            h.Views.SetLanguage();
+            var groups = new Dictionary<string, IEnumerable<AButton>>
+            {
+                ["main"] = h.Settings.mc_subViewSettingMain.mmh_buttons,
+                ["legal"] = h.Settings.mc_subViewSettingLegal.mmh_buttons,
+                ["support"] = h.Settings.mc_subViewSettingSuport.mmh_buttons,
+                ["tabs"] = h.Settings.ml_buttonSubViewType,
+                ["languages"] = h.Languages._buttons,
+                ["quit"] = new[] { h.Quit.mh_butQuit, h.Quit.mh_butLaiter },
+            };
+            foreach (var (group, buttons) in groups)
+            {
+                var sizes = buttons.Select(b => b.mh_text!.fontSize).Distinct().ToArray();
+                Assert.True(sizes.Length == 1, $"{id} {group}: sizes {string.Join(", ", sizes)}");
             }
         }
     }

@@ -59,7 +59,7 @@ public sealed class SettingsTests
             log.Add("finish");
         });
         h.WaitGateReady();
-        h.Press(h.GateButton(true));
+        h.SolveGate();
         Assert.True(h.Host.RunUntil(() => h.Settings.gameObject.activeInHierarchy && !h.Fader._isRunning, 10));
         h.Press(h.Settings.mc_butPlay);
         Assert.True(h.Host.RunUntil(() => log.Count == 3, 5));
@@ -79,7 +79,7 @@ public sealed class SettingsTests
         Assert.True(h.Settings.mc_subViewSettingLegal.gameObject.activeSelf);
         Assert.False(h.Settings.mc_subViewSettingMain.gameObject.activeSelf);
         Assert.Equal(h.Views.GetButtonColorActive(), tabs[1].mh_text!.color);
-        Assert.Equal(h.Views.GetButtonColorDisabled(), tabs[0].mh_text!.color);
+        Assert.Equal(ASubViewSetting.M_TAB_INACTIVE, tabs[0].mh_text!.color);
         h.Press(tabs[2]);
         Assert.Same(h.Settings.mc_subViewSettingSuport, h.Settings._subViewSettingActive);
         h.Press(h.Settings.mc_subViewSettingSuport.mmh_buttons[0]);

@@ -5,21 +5,25 @@ namespace Tilva.Tests.Views;
 /// <summary>A headless host with the SDK started (no server), and helpers to press what its views show.</summary>
 internal sealed class ViewsHost : IDisposable
 {
+    private readonly string m_folder = Directory.CreateTempSubdirectory("tilva-views-").FullName;
+
     public ViewsHost(int width = 1280, int height = 720, int seed = 7)
     {
-        Host = new HeadlessHost(width, height, prefsPath: Path.Combine(Path.GetTempPath(), "tilva-views-" + Guid.NewGuid().ToString("N") + ".json"));
+        Host = new HeadlessHost(width, height, prefsPath: Path.Combine(m_folder, "prefs.json"));
+        Host.App.PersistentDataPath = m_folder;
         Host.Seed(seed);
-        TilvaSingletons.Reset();
-        TilvaViews.Forget();
         var ready = false;
         Host.Build(() => TilvaPreloader.IsTilva(() => ready = true));
         Assert.True(SdkStart.Wait(Host, () => ready), "the SDK starts without a server");
         Views = TilvaViews._this!;
         Center.m_urlYourSite = M_SITE;
+        Center.m_developerName = "Tilva Kids Studio";
+        Center.m_supportEmail = M_EMAIL;
         Host.Step();
     }
 
     public const string M_SITE = "https://example.org";
+    public const string M_EMAIL = "help@example.org";
 
     public HeadlessHost Host { get; }
     public ITilvaViews Views { get; }
@@ -49,21 +53,33 @@ internal sealed class ViewsHost : IDisposable
     /// <summary>Steps until the gate's panel has slid in and waits for an answer.</summary>
     public void WaitGateReady() => Assert.True(Host.RunUntil(() => Gate._isShowing && !Gate._isBusy, 5));
 
-    public ParentControlButton GateButton(bool _correct)
-        => Gate.ml_butParentControl.First(b => (b.m_number == Gate._rndAnswer) == _correct);
+    public ParentControlButton GateKey(int _digit) => Gate.ml_butParentControl.Single(b => b.m_number == _digit);
+
+    /// <summary>Types a number on the gate's keypad, key by key, as a grown-up would.</summary>
+    public void TypeOnGate(int _number)
+    {
+        foreach (var digit in _number.ToString(System.Globalization.CultureInfo.InvariantCulture)) Press(GateKey(digit - '0'));
+    }
+
+    /// <summary>Types the sum the gate asks for.</summary>
+    public void SolveGate() => TypeOnGate(Gate._rndAnswer);
+
+    /// <summary>Types a wrong three-digit number.</summary>
+    public void MissGate() => TypeOnGate(Gate._rndAnswer == 999 ? 998 : Gate._rndAnswer + 1);
 
     /// <summary>Opens settings through a passed gate and waits until the screen is fully shown.</summary>
     public void OpenSettings(List<string>? _log = null)
     {
         Settings.Show(b => _log?.Add("before:" + b), () => _log?.Add("finish"));
         WaitGateReady();
-        Press(GateButton(true));
+        SolveGate();
         Assert.True(Host.RunUntil(() => Settings.gameObject.activeInHierarchy && !Fader._isRunning, 10));
     }
 
     public void Dispose()
     {
-        TilvaSingletons.Reset();
         Host.Dispose();
+        try { Directory.Delete(m_folder, true); }
+        catch (IOException) { }
     }
 }

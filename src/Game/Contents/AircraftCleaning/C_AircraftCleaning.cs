@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Game;
+namespace Game.Contents.AircraftCleaning;
 
 /// <summary>
 /// The cabin station: nine pieces of garbage into their bins, then four cleaning instruments
@@ -19,7 +19,8 @@ public sealed class C_AircraftCleaning : MonoBehaviour
     private const float ShowingBoxDelay = 0.55f;
     private const float BoardingDelay = 2.1f;
 
-    public static C_AircraftCleaning mc_this = null!;
+    private static readonly HostLocal<C_AircraftCleaning> mc_this_host = new();
+    public static C_AircraftCleaning mc_this { get => mc_this_host.Value; set => mc_this_host.Value = value; }
 
     public static C_AircraftCleaning _this => mc_this;
 

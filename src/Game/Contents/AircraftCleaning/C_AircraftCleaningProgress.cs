@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.AircraftCleaning;
 
 /// <summary>
 /// The cabin's progress bar at the top of the screen. Turn-based it advances by steps (garbage,

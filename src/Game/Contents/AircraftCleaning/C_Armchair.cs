@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.AircraftCleaning;
 
 /// <summary>A seat of the cabin: while boarding, a tap offers it to the member who has come in.</summary>
 public sealed class C_Armchair : MonoBehaviour

@@ -1,4 +1,5 @@
-namespace Game;
+using Game.Contents.WashingAircraft;
+namespace Game.Contents.AircraftCleaning;
 
 /// <summary>
 /// The brush: rubbed over a dust spot it fades the dust and raises a little cloud. Like the rag it

@@ -1,6 +1,7 @@
 using System.Collections;
+using Game.Contents.WashingAircraft;
 
-namespace Game;
+namespace Game.Contents.AircraftCleaning;
 
 /// <summary>
 /// The life cycle shared by the cabin's instruments (and the cockpit's, which work the same way):
@@ -95,6 +96,8 @@ public abstract class C_CabinInstrument : MonoBehaviour
         if (_count != Goal)
         {
             mc_collider.enabled = true;
+            // A press hid the hints; home again with work left, they show what is still to do.
+            ShowArrows();
             yield break;
         }
         Done();

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.AircraftCleaning;
 
 /// <summary>A dust spot on a seat: the brush fades its black shadow until it is gone.</summary>
 public sealed class C_Dust : MonoBehaviour

@@ -1,6 +1,7 @@
 using System.Collections;
+using Game.Contents.WashingAircraft;
 
-namespace Game;
+namespace Game.Contents.AircraftCleaning;
 
 /// <summary>
 /// A piece of garbage in the cabin. It pulses until the first piece is picked up, follows the

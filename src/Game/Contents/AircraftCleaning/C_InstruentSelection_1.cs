@@ -1,4 +1,5 @@
-namespace Game;
+using Game.Contents.WashingAircraft;
+namespace Game.Contents.AircraftCleaning;
 
 /// <summary>A cabin instrument's icon: a press clicks and asks the cabin station for that instrument.</summary>
 public sealed class C_InstruentSelection_1 : C_InstrumentButton

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.AircraftCleaning;
 
 /// <summary>
 /// A puddle on the cabin floor: the washing instrument covers it with foam (its collider goes off

@@ -1,4 +1,5 @@
-namespace Game;
+using Game.Contents.WashingAircraft;
+namespace Game.Contents.AircraftCleaning;
 
 /// <summary>
 /// The vacuum cleaner: its probe ray runs from the nozzle along the instrument's forward axis; while

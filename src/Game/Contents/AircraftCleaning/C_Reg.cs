@@ -1,4 +1,5 @@
-namespace Game;
+using Game.Contents.WashingAircraft;
+namespace Game.Contents.AircraftCleaning;
 
 /// <summary>
 /// The rag: it switches the foamed puddles' colliders on again and, rubbed over a puddle, wipes

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.AircraftCleaning;
 
 /// <summary>A cobweb: the vacuum cleaner's suction shrinks its picture until it is gone.</summary>
 public sealed class C_Spiderweb : MonoBehaviour

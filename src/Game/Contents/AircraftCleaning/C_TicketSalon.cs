@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.AircraftCleaning;
 
 /// <summary>The boarding ticket: tapped while it is up, it seats the member at the seat it shows.</summary>
 public sealed class C_TicketSalon : MonoBehaviour

@@ -1,4 +1,5 @@
-namespace Game;
+using Game.Contents.WashingAircraft;
+namespace Game.Contents.AircraftCleaning;
 
 /// <summary>
 /// The washing instrument: its ray from the nozzle foams the puddle it points at, one foam step

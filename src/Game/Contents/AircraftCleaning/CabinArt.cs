@@ -1,9 +1,9 @@
-namespace Game;
+namespace Game.Contents.AircraftCleaning;
 
 /// <summary>The cabin station's drawings as sprites, sized in world units.</summary>
 internal static class CabinArt
 {
-    private const string Folder = "Art/AircraftCleaning/";
+    private const string Folder = "Contents/AircraftCleaning/Art/";
 
     /// <summary>The garbage: the first five are food for the green bin, the last four plastic for the blue bin.</summary>
     public static readonly string[] GarbageFiles =

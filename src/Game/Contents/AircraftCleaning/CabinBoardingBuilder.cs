@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.AircraftCleaning;
 
 /// <summary>
 /// Builds the boarding: the sliding door at the back of the aisle, the four armchairs with their

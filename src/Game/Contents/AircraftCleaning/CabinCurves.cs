@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.AircraftCleaning;
 
 /// <summary>The cabin's authored curves (the behaviours evaluate them over t in 0..1).</summary>
 internal static class CabinCurves

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.AircraftCleaning;
 
 /// <summary>
 /// Builds the cabin's dirt: four cobwebs under the ceiling ("Spiderweb"), three puddles on the

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.AircraftCleaning;
 
 /// <summary>
 /// In the cabin the members are drawn in the family band, in front of the seats; each member who

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.AircraftCleaning;
 
 /// <summary>
 /// Where the cabin's things stand, in station-root coordinates (the root sits at world z 10, so
@@ -9,6 +9,9 @@ namespace Game;
 /// </summary>
 internal static class CabinLayout
 {
+    /// <summary>Half extents that stay in view at every window shape: the cabin, its dirt, the bins, the tools and the seats.</summary>
+    public static readonly Vector2 Visible = new(1.7f, 1f);
+
     public static readonly Vector3 Fon = new(0f, 0f, 0f);
 
     /// <summary>The progress bar hangs under the top edge, in the middle.</summary>
@@ -78,7 +81,8 @@ internal static class CabinLayout
 
     /// <summary>The instruments hang from the right edge at world z 7; at home (local z -3.1) they stand at world 3.9.</summary>
     public static readonly Vector3 InstrumentsBorder = new(0f, 0f, -3f);
-    public const float InstrumentHomeX = -0.3f;
+    // Far enough in from the edge that the widest tool (the vacuum) is drawn whole.
+    public const float InstrumentHomeX = -0.4f;
 
     public static readonly Vector3 IconsBorder = new(0f, 0f, -3.2f);
     public static readonly float[] IconY = { 0.5f, 0.16f, -0.18f, -0.52f };

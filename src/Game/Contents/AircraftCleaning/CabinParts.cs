@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.AircraftCleaning;
 
 /// <summary>Small scene pieces the cabin builders share: pictures, colliders and draw orders.</summary>
 internal static class CabinParts

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.AircraftCleaning;
 
 /// <summary>
 /// Builds the cabin station under its root: the cabin with its seats and door, the progress bar,

@@ -1,4 +1,5 @@
-namespace Game;
+using Game.Contents.WashingAircraft;
+namespace Game.Contents.AircraftCleaning;
 
 /// <summary>
 /// Builds the four cabin instruments, hung from the right screen edge, and the panel of their

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.Bagage;
 
 /// <summary>
 /// In the arrival stations (baggage claim, taxi) the family stands in front of the carousel and

@@ -1,9 +1,9 @@
-namespace Game;
+namespace Game.Contents.Bagage;
 
 /// <summary>The baggage-claim drawings as sprites, sized in world units.</summary>
 internal static class BagageArt
 {
-    private const string Folder = "Art/Bagage/";
+    private const string Folder = "Contents/Bagage/Art/";
 
     /// <summary>Suitcase kinds: a wide hard case, an upright trolley, a round holdall.</summary>
     public static readonly Vector2[] CaseSizes = { new(0.44f, 0.334f), new(0.32f, 0.475f), new(0.46f, 0.32f) };

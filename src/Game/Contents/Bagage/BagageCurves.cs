@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.Bagage;
 
 /// <summary>The baggage-claim motions, authored with its scene.</summary>
 internal static class BagageCurves
@@ -36,7 +36,7 @@ internal static class BagageCurves
 
     /// <summary>The bubble pops a little past full size and settles.</summary>
     public static AnimationCurve SpeechScale() => new(
-        new Keyframe(0f, 0f), new Keyframe(0.7f, 1.12f), new Keyframe(1f, 1f));
+        new Keyframe(0f, 0f), new Keyframe(0.7f, 1.12f * BagageLayout.SpeechShown), new Keyframe(1f, BagageLayout.SpeechShown));
 
     /// <summary>Straight segments between the points: the belt carries things at an even speed.</summary>
     private static AnimationCurve Polyline(params (float T, float V)[] points)

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.Bagage;
 
 /// <summary>
 /// Where the baggage-claim props stand under the station root (world = local + (0, 0, 10)). The
@@ -6,6 +6,9 @@ namespace Game;
 /// </summary>
 internal static class BagageLayout
 {
+    /// <summary>Half extents that stay in view at every window shape: the carousel's reach and the member waiting at it.</summary>
+    public static readonly Vector2 Visible = new(1.25f, 1f);
+
     public static readonly Vector3 Hall = Vector3.Zero;
     public static readonly Vector2 HallSize = new(5f, 2.2f);
 
@@ -44,8 +47,15 @@ internal static class BagageLayout
     public static float HeadTop(AnimalType type, AnimalPol pol, float memberScale)
         => 0.07f + memberScale * (FamilyScene.FigureRest.Y + FigureLayout.Height(type, pol));
 
-    /// <summary>The bubble's tail tip, just right of and above the head.</summary>
-    public static Vector3 Speech(float headTop) => new(FamilyCurves.BagageSpot + 0.12f, Mathf.Min(headTop, 0.42f) + 0.02f, -5f);
+    /// <summary>
+    /// The bubble's tail tip, just above the head and a little left of its middle, so that the
+    /// bubble, at its shown scale, ends before the first suitcase on the belt even over the
+    /// shortest member.
+    /// </summary>
+    public static Vector3 Speech(float headTop) => new(FamilyCurves.BagageSpot - 0.1f, Mathf.Min(headTop, 0.42f) + 0.02f, -5f);
+
+    /// <summary>The bubble's scale once it has popped up.</summary>
+    public const float SpeechShown = 0.87f;
 
     /// <summary>The bubble's picture sits in the middle of the bubble, measured from the tail tip.</summary>
     public static readonly Vector3 SpeechPicture = new(0.24f, 0.276f, -0.01f);

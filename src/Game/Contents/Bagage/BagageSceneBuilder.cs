@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.Bagage;
 
 /// <summary>
 /// Builds baggage claim under its root: the arrivals hall, the carousel belt with its front and

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.Bagage;
 
 /// <summary>
 /// The chosen suitcase going out with its member: it takes the suitcase's look where it was put

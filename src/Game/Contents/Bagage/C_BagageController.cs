@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Game;
+namespace Game.Contents.Bagage;
 
 /// <summary>
 /// Baggage claim: member after member comes to the carousel, three suitcases of different kinds

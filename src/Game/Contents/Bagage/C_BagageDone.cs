@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Game;
+namespace Game.Contents.Bagage;
 
 /// <summary>
 /// One suitcase on the carousel: rides in with the kind and colour it was handed, answers a tap

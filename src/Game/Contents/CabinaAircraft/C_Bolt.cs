@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Game;
+namespace Game.Contents.CabinaAircraft;
 
 /// <summary>
 /// A bolt place on the dashboard cover: empty until the bolt instrument sets a bolt in it, then
@@ -18,6 +18,9 @@ public sealed class C_Bolt : MonoBehaviour
     public BoxCollider mh_boxCollider = null!;
     public SpriteRenderer mh_spriteRenderer = null!;
     public Sprite[] ms_sprite = new Sprite[2];
+
+    /// <summary>Where the hint arrow over this bolt hangs: its tip just above the bolt.</summary>
+    public GameObject mh_arrowPoint = null!;
     public AnimationCurve ac_setBolt = AnimationCurve.Linear(0, 0, 1, 0);
     public AnimationCurve ac_workBolt = AnimationCurve.Linear(0, 0, 1, 0);
     public AnimationCurve ac_boltScale = AnimationCurve.Constant(0, 1, 1);
@@ -29,6 +32,9 @@ public sealed class C_Bolt : MonoBehaviour
         mh_boxCollider.enabled = false;
         StartCoroutine(nameof(IESetBolt));
     }
+
+    /// <summary>Screwed in: it shows the screwed picture.</summary>
+    public bool IsScrewed => mh_spriteRenderer.sprite == ms_sprite[1];
 
     public void ActivBolt() => mh_boxCollider.enabled = true;
 

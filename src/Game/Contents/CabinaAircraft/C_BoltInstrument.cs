@@ -1,6 +1,7 @@
 using System.Collections;
+using Game.Contents.WashingAircraft;
 
-namespace Game;
+namespace Game.Contents.CabinaAircraft;
 
 /// <summary>
 /// Carries one bolt at a time to a free bolt place; a second of overlap sets it, and the
@@ -85,7 +86,7 @@ public sealed class C_BoltInstrument : MonoBehaviour
     {
         yield return InstrumentMotion.SlideIn(transform, ac_xPosStart, ac_scaleStart, HomeY, ac_returnX, ac_returnY, 0.8f);
         mc_collider.enabled = true;
-        c_arrows.ActivArrow(l_arrowParen);
+        c_arrows.ActivArrow(l_arrowParen.Select(b => b.GetComponent<C_Bolt>()!.mh_arrowPoint).ToArray());
         _activ = true;
     }
 
@@ -96,7 +97,7 @@ public sealed class C_BoltInstrument : MonoBehaviour
         if (_count != Goal)
         {
             _activ = true;
-            c_arrows.ActivArrow(l_arrowParen);
+            c_arrows.ActivArrow(l_arrowParen.Select(b => b.GetComponent<C_Bolt>()!.mh_arrowPoint).ToArray());
             yield break;
         }
         c_cabinaController.NextInstrument();

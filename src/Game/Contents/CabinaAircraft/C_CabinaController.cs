@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Game;
+namespace Game.Contents.CabinaAircraft;
 
 /// <summary>
 /// The cockpit: three repairs chosen from a sliding instrument panel (rag, bolts, screwdriver),

@@ -1,4 +1,5 @@
-namespace Game;
+using Game.Contents.WashingAircraft;
+namespace Game.Contents.CabinaAircraft;
 
 /// <summary>A cockpit instrument's button: a press asks the cockpit for that instrument.</summary>
 public sealed class C_InstrumentCabina : C_InstrumentButton

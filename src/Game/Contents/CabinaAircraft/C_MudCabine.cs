@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.CabinaAircraft;
 
 /// <summary>A mud stain on the windshield; each wipe step takes one frame's worth of its alpha.</summary>
 public sealed class C_MudCabine : MonoBehaviour

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.CabinaAircraft;
 
 /// <summary>The radar's sweep, turning all the time.</summary>
 public sealed class C_Radar : MonoBehaviour

@@ -1,4 +1,6 @@
-namespace Game;
+using Game.Contents.AircraftCleaning;
+using Game.Contents.WashingAircraft;
+namespace Game.Contents.CabinaAircraft;
 
 /// <summary>
 /// The cockpit's rag: slides in, follows the finger and wipes the two mud stains off the
@@ -67,7 +69,7 @@ public sealed class C_RegInstrumentCabina : C_CabinInstrument
         c_particle.ActivParticle(pos, -0.5f);
     }
 
-    protected override void ShowArrows() => c_arrows.ActivArrow(mh_mudCabina);
+    protected override void ShowArrows() => c_arrows.ActivArrow(mh_mudCabina.Where(mud => mud.activeSelf).Select(mud => mud.transform.Find("ArrowPoint")!.gameObject).ToArray());
 
     protected override void Released() => C_Audio.f_StopPeriod();
 

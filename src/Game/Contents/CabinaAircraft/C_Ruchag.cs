@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Game;
+namespace Game.Contents.CabinaAircraft;
 
 /// <summary>The thrust lever: armed with a hint arrow after the switches, pushed once for take-off.</summary>
 public sealed class C_Ruchag : MonoBehaviour
@@ -18,6 +18,9 @@ public sealed class C_Ruchag : MonoBehaviour
     public BoxCollider mh_boxCollider = null!;
     public AnimationCurve ac_move = AnimationCurve.Linear(0, 0.28f, 1, -0.1f);
 
+    /// <summary>Where the hint arrow hangs: its tip just above the lever's knob.</summary>
+    public GameObject mh_arrowPoint = null!;
+
     public void StartGame()
     {
         transform.localPosition = new Vector3(0.005f, 0.28f, -0.1f);
@@ -26,7 +29,7 @@ public sealed class C_Ruchag : MonoBehaviour
 
     public void ActivGame()
     {
-        c_arrows.ActivArrow(gameObject);
+        c_arrows.ActivArrow(mh_arrowPoint);
         mh_boxCollider.enabled = true;
     }
 

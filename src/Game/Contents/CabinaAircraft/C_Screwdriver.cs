@@ -1,6 +1,7 @@
 using System.Collections;
+using Game.Contents.WashingAircraft;
 
-namespace Game;
+namespace Game.Contents.CabinaAircraft;
 
 /// <summary>
 /// The power screwdriver: picked up by a press on it, its tip held a second over a set bolt
@@ -103,7 +104,7 @@ public sealed class C_Screwdriver : MonoBehaviour
     {
         c_arrows.DiectivArrow();
         StopAllCoroutines();
-        if (!InstrumentMotion.RayFromFinger(RayLength, out var hit) || hit.collider.gameObject != gameObject) return;
+        if (!InstrumentMotion.RayFromFinger(RayLength, out var hit) || !C_PressArea.Hits(hit, mh_boxCollider)) return;
         C_Audio.f_PlayOneShot(SoundStartPasport);
         _used = true;
         mh_boxCollider.enabled = false;
@@ -132,7 +133,7 @@ public sealed class C_Screwdriver : MonoBehaviour
         yield return InstrumentMotion.SlideIn(transform, ac_moveStart, ac_startScale, HomeY, ac_returnX, ac_returnY);
         mh_boxCollider.enabled = true;
         _activ = true;
-        c_arrows.ActivArrow(mh_bolt);
+        c_arrows.ActivArrow(c_bolt.Select(b => b.mh_arrowPoint).ToArray());
     }
 
     private IEnumerator IEWork()
@@ -158,6 +159,7 @@ public sealed class C_Screwdriver : MonoBehaviour
         {
             mh_boxCollider.enabled = true;
             _activ = true;
+            c_arrows.ActivArrow(c_bolt.Where(b => !b.IsScrewed).Select(b => b.mh_arrowPoint).ToArray());
             yield break;
         }
         C_Audio.f_PlayOneShot(SoundDone);

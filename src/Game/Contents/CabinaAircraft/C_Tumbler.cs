@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.CabinaAircraft;
 
 /// <summary>One big switch of the switch panel: flipped on by a press, never back off.</summary>
 public sealed class C_Tumbler : MonoBehaviour

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.CabinaAircraft;
 
 /// <summary>Counts the switches that are on; the eighth one sends the switch panel away.</summary>
 public sealed class C_TumblerController : MonoBehaviour

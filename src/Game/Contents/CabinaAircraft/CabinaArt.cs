@@ -1,9 +1,9 @@
-namespace Game;
+namespace Game.Contents.CabinaAircraft;
 
 /// <summary>The cockpit's drawings as sprites, sized in world units.</summary>
 internal static class CabinaArt
 {
-    private const string Folder = "Art/CabinaAircraft/";
+    private const string Folder = "Contents/CabinaAircraft/Art/";
 
     public static Sprite Load(string file, Vector2 size, Vector2? pivot = null) => FromFile(Folder + file + ".svg", "CabinaAircraft/" + file, size, pivot);
 

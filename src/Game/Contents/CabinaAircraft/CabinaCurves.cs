@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.CabinaAircraft;
 
 /// <summary>The cockpit's authored curves, all over t in 0..1.</summary>
 internal static class CabinaCurves

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.CabinaAircraft;
 
 /// <summary>
 /// Where the cockpit's parts sit under the station root (world = root + local; the root is at
@@ -8,6 +8,9 @@ namespace Game;
 /// </summary>
 internal static class CabinaLayout
 {
+    /// <summary>Half extents that stay in view at every window shape: the switch panel, the lever, the radar and the tools.</summary>
+    public static readonly Vector2 Visible = new(1.56f, 1f);
+
     public const float HorizonY = 0.6f;
 
     /// <summary>Angle of the left row of runway lights; both rows meet at the horizon.</summary>
@@ -41,11 +44,23 @@ internal static class CabinaLayout
     {
         new(-0.38f, 0.2f, 0f), new(0.38f, 0.2f, 0f), new(0f, 0f, 0f), new(-0.38f, -0.2f, 0f), new(0.38f, -0.2f, 0f),
     };
+    /// <summary>
+    /// The side a bolt's hint comes from: above for the top row and the middle, from outside for
+    /// the bottom row, whose arrows would otherwise lie over the bolts above them.
+    /// </summary>
+    public static Vector2 HintFrom(int bolt) => Bolts[bolt].Y < 0f ? new Vector2(MathF.Sign(Bolts[bolt].X), 0f) : Vector2.UnitY;
+
     public const float BoltSize = 0.2f;
     public const float BoltCollider = 0.26f;
     public const float BoltColliderDepth = 1.6f;
 
-    public static readonly Vector3 Radar = new(-0.78f, -0.6f, -1f);
+    public static readonly Vector2 DashboardSize = new(8f, 1.1f);
+
+    /// <summary>The gauges and the radar, side by side left of the bolt cover and inside a 16:9 view.</summary>
+    public static readonly Vector3 Gauges = new(-1.38f, -0.5f, -0.6f);
+    public static readonly Vector2 GaugesSize = new(0.68f, 0.3f);
+
+    public static readonly Vector3 Radar = new(-0.76f, -0.6f, -1f);
     public const float RadarSize = 0.54f;
 
     /// <summary>The throttle quadrant under the right border.</summary>

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.CabinaAircraft;
 
 /// <summary>Draw order inside the cockpit, within the shared bands.</summary>
 internal static class CabinaOrder

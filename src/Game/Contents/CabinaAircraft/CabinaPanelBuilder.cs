@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.CabinaAircraft;
 
 /// <summary>The instrument panel's three buttons and the switch panel with its eight switches.</summary>
 internal static class CabinaPanelBuilder

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.CabinaAircraft;
 
 /// <summary>
 /// The view ahead: ground, the runway narrowing to the horizon, its centre line (the two
@@ -10,12 +10,12 @@ internal static class CabinaRunwayBuilder
     public static C_Road Build(Transform root)
     {
         var view = new GameObject("View", root).transform;
-        CabinaSceneBuilder.Picture("Ground", view, new Vector3(0f, 0.05f, -0.01f), CabinaArt.Load("ground", new Vector2(5.2f, 1.2f)), CabinaOrder.Ground);
+        CabinaSceneBuilder.Picture("Ground", view, new Vector3(0f, 0.05f, -0.01f), CabinaArt.Load("ground", new Vector2(CabinaLayout.DashboardSize.X, 1.2f)), CabinaOrder.Ground);
         var runwayHeight = CabinaLayout.HorizonY + 0.5f;
         CabinaSceneBuilder.Picture("Runway", view, new Vector3(0f, CabinaLayout.HorizonY - runwayHeight / 2f, -0.01f),
             CabinaArt.Load("runway", new Vector2(3.1f, runwayHeight)), CabinaOrder.Runway);
         CabinaSceneBuilder.Picture("Sky", view, new Vector3(0f, CabinaLayout.HorizonY + 0.35f, -0.03f),
-            CabinaArt.Load("sky", new Vector2(5.2f, 0.7f), new Vector2(0.5f, 0.5f)), CabinaOrder.Sky);
+            CabinaArt.Load("sky", new Vector2(CabinaLayout.DashboardSize.X, 0.7f), new Vector2(0.5f, 0.5f)), CabinaOrder.Sky);
 
         var road = new GameObject("Road", root).AddComponent<C_Road>();
         var dashes = CabinaArt.Load("runway_dashes", CabinaLayout.RoadPieceSize);

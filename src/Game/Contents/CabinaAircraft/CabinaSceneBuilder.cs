@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.CabinaAircraft;
 
 /// <summary>
 /// Builds the cockpit under its root: the view through the windshield with the runway, the
@@ -29,8 +29,11 @@ public static class CabinaSceneBuilder
     private static void BuildCockpit(Transform root)
     {
         Picture("Frame", root, new Vector3(0f, 0.3f, -0.5f), CabinaArt.Load("frame", new Vector2(5.2f, 1.8f)), CabinaOrder.Frame);
-        Picture("Dashboard", root, new Vector3(0f, -0.6f, -0.5f), CabinaArt.Load("dashboard", new Vector2(5.2f, 1.1f)), CabinaOrder.Dashboard);
-        Picture("Gauges", root, new Vector3(-1.55f, -0.5f, -0.6f), CabinaArt.Load("gauges", new Vector2(0.9f, 0.4f)), CabinaOrder.Gauges);
+        // The roof bar, the view outside and the dashboard reach past the widest window, so nothing ends in mid-air.
+        var roof = Picture("Roof", root, new Vector3(0f, 1.05f, -0.49f), Sprite.Solid(CabinaLayout.DashboardSize.X, 0.15f), CabinaOrder.Frame);
+        roof.color = Color.Hex("#5b6b7f");
+        Picture("Dashboard", root, new Vector3(0f, -0.6f, -0.5f), CabinaArt.Load("dashboard", CabinaLayout.DashboardSize), CabinaOrder.Dashboard);
+        Picture("Gauges", root, CabinaLayout.Gauges, CabinaArt.Load("gauges", CabinaLayout.GaugesSize), CabinaOrder.Gauges);
 
         var radar = Picture("Radar", root, CabinaLayout.Radar, CabinaArt.Load("radar", new Vector2(CabinaLayout.RadarSize, CabinaLayout.RadarSize)), CabinaOrder.Gauges);
         var size = CabinaLayout.RadarSize * 0.84f;
@@ -53,6 +56,7 @@ public static class CabinaSceneBuilder
         ruchag.c_particle = context.Particle;
         ruchag.c_road = road;
         ruchag.mh_boxCollider = collider;
+        ruchag.mh_arrowPoint = C_Arrows.ArrowPoint(lever.transform, new Vector3(0f, 0.15f + C_Arrows.TipGap, 0f));
         ruchag.ac_move = CabinaCurves.RuchagMove();
         return ruchag;
     }

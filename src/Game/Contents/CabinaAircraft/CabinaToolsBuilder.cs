@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.CabinaAircraft;
 
 /// <summary>
 /// The three repair instruments and what they work on: the two mud stains on the windshield,
@@ -23,6 +23,11 @@ internal static class CabinaToolsBuilder
         boltInstrument.mh_bolt = bolts.Select(b => b.gameObject).ToArray();
         screwdriver.c_bolt = bolts;
         screwdriver.mh_bolt = boltInstrument.mh_bolt;
+
+        // Each tool answers a press anywhere on its drawing, bit and magnet included.
+        C_PressArea.Add(rag.mc_collider, C_PressArea.DrawnRect(rag.transform));
+        C_PressArea.Add(boltInstrument.mc_collider, C_PressArea.DrawnRect(boltInstrument.transform));
+        C_PressArea.Add(screwdriver.mh_boxCollider, C_PressArea.DrawnRect(screwdriver.transform));
 
         controller.c_regInstrument = rag;
         controller.c_boltInstrument = boltInstrument;
@@ -56,6 +61,8 @@ internal static class CabinaToolsBuilder
             var mud = renderer.gameObject.AddComponent<C_MudCabine>();
             mud.c_regInstrumentCabina = rag;
             mud.mh_spriteRenderer = renderer;
+            // The hint points down at the stain's top edge, inside the view.
+            C_Arrows.ArrowPoint(renderer.transform, new Vector3(0f, CabinaLayout.MudSize.Y / 2f + C_Arrows.TipGap, 0f));
             rag.c_mudCabina[i] = mud;
             rag.mh_mudCabina[i] = renderer.gameObject;
         }
@@ -129,6 +136,10 @@ internal static class CabinaToolsBuilder
             bolt.c_screwdriver = screwdriver;
             bolt.mh_boxCollider = collider;
             bolt.mh_spriteRenderer = renderer;
+            // Beside the bolt, not under it: a bolt turns while it is set and screwed.
+            var from = CabinaLayout.HintFrom(i);
+            var edge = from * (CabinaLayout.BoltSize / 2f + C_Arrows.TipGap);
+            bolt.mh_arrowPoint = C_Arrows.ArrowPoint(plate, CabinaLayout.Bolts[i] + new Vector3(edge, 0f), from);
             bolt.ms_sprite = sprites;
             bolt.ac_setBolt = CabinaCurves.SetBolt();
             bolt.ac_workBolt = CabinaCurves.WorkBolt();

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Game;
+namespace Game.Contents.Kassa;
 
 /// <summary>
 /// One banknote: flies in to its resting place, is dragged by the child and either settles in the

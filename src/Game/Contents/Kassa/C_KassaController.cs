@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Game;
+namespace Game.Contents.Kassa;
 
 /// <summary>
 /// The ticket desk: the family steps up, the child opens the map and picks a country, the camera
@@ -9,7 +9,8 @@ namespace Game;
 /// </summary>
 public class C_KassaController : MonoBehaviour
 {
-    private static C_KassaController? mc_this;
+    private static readonly HostLocal<C_KassaController?> mc_this_host = new();
+    private static C_KassaController? mc_this { get => mc_this_host.Value; set => mc_this_host.Value = value; }
 
     public static C_KassaController? _this => mc_this;
 
@@ -60,8 +61,12 @@ public class C_KassaController : MonoBehaviour
     public int _idCountry;
     public int _cassaSuma;
 
+    /// <summary>The price label's character size as built, before a long price is fitted to the board.</summary>
+    private float m_priceCharacterSize;
+
     public void StartGame()
     {
+        if (m_priceCharacterSize == 0f) m_priceCharacterSize = mh_textKassa.characterSize;
         // A reload of the game scene leaves the previous, destroyed desk behind in the static.
         if (mc_this is null || mc_this.IsDestroyed) mc_this = this;
         mh_map.localPosition = new Vector3(0f, 3f, -0.2f);
@@ -144,7 +149,7 @@ public class C_KassaController : MonoBehaviour
         for (var p = 0f; p < 1f;)
         {
             p += _speed * Time.deltaTime;
-            mh_camera.orthographicSize = _cameraSize.Evaluate(p);
+            mh_camera.orthographicSize = _cameraSize.Evaluate(p) * ViewFit.ScaleOf(mh_camera);
             yield return null;
         }
         mh_maskaCollider.SetActive(false);
@@ -161,6 +166,21 @@ public class C_KassaController : MonoBehaviour
         StartCoroutine(nameof(IEMapClose));
     }
 
+    /// <summary>
+    /// Puts the price on the board, so small that even at the height of its pop it stays between
+    /// the board's rivets (a price of 100 or more would otherwise run over them).
+    /// </summary>
+    private void ShowPrice(int price)
+    {
+        mh_textKassa.text = price.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        mh_textKassa.characterSize = m_priceCharacterSize;
+        var fontSize = mh_textKassa.fontSize;
+        mh_textKassa.fontSize = (int)_textSize.keys.Max(k => k.value);
+        var widest = mh_textKassa.MeasuredWidth;
+        mh_textKassa.fontSize = fontSize;
+        if (widest > KassaLayout.PriceWidth) mh_textKassa.characterSize = m_priceCharacterSize * KassaLayout.PriceWidth / widest;
+    }
+
     private IEnumerator IEMapClose()
     {
         var button = mh_buttonCity[_idCountry].transform.position;
@@ -171,7 +191,7 @@ public class C_KassaController : MonoBehaviour
         for (var p = 0f; p < 1f;)
         {
             p += 0.6f * Time.deltaTime;
-            mh_camera.orthographicSize = _cameraSizeClik.Evaluate(p);
+            mh_camera.orthographicSize = _cameraSizeClik.Evaluate(p) * ViewFit.ScaleOf(mh_camera);
             mh_camera.transform.position = new Vector3(_cameraPosX.Evaluate(p), _cameraPosY.Evaluate(p), 0f);
             yield return null;
         }
@@ -182,7 +202,7 @@ public class C_KassaController : MonoBehaviour
             yield return null;
         }
         _cassaSuma = c_kassa.RandomBancnotes();
-        mh_textKassa.text = _cassaSuma.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        ShowPrice(_cassaSuma);
         C_Audio.f_PlayOneShot(20);
         for (var p = 0f; p < 1f;)
         {

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.Kassa;
 
 /// <summary>
 /// The passport page of the travelling member: cover colour, portrait, name, country and the faint

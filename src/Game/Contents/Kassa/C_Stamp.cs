@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Game;
+namespace Game.Contents.Kassa;
 
 /// <summary>
 /// A rubber stamp: held over the page's spot named "Stamp" for two thirds of a second, or released

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Game;
+namespace Game.Contents.Kassa;
 
 /// <summary>The ticket: slides up after the payment, wiggles with a reminder until tapped, then slides away.</summary>
 public class C_Ticket : MonoBehaviour

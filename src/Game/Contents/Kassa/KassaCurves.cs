@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.Kassa;
 
 /// <summary>The desk's own motions: map slide, camera zoom and swoop, price pop, button bounces, passport slide.</summary>
 internal static class KassaCurves

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.Kassa;
 
 /// <summary>The world map that slides down over the desk, with one landmark button per country.</summary>
 internal static class KassaMapBuilder

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.Kassa;
 
 /// <summary>Sorting orders of the ticket desk within the game's bands: the counter in front of the family, the rest to touch.</summary>
 internal static class KassaOrder

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.Kassa;
 
 /// <summary>Small helpers the ticket desk's builders share: objects, sprites, labels and boxes.</summary>
 internal static class KassaParts

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.Kassa;
 
 /// <summary>The ticket that pops up on the counter, the passport page and the rack with three stamps.</summary>
 internal static class KassaPasportBuilder

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.Kassa;
 
 /// <summary>
 /// The register close-up: backdrop, the top that slides down, the drawer inside it with one

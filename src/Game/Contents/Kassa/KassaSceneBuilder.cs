@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.Kassa;
 
 /// <summary>
 /// Builds the ticket desk under its station root (world z 10): the hall and counter with the map

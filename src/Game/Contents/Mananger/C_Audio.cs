@@ -4,8 +4,8 @@ using Tilva;
 namespace Game;
 
 /// <summary>
-/// The game's one sound bank. All state is static: every object plays sound by id through the
-/// static operations; the scene object only hosts the bank's timed routines.
+/// The game's one sound bank. Its state sits behind static names, kept per host: every object
+/// plays sound by id through the static operations; the scene object only hosts the bank's timed routines.
 /// </summary>
 public sealed partial class C_Audio : MonoBehaviour, ITilvaAudioController
 {
@@ -24,26 +24,50 @@ public sealed partial class C_Audio : MonoBehaviour, ITilvaAudioController
         Daughter = 3,
     }
 
-    public static C_Audio mc_this = null!;
+    private static readonly HostLocal<C_Audio> mc_this_host = new();
+    public static C_Audio mc_this { get => mc_this_host.Value; set => mc_this_host.Value = value; }
 
-    public static AudioSource au_music = null!;
-    public static AudioSource au_sound = null!;
-    public static AudioSource au_soundBg = null!;
-    public static AudioSource au_soundLoop = null!;
-    public static AudioSource au_soundLoopVolume = null!;
-    public static AudioSource au_soundPeriod = null!;
-    public static AudioSource au_soundAnimal = null!;
+    private static readonly HostLocal<AudioSource> au_music_host = new();
+    public static AudioSource au_music { get => au_music_host.Value; set => au_music_host.Value = value; }
+    private static readonly HostLocal<AudioSource> au_sound_host = new();
+    public static AudioSource au_sound { get => au_sound_host.Value; set => au_sound_host.Value = value; }
+    private static readonly HostLocal<AudioSource> au_soundBg_host = new();
+    public static AudioSource au_soundBg { get => au_soundBg_host.Value; set => au_soundBg_host.Value = value; }
+    private static readonly HostLocal<AudioSource> au_soundLoop_host = new();
+    public static AudioSource au_soundLoop { get => au_soundLoop_host.Value; set => au_soundLoop_host.Value = value; }
+    private static readonly HostLocal<AudioSource> au_soundLoopVolume_host = new();
+    public static AudioSource au_soundLoopVolume { get => au_soundLoopVolume_host.Value; set => au_soundLoopVolume_host.Value = value; }
+    private static readonly HostLocal<AudioSource> au_soundPeriod_host = new();
+    public static AudioSource au_soundPeriod { get => au_soundPeriod_host.Value; set => au_soundPeriod_host.Value = value; }
+    private static readonly HostLocal<AudioSource> au_soundAnimal_host = new();
+    public static AudioSource au_soundAnimal { get => au_soundAnimal_host.Value; set => au_soundAnimal_host.Value = value; }
 
-    public static AudioClip?[] mmp_clip = new AudioClip?[78];
-    public static AudioClip?[] mmp_clipAnimal = new AudioClip?[36];
+    private static readonly HostLocal<AudioClip?[]> mmp_clip_host = new(() => new AudioClip?[78]);
+    public static AudioClip?[] mmp_clip { get => mmp_clip_host.Value; set => mmp_clip_host.Value = value; }
+    private static readonly HostLocal<AudioClip?[]> mmp_clipAnimal_host = new(() => new AudioClip?[36]);
+    public static AudioClip?[] mmp_clipAnimal { get => mmp_clipAnimal_host.Value; set => mmp_clipAnimal_host.Value = value; }
 
-    public static bool m_isMusic = true;
-    public static bool m_isSound = true;
-    public static bool _isWorkMusicCurva;
+    private static readonly HostLocal<bool> m_isMusic_host = new(() => true);
+    public static bool m_isMusic { get => m_isMusic_host.Value; set => m_isMusic_host.Value = value; }
+    private static readonly HostLocal<bool> m_isSound_host = new(() => true);
+    public static bool m_isSound { get => m_isSound_host.Value; set => m_isSound_host.Value = value; }
+    private static readonly HostLocal<bool> _isWorkMusicCurva_host = new();
+    public static bool _isWorkMusicCurva { get => _isWorkMusicCurva_host.Value; set => _isWorkMusicCurva_host.Value = value; }
 
-    public static int m_indexClip;
-    public static float m_timePeriod;
-    public static float m_timePeriodSteck;
+    /// <summary>True while a view or an interstitial has paused the music; a running fade obeys it.</summary>
+    private static readonly HostLocal<bool> m_isMusicPause_host = new();
+    public static bool m_isMusicPause { get => m_isMusicPause_host.Value; set => m_isMusicPause_host.Value = value; }
+
+    /// <summary>The music last asked for, even with music off, so that switching it on brings it back.</summary>
+    private static readonly HostLocal<int> m_indexMusic_host = new(() => -1);
+    public static int m_indexMusic { get => m_indexMusic_host.Value; set => m_indexMusic_host.Value = value; }
+
+    private static readonly HostLocal<int> m_indexClip_host = new();
+    public static int m_indexClip { get => m_indexClip_host.Value; set => m_indexClip_host.Value = value; }
+    private static readonly HostLocal<float> m_timePeriod_host = new();
+    public static float m_timePeriod { get => m_timePeriod_host.Value; set => m_timePeriod_host.Value = value; }
+    private static readonly HostLocal<float> m_timePeriodSteck_host = new();
+    public static float m_timePeriodSteck { get => m_timePeriodSteck_host.Value; set => m_timePeriodSteck_host.Value = value; }
 
     public void f_Init()
     {
@@ -57,6 +81,8 @@ public sealed partial class C_Audio : MonoBehaviour, ITilvaAudioController
         au_soundPeriod = FindSource("au_soundPeriod");
         au_soundAnimal = FindSource("au_soundAnimal");
         _isWorkMusicCurva = false;
+        m_isMusicPause = false;
+        m_indexMusic = -1;
         mmp_clip = ClipPaths.Select(Resources.Load<AudioClip>).ToArray();
         mmp_clipAnimal = AnimalClipPaths.Select(Resources.Load<AudioClip>).ToArray();
     }
@@ -70,8 +96,12 @@ public sealed partial class C_Audio : MonoBehaviour, ITilvaAudioController
         return new GameObject(objectName).AddComponent<AudioSource>();
     }
 
+    /// <summary>The volume the music fades toward: silent while paused or switched off, whatever a fade began at.</summary>
+    private static float MusicLevel => m_isMusic && !m_isMusicPause ? 1f : 0f;
+
     public static void f_PlayMusic(int _indexMusic)
     {
+        m_indexMusic = _indexMusic;
         if (!m_isMusic) return;
         if (_isWorkMusicCurva)
         {
@@ -91,26 +121,28 @@ public sealed partial class C_Audio : MonoBehaviour, ITilvaAudioController
     private IEnumerator PlayMusic(int _indexMusic)
     {
         _isWorkMusicCurva = true;
-        var v = au_music.volume;
+        // The fade starts from what is heard now, and never climbs above what the switch and a pause allow.
+        var v = MathF.Min(au_music.volume, MusicLevel);
         var s = 1f;
         while (s > 0f)
         {
             s -= Time.deltaTime * 0.5f;
-            au_music.volume = v * s;
+            au_music.volume = MathF.Min(v, MusicLevel) * s;
             yield return null;
         }
         au_music.Stop();
         au_music.clip = mmp_clip[_indexMusic];
         au_music.Play();
         yield return new WaitForSeconds(0.377f);
+        au_music.volume = 0f;
         s = 0f;
         while (s < 1f)
         {
             s += Time.deltaTime * 0.8f;
-            au_music.volume = v * s;
+            au_music.volume = MusicLevel * s;
             yield return null;
         }
-        au_music.volume = v;
+        au_music.volume = MusicLevel;
         _isWorkMusicCurva = false;
     }
 
@@ -195,11 +227,22 @@ public sealed partial class C_Audio : MonoBehaviour, ITilvaAudioController
         au_soundAnimal.clip = null;
     }
 
-    public static void MusicVolumePause() => au_music.volume = 0f;
+    public static void MusicVolumePause()
+    {
+        m_isMusicPause = true;
+        au_music.volume = 0f;
+    }
 
+    /// <summary>Ends a pause; with music on the music is heard again, and a tune asked for while it was off starts.</summary>
     public static void MusicVolumeRePlay()
     {
-        if (m_isMusic) au_music.volume = 1f;
+        m_isMusicPause = false;
+        if (!m_isMusic || _isWorkMusicCurva) return;
+        au_music.volume = 1f;
+        if (m_indexMusic < 0 || (au_music.isPlaying && au_music.clip == mmp_clip[m_indexMusic])) return;
+        au_music.Stop();
+        au_music.clip = mmp_clip[m_indexMusic];
+        au_music.Play();
     }
 
     public static void UpdateChange()

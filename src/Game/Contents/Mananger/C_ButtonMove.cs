@@ -22,14 +22,13 @@ public sealed class C_ButtonMove : MonoBehaviour
 
     public override void OnMouseDown()
     {
-        if (!_activ) return;
+        if (!_activ || m_click is { IsDone: false } || !c_uiController.TryTakePress(e_enum)) return;
         C_Audio.f_PlayOneShot(10);
         if (!m_isAnimeScale)
         {
             c_uiController.ClickAction(e_enum);
             return;
         }
-        if (m_click is { IsDone: false }) return;
         m_click = StartCoroutine(nameof(IEClick));
     }
 

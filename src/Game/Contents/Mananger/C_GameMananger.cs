@@ -1,5 +1,14 @@
 using System.Collections;
 using Tilva;
+using Game.Contents.AircraftCleaning;
+using Game.Contents.Bagage;
+using Game.Contents.CabinaAircraft;
+using Game.Contents.Kassa;
+using Game.Contents.RepairAircraft;
+using Game.Contents.Sorting;
+using Game.Contents.Tamogny;
+using Game.Contents.Taxi;
+using Game.Contents.WashingAircraft;
 
 namespace Game;
 
@@ -42,6 +51,9 @@ public sealed class C_GameMananger : MonoBehaviour
     public C_TaxiController c_taxiController = null!;
     public C_Player c_player = null!;
 
+    /// <summary>The camera's window-shape rule, told which screen is showing.</summary>
+    public ViewFit c_viewFit = null!;
+
     public GameObject mh_aircraftSpawner = null!;
     public GameObject mh_maskObject = null!;
     public GameObject mh_menyObgect = null!;
@@ -78,6 +90,7 @@ public sealed class C_GameMananger : MonoBehaviour
         mh_menyObgect.SetActive(true);
         foreach (var root in StationRoots) root.SetActive(false);
         mh_aircraftSpawner.transform.localPosition = new Vector3(0, 0.15f, 5);
+        c_viewFit.Show(StationViews.For(ScenaName.menu));
         StartCoroutine(nameof(IEWaitStart));
     }
 
@@ -102,61 +115,69 @@ public sealed class C_GameMananger : MonoBehaviour
         StartCoroutine(nameof(StartPreloader));
     }
 
+    /// <summary>
+    /// Starts the trip at <paramref name="station"/> with family <paramref name="id"/>, as if the
+    /// trip had just reached it: the family is set up behind a black screen for as long as the fade
+    /// into a station takes, what earlier stations leave behind is set as they leave it, and the
+    /// station fades in. The trip then goes on as usual.
+    /// </summary>
+    public void StartStation(ScenaName station, int id)
+    {
+        if (station is < ScenaName.kassa or > ScenaName.taxi) return;
+        StopCoroutine(nameof(StartPreloader));
+        StopCoroutine(nameof(IEWaitStart));
+        StopCoroutine(nameof(IEStartStation));
+        c_player.StartGame(id);
+        _indexLevel = (int)station - 1;
+        _idPlayer = id;
+        if (station > ScenaName.tamozna)
+        {
+            c_aircraftSpawner.StopSpawn();
+            mh_aircraftSpawner.SetActive(false);
+        }
+        if (station > ScenaName.repair)
+            c_repairAircraftController.idAircraftUsed = Random.Range(0, c_repairAircraftController.ms_aircraftSprite.Length);
+        SetMask(1f);
+        mh_maskObject.SetActive(true);
+        StartCoroutine(nameof(IEStartStation));
+    }
+
     public void SwitchScene(int _indexLevel)
     {
         switch (_indexLevel)
         {
             case 0:
                 mh_menyObgect.SetActive(false);
-                mh_registrationObgect.SetActive(true);
-                mh_aircraftSpawner.transform.localPosition = new Vector3(0, 0.35f, 5);
-                mh_players.localPosition = new Vector3(0, 0, 7);
-                c_kassaController.ActivRegistration(_idPlayer);
                 break;
             case 1:
                 c_kassaController.DiectivGame();
                 mh_registrationObgect.SetActive(false);
-                mh_tamognyObgect.SetActive(true);
-                mh_aircraftSpawner.transform.localPosition = new Vector3(0, 0.25f, 5);
-                c_tamognyController.ActivTamogny();
                 break;
             case 2:
                 c_tamognyController.DiectivGame();
                 mh_tamognyObgect.SetActive(false);
-                mh_sortingObgect.SetActive(true);
-                c_sortingController.ActivGame();
                 break;
             case 3:
                 c_sortingController.DiectivGame();
                 mh_sortingObgect.SetActive(false);
-                mh_repairObgect.SetActive(true);
-                c_repairAircraftController.ActivGame();
                 break;
             case 4:
                 c_repairAircraftController.DiectivGame();
                 mh_repairObgect.SetActive(false);
-                mh_washingAircraft.SetActive(true);
-                c_washingAircraft.ActivGame();
                 break;
             case 5:
                 c_washingAircraft.DiectivGame();
                 mh_washingAircraft.SetActive(false);
-                mh_aircraftCleaning.SetActive(true);
-                c_aircraftCleaning.ActivGame();
                 break;
             case 6:
                 c_player.DiectivPlayer();
                 c_aircraftCleaning.DiectivGame();
                 mh_aircraftCleaning.SetActive(false);
-                mh_cabinaAircraft.SetActive(true);
-                c_cabinaController.ActivGame();
                 break;
             case 7:
                 c_cabinaController.DiectivGame();
                 c_player.DiectivPlayer();
                 mh_cabinaAircraft.SetActive(false);
-                mh_bagage.SetActive(true);
-                c_bagageController.ActivGame();
                 break;
             case 8:
                 C_Audio.f_StopLoop();
@@ -164,16 +185,77 @@ public sealed class C_GameMananger : MonoBehaviour
                 c_player.DiectivPlayer();
                 c_bagageController.DiectivGame();
                 mh_bagage.SetActive(false);
-                mh_taxi.SetActive(true);
-                c_taxiController.ActivGame();
                 break;
             case 9:
                 c_taxiController.DiectivGame();
                 c_player.DiectivPlayer();
                 mh_taxi.SetActive(false);
-                mh_menyObgect.SetActive(true);
+                // Reloaded while the screen is black: the new scene's start-up fades its full menu in, once.
+                SceneManager.LoadScene(GameSceneIndex);
+                return;
+        }
+        EnterStation(_indexLevel + 1);
+        StartCoroutine(nameof(ContinuePreloader));
+    }
+
+    /// <summary>The entering half of a switch: the station's root on, its placements, its activation.</summary>
+    private void EnterStation(int station)
+    {
+        c_viewFit.Show(StationViews.For((ScenaName)station));
+        switch (station)
+        {
+            case 1:
+                mh_registrationObgect.SetActive(true);
+                mh_aircraftSpawner.transform.localPosition = new Vector3(0, 0.35f, 5);
+                mh_players.localPosition = new Vector3(0, 0, 7);
+                c_kassaController.ActivRegistration(_idPlayer);
+                break;
+            case 2:
+                mh_tamognyObgect.SetActive(true);
+                mh_aircraftSpawner.transform.localPosition = new Vector3(0, 0.25f, 5);
+                c_tamognyController.ActivTamogny();
+                break;
+            case 3:
+                mh_sortingObgect.SetActive(true);
+                c_sortingController.ActivGame();
+                break;
+            case 4:
+                mh_repairObgect.SetActive(true);
+                c_repairAircraftController.ActivGame();
+                break;
+            case 5:
+                mh_washingAircraft.SetActive(true);
+                c_washingAircraft.ActivGame();
+                break;
+            case 6:
+                mh_aircraftCleaning.SetActive(true);
+                c_aircraftCleaning.ActivGame();
+                break;
+            case 7:
+                mh_cabinaAircraft.SetActive(true);
+                c_cabinaController.ActivGame();
+                break;
+            case 8:
+                mh_bagage.SetActive(true);
+                c_bagageController.ActivGame();
+                break;
+            case 9:
+                mh_taxi.SetActive(true);
+                c_taxiController.ActivGame();
                 break;
         }
+    }
+
+    private IEnumerator IEStartStation()
+    {
+        var station = _indexLevel + 1;
+        TilvaCenter._this!.AddEvents("Game", ((ScenaName)station).ToString(), "Input", Time.time);
+        C_Audio.f_PlayMusic(station);
+        // As long as the wait and the fade to black before a station: the family is ready by then.
+        yield return new WaitForSeconds(3f);
+        mh_menyObgect.SetActive(false);
+        mh_players.localPosition = new Vector3(0, 0, 7);
+        EnterStation(station);
         StartCoroutine(nameof(ContinuePreloader));
     }
 
@@ -229,7 +311,6 @@ public sealed class C_GameMananger : MonoBehaviour
             yield return null;
         }
         mh_maskObject.SetActive(false);
-        if (_indexLevel == (int)ScenaName.taxi) SceneManager.LoadScene(GameSceneIndex);
     }
 
     private static void OnInterstitialBeforeShowing(bool _isBeforeShowing)

@@ -1,4 +1,13 @@
 using Tilva;
+using Game.Contents.AircraftCleaning;
+using Game.Contents.Bagage;
+using Game.Contents.CabinaAircraft;
+using Game.Contents.Kassa;
+using Game.Contents.RepairAircraft;
+using Game.Contents.Sorting;
+using Game.Contents.Tamogny;
+using Game.Contents.Taxi;
+using Game.Contents.WashingAircraft;
 
 namespace Game;
 
@@ -25,6 +34,9 @@ public sealed class C_StartController : MonoBehaviour
     public C_Arrows c_arrows = null!;
     public C_Audio mc_audio = null!;
 
+    /// <summary>Where this load starts: the menu, or a station as if the trip had just reached it.</summary>
+    public C_GameMananger.ScenaName m_startStation = C_GameMananger.ScenaName.menu;
+
     public override void Awake() => TilvaPreloader.IsTilva(OnTilvaCreate);
 
     public void OnTilvaCreate()
@@ -32,7 +44,8 @@ public sealed class C_StartController : MonoBehaviour
         Fader._this!.StartingFrom50(() => DadidAza._this!.BannerShow());
         mc_audio.f_Init();
         c_gameMananger.StartGame();
-        c_uiController.StartGame();
+        var atMenu = m_startStation == C_GameMananger.ScenaName.menu;
+        if (atMenu) c_uiController.StartGame();
         c_arrows.StartGame();
         c_aircraftSpawner.RandomDirection();
         c_kassaController.StartGame();
@@ -46,6 +59,7 @@ public sealed class C_StartController : MonoBehaviour
         c_cabinaController.StartGame();
         c_bagageController.StartGame();
         c_taxiController.StartGame();
-        C_Audio.f_PlayMusic(0);
+        if (atMenu) C_Audio.f_PlayMusic(0);
+        else c_uiController.StartAtStation(m_startStation);
     }
 }

@@ -1,12 +1,15 @@
 using System.Collections;
 using Tilva;
+using Game.Contents.Kassa;
+using Game.Contents.Tamogny;
 
 namespace Game;
 
 /// <summary>The menu and the one dispatcher of every on-screen button's action.</summary>
 public sealed class C_UIController : MonoBehaviour
 {
-    public static C_UIController? mc_this;
+    private static readonly HostLocal<C_UIController?> mc_this_host = new();
+    public static C_UIController? mc_this { get => mc_this_host.Value; set => mc_this_host.Value = value; }
 
     public static C_UIController _this => mc_this!;
 
@@ -25,6 +28,28 @@ public sealed class C_UIController : MonoBehaviour
 
     public AnimationCurve _acScale => mac_scale;
 
+    /// <summary>
+    /// The menu press under way: the first accepted press on a menu button or figure holds the
+    /// menu until its action has finished (its dialog closed); play holds it for good. Presses
+    /// on the other menu buttons meanwhile are ignored, so two dialogs never stack and no dialog
+    /// opens over a station.
+    /// </summary>
+    private E_Enums? m_menuPress;
+
+    private static bool IsMenuAction(E_Enums action)
+        => action is E_Enums.play or E_Enums.quit or E_Enums.tilva or E_Enums.rate or (>= E_Enums.player0 and <= E_Enums.player2);
+
+    /// <summary>Whether a press carrying <paramref name="action"/> may act now; a menu press takes the menu.</summary>
+    public bool TryTakePress(E_Enums action)
+    {
+        if (!IsMenuAction(action)) return true;
+        if (m_menuPress is not null) return false;
+        m_menuPress = action;
+        return true;
+    }
+
+    private void ReleaseMenu() => m_menuPress = null;
+
     public void StartGame()
     {
         // A reloaded scene brings a new dispatcher; the old one is gone with its scene.
@@ -33,6 +58,18 @@ public sealed class C_UIController : MonoBehaviour
         C_Audio.f_PlayLoop(12);
         foreach (var figure in c_playerStart) figure.ActivStart();
         StartCoroutine(nameof(IEWaitStart));
+    }
+
+    /// <summary>
+    /// Instead of the menu: a family drawn as play draws it leaves the menu, and the level flow
+    /// takes it straight to <paramref name="station"/>.
+    /// </summary>
+    public void StartAtStation(C_GameMananger.ScenaName station)
+    {
+        if (mc_this is null || mc_this.IsDestroyed) mc_this = this;
+        c_player.StartScene();
+        foreach (var figure in c_playerStart) figure.DiactivStart();
+        c_gameMananger.StartStation(station, Random.Range(0, 3));
     }
 
     private IEnumerator IEWaitStart()
@@ -45,6 +82,7 @@ public sealed class C_UIController : MonoBehaviour
 
     public void ClickAction(E_Enums enumState)
     {
+        if (IsMenuAction(enumState) && m_menuPress != enumState && !TryTakePress(enumState)) return;
         switch (enumState)
         {
             case E_Enums.play:
@@ -68,7 +106,10 @@ public sealed class C_UIController : MonoBehaviour
                 ((ITilvaCenterExtra)TilvaCenter._this!).AppQuitTry(OnQuitAnswer);
                 break;
             case E_Enums.tilva:
-                TilvaCenter._this!.ShowSetting(OnSettingBeforeShowing, null);
+                TilvaCenter._this!.ShowSetting(OnSettingBeforeShowing, ReleaseMenu);
+                break;
+            case E_Enums.rate:
+                ReleaseMenu();
                 break;
             case E_Enums.mapButton:
                 C_Audio.f_PlayOneShot(17);
@@ -91,9 +132,10 @@ public sealed class C_UIController : MonoBehaviour
         }
     }
 
-    private static void OnQuitAnswer(EButtonResponse _eButtonResponse)
+    private void OnQuitAnswer(EButtonResponse _eButtonResponse)
     {
         if (_eButtonResponse == EButtonResponse._YES) TilvaCenter._this!.AppQuit();
+        else ReleaseMenu();
     }
 
     private static void OnSettingBeforeShowing(bool _isBeforeShowing)

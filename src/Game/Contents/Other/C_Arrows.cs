@@ -5,7 +5,11 @@ namespace Game;
 /// <summary>Bobbing hint arrows hung over the objects the child should touch next.</summary>
 public sealed class C_Arrows : MonoBehaviour
 {
-    private const float HangHeight = 0.5f;
+    /// <summary>How far above the object it is hung on an arrow's tip rests (the bob lifts it a little more).</summary>
+    public const float HangHeight = 0.5f;
+
+    /// <summary>Room between an arrow's tip and the drawing it points at.</summary>
+    public const float TipGap = 0.02f;
 
     public Transform[] mh_arrow = new Transform[12];
     public Transform mh_parentStart = null!;
@@ -20,6 +24,21 @@ public sealed class C_Arrows : MonoBehaviour
             arrow.SetParent(mh_parentStart, false);
             arrow.localPosition = Vector3.Zero;
         }
+    }
+
+    /// <summary>
+    /// An object to hang an arrow on so that its tip rests at <paramref name="tip"/> (in the
+    /// target's local units) rather than half a unit above the target's middle. The arrow comes
+    /// from <paramref name="from"/> (a unit direction, up by default), turned to point along it.
+    /// </summary>
+    public static GameObject ArrowPoint(Transform target, Vector3 tip, Vector2? from = null)
+    {
+        var direction = from ?? Vector2.UnitY;
+        var go = new GameObject("ArrowPoint", target);
+        // The arrow hangs at the anchor's local (0, HangHeight) and points down its own y axis.
+        go.transform.localPosition = tip - new Vector3(direction * HangHeight, 0f);
+        go.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(-direction.X, direction.Y));
+        return go;
     }
 
     public void ActivArrow(GameObject[] parrent)

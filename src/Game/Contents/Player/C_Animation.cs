@@ -64,6 +64,7 @@ public sealed class C_Animation : MonoBehaviour
 
     public override void OnMouseDown()
     {
+        if (!c_uiController.TryTakePress(e_enum)) return;
         c_uiController.ClickAction(e_enum);
         C_Audio.f_PlayOneShot(10);
     }

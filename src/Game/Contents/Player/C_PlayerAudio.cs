@@ -3,8 +3,10 @@ namespace Game;
 /// <summary>Maps a figure's species, member and gesture to its voice clip id.</summary>
 public sealed class C_PlayerAudio : MonoBehaviour
 {
-    public static C_PlayerAudio? mc_thic;
-    public static int _idSaund;
+    private static readonly HostLocal<C_PlayerAudio?> mc_thic_host = new();
+    public static C_PlayerAudio? mc_thic { get => mc_thic_host.Value; set => mc_thic_host.Value = value; }
+    private static readonly HostLocal<int> _idSaund_host = new();
+    public static int _idSaund { get => _idSaund_host.Value; set => _idSaund_host.Value = value; }
 
     public void f_Init()
     {

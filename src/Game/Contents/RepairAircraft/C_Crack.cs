@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Game;
+namespace Game.Contents.RepairAircraft;
 
 /// <summary>A crack on the fuselage (collider tagged "Crack"): placed at random, it fades while it is welded.</summary>
 public sealed class C_Crack : MonoBehaviour

@@ -1,6 +1,7 @@
 using System.Collections;
+using Game.Contents.WashingAircraft;
 
-namespace Game;
+namespace Game.Contents.RepairAircraft;
 
 /// <summary>
 /// The fuel nozzle: carried to the aircraft's filler and held there for a second it docks; a

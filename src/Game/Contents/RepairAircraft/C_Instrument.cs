@@ -1,4 +1,5 @@
-namespace Game;
+using Game.Contents.WashingAircraft;
+namespace Game.Contents.RepairAircraft;
 
 /// <summary>
 /// One instrument icon of the repair tray: never locked, so it is pressable as soon as it is set

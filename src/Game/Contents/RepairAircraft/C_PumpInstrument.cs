@@ -1,6 +1,7 @@
 using System.Collections;
+using Game.Contents.WashingAircraft;
 
-namespace Game;
+namespace Game.Contents.RepairAircraft;
 
 /// <summary>
 /// The tyre pump: dragged onto the wheel for a second it docks there; holding it then turns the

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Game;
+namespace Game.Contents.RepairAircraft;
 
 /// <summary>
 /// The aircraft repair station: the child picks the family's aircraft from a panel, then uses the
@@ -14,7 +14,8 @@ public sealed class C_RepairAircraftController : MonoBehaviour
     private const int SoundDoneLevel = 14;
     private const float PanelZ = -7f;
 
-    private static C_RepairAircraftController? mc_this;
+    private static readonly HostLocal<C_RepairAircraftController?> mc_this_host = new();
+    private static C_RepairAircraftController? mc_this { get => mc_this_host.Value; set => mc_this_host.Value = value; }
 
     public static C_RepairAircraftController _this => mc_this!;
 

@@ -1,6 +1,7 @@
 using System.Collections;
+using Game.Contents.WashingAircraft;
 
-namespace Game;
+namespace Game.Contents.RepairAircraft;
 
 /// <summary>
 /// The scanner: dragged over the aircraft it shows the X-ray picture with a pulsing fault light;

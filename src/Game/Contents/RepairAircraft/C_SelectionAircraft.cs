@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Game;
+namespace Game.Contents.RepairAircraft;
 
 /// <summary>One aircraft of the choice panel: a press bounces it and makes it the family's aircraft.</summary>
 public sealed class C_SelectionAircraft : MonoBehaviour

@@ -1,6 +1,7 @@
 using System.Collections;
+using Game.Contents.WashingAircraft;
 
-namespace Game;
+namespace Game.Contents.RepairAircraft;
 
 /// <summary>One cut end of a wire in the big scanner view: dragged onto its partner end, the wire is joined.</summary>
 public sealed class C_WireButton : MonoBehaviour

@@ -1,11 +1,11 @@
 using System.Text.RegularExpressions;
 
-namespace Game;
+namespace Game.Contents.RepairAircraft;
 
 /// <summary>The repair station's drawings as sprites, sized in world units.</summary>
 internal static partial class RepairArt
 {
-    private const string Folder = "Art/RepairAircraft/";
+    private const string Folder = "Contents/RepairAircraft/Art/";
     private const string XrayFill = "#1d4f7a";
     private const string XrayLine = "#9fe7ff";
 

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.RepairAircraft;
 
 /// <summary>The repair station's motions, authored with its scene.</summary>
 internal static class RepairCurves

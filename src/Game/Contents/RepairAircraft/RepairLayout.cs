@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.RepairAircraft;
 
 /// <summary>
 /// Where the repair station's things stand. The root is at world z 10: the aircraft and what is on
@@ -7,6 +7,9 @@ namespace Game;
 /// </summary>
 internal static class RepairLayout
 {
+    /// <summary>Half extents that stay in view at every window shape: the aircraft, its faults and the tool icons.</summary>
+    public static readonly Vector2 Visible = new(1.62f, 1f);
+
     /// <summary>Drawing units of the aircraft pictures per world unit of its 400-wide drawing.</summary>
     private const float Px = 0.0045f;
 

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.RepairAircraft;
 
 /// <summary>Small pieces the repair builders put together: pictures, colliders, draw order.</summary>
 internal static class RepairParts

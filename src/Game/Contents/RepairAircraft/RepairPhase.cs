@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.RepairAircraft;
 
 /// <summary>The repair station's two small motion rules beside the shared progress phases.</summary>
 internal static class RepairPhase

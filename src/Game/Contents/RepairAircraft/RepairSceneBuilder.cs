@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.RepairAircraft;
 
 /// <summary>
 /// Builds the aircraft repair station under its root: the hangar, the aircraft with its cracks,

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.RepairAircraft;
 
 /// <summary>Builds the four repair instruments under the tools' screen-edge marker, at the drag depth.</summary>
 internal sealed class RepairToolsBuilder(GameSceneContext context, C_RepairAircraftController controller, Transform tools)

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Game;
+namespace Game.Contents.Sorting;
 
 /// <summary>
 /// One suitcase on the belt. Its colour is its scene object's tag ("Red", "Green", "Yellow"),

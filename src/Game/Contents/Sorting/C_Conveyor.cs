@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.Sorting;
 
 /// <summary>
 /// One segment of the endless belt: it rides along its own up axis, and past the far end it is put

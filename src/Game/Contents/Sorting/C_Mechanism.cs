@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Game;
+namespace Game.Contents.Sorting;
 
 /// <summary>
 /// One mechanism beside the belt: a tap on its button shoots the plunger across the belt and

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.Sorting;
 
 /// <summary>
 /// The plunger's trigger: a suitcase of its basket's colour is taken into the basket and counted;

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Game;
+namespace Game.Contents.Sorting;
 
 /// <summary>
 /// The baggage-sorting station: brings in the baskets, the mechanisms and the progress bar,

@@ -1,9 +1,9 @@
-namespace Game;
+namespace Game.Contents.Sorting;
 
 /// <summary>The sorting station's drawings as sprites, sized in the units they are shown in.</summary>
 internal static class SortingArt
 {
-    private const string Folder = "Art/Sorting/";
+    private const string Folder = "Contents/Sorting/Art/";
 
     public const int BagTypes = 3;
 

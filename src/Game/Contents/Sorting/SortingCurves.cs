@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.Sorting;
 
 /// <summary>The sorting station's motions and speeds, authored with its scene.</summary>
 internal static class SortingCurves

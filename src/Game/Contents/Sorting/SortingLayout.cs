@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.Sorting;
 
 /// <summary>
 /// Where the sorting props stand, in station-root coordinates (the root sits at world z 10). The
@@ -7,6 +7,9 @@ namespace Game;
 /// </summary>
 internal static class SortingLayout
 {
+    /// <summary>Half extents that stay in view at every window shape: the three mechanisms and the belt.</summary>
+    public static readonly Vector2 Visible = new(1.3f, 1f);
+
     public const float BeltY = -0.03f;
 
     /// <summary>

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.Sorting;
 
 /// <summary>
 /// Builds the sorting station under its root: the hall, the endless belt of three segments with

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Game;
+namespace Game.Contents.Tamogny;
 
 /// <summary>
 /// The suitcase: picks its look and the six items of a family member, rides up to the X-ray

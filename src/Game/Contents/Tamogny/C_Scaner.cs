@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Game;
+namespace Game.Contents.Tamogny;
 
 /// <summary>
 /// The walk-through body scanner: its sweeping frame and four lamps, red and green for the

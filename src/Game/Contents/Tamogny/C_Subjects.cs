@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Game;
+namespace Game.Contents.Tamogny;
 
 /// <summary>
 /// One item from a suitcase or a member's pockets: fades in when scanned, then follows the finger

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Game;
+namespace Game.Contents.Tamogny;
 
 /// <summary>
 /// The customs station: each of the four members sends a suitcase through the X-ray scanner and
@@ -20,7 +20,8 @@ public sealed class C_TamognyController : MonoBehaviour
     private const float LayerStart = -0.01f;
     private const float LayerStep = 0.0001f;
 
-    private static C_TamognyController? mc_this;
+    private static readonly HostLocal<C_TamognyController?> mc_this_host = new();
+    private static C_TamognyController? mc_this { get => mc_this_host.Value; set => mc_this_host.Value = value; }
 
     public static C_TamognyController _ => mc_this!;
 

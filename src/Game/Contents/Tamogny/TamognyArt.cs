@@ -1,9 +1,9 @@
-namespace Game;
+namespace Game.Contents.Tamogny;
 
 /// <summary>The customs station's drawings as sprites, sized in world units.</summary>
 internal static class TamognyArt
 {
-    private const string Folder = "Art/Tamogny/";
+    private const string Folder = "Contents/Tamogny/Art/";
 
     /// <summary>Item pictures by item id; each picture is a little larger than its collider.</summary>
     public static readonly string[] ItemFiles =

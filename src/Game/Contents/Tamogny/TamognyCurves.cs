@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.Tamogny;
 
 /// <summary>The customs station's motions, authored with its scene.</summary>
 internal static class TamognyCurves

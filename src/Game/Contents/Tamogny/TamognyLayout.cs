@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.Tamogny;
 
 /// <summary>
 /// Where the customs props stand, in station-root coordinates (the root sits at world z 10, so
@@ -7,6 +7,9 @@ namespace Game;
 /// </summary>
 internal static class TamognyLayout
 {
+    /// <summary>Half extents that stay in view at every window shape: the scanner, the basket, the items and the member in the scanner.</summary>
+    public static readonly Vector2 Visible = new(1.28f, 1f);
+
     /// <summary>Local x where a member stands in the body scanner frame.</summary>
     public const float FrameX = -1.0f;
 

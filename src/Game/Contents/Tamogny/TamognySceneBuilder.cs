@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.Tamogny;
 
 /// <summary>
 /// Builds the customs station under its root: the hall, the X-ray scanner with its belt and

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Game;
+namespace Game.Contents.Taxi;
 
 /// <summary>The taxi's body and shadow: while the engine runs the body bounces and the shadow breathes with it.</summary>
 public sealed class C_Taxi : MonoBehaviour

@@ -1,6 +1,7 @@
 using System.Collections;
+using Game.Contents.Bagage;
 
-namespace Game;
+namespace Game.Contents.Taxi;
 
 /// <summary>
 /// The taxi ride, without input: the doors slide open, the members come out to their places one
@@ -74,6 +75,7 @@ public sealed class C_TaxiController : MonoBehaviour
         if (l_countPlayer.Count > 0)
         {
             var k = Random.Range(0, l_countPlayer.Count);
+            TaxiSeats.Fit(c_player, l_countPlayer[k], c_taxi.mh_taxi);
             c_player.TaxiGo(l_countPlayer[k]);
             l_countPlayer.RemoveAt(k);
             StartCoroutine(nameof(IEWaitDone));

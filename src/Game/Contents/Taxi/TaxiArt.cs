@@ -1,9 +1,9 @@
-namespace Game;
+namespace Game.Contents.Taxi;
 
 /// <summary>The taxi station's drawings as sprites, sized in world units.</summary>
 internal static class TaxiArt
 {
-    private const string Folder = "Art/Taxi/";
+    private const string Folder = "Contents/Taxi/Art/";
 
     public static Sprite Load(string file, Vector2 size, Vector2? pivot = null)
     {

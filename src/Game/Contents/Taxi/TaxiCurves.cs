@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.Taxi;
 
 /// <summary>The taxi station's motions, authored with its scene.</summary>
 internal static class TaxiCurves

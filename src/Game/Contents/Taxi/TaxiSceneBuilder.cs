@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.Taxi;
 
 /// <summary>
 /// Builds the taxi station under its root: the street before the arrivals doors, the two sliding

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Game;
+namespace Game.Contents.WashingAircraft;
 
 /// <summary>
 /// A foam bubble from the washcloth's pool: grows where it is placed, pulses while it lives and,

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Game;
+namespace Game.Contents.WashingAircraft;
 
 /// <summary>
 /// The first washing instrument: a scrubber whose probe, just above its tip, fades the mud spot

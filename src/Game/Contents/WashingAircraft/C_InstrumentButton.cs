@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Game;
+namespace Game.Contents.WashingAircraft;
 
 /// <summary>
 /// An instrument's icon on a station's sliding panel: locked until its turn, pressed once to open

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.WashingAircraft;
 
 /// <summary>A washing instrument's icon: a press asks the washing station for that instrument.</summary>
 public sealed class C_InstrumentSelection : C_InstrumentButton

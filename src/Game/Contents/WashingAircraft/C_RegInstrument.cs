@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Game;
+namespace Game.Contents.WashingAircraft;
 
 /// <summary>
 /// The fourth washing instrument: a rag rubbed to and fro over the aircraft fades the water drops,

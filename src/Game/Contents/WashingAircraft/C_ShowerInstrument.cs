@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Game;
+namespace Game.Contents.WashingAircraft;
 
 /// <summary>
 /// The third washing instrument: its spray rinses the foam bubbles away and water drops appear

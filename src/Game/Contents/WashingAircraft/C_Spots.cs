@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.WashingAircraft;
 
 /// <summary>A mud spot: placed, sized and turned at random; fades while scrubbed and is clean past 0.95.</summary>
 public sealed class C_Spots : MonoBehaviour

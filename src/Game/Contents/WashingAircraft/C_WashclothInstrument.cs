@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Game;
+namespace Game.Contents.WashingAircraft;
 
 /// <summary>
 /// The second washing instrument: rubbed over the aircraft it leaves a foam bubble on every frame;
@@ -16,7 +16,8 @@ public sealed class C_WashclothInstrument : MonoBehaviour
     private static readonly Vector3 StartPosition = new(0.23f, HomeY, InstrumentMotion.HomeZ);
 
     /// <summary>The current washcloth; its bubbles read their curves here.</summary>
-    public static C_WashclothInstrument mc_this = null!;
+    private static readonly HostLocal<C_WashclothInstrument> mc_this_host = new();
+    public static C_WashclothInstrument mc_this { get => mc_this_host.Value; set => mc_this_host.Value = value; }
 
     public C_WashingAircraft c_washingAircraft = null!;
     public C_Particle c_particle = null!;

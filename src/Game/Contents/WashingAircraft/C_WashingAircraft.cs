@@ -1,6 +1,7 @@
 using System.Collections;
+using Game.Contents.RepairAircraft;
 
-namespace Game;
+namespace Game.Contents.WashingAircraft;
 
 /// <summary>
 /// The washing station: the repaired aircraft stands covered in mud and four instruments, unlocked

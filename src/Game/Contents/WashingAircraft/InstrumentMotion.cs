@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Game;
+namespace Game.Contents.WashingAircraft;
 
 /// <summary>
 /// The moves every station instrument is made of: the slide in along its home

@@ -1,4 +1,5 @@
-namespace Game;
+using Game.Contents.RepairAircraft;
+namespace Game.Contents.WashingAircraft;
 
 /// <summary>Which aircraft the washing station shows: the one chosen at the repair station.</summary>
 public static class WashingAircraftChoice

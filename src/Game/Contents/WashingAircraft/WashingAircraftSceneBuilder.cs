@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.WashingAircraft;
 
 /// <summary>
 /// Builds the washing station under its root: the wash bay, the aircraft named "Aircraft" with its

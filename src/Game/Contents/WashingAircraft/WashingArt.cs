@@ -1,9 +1,9 @@
-namespace Game;
+namespace Game.Contents.WashingAircraft;
 
 /// <summary>The washing station's drawings as sprites, sized in world units.</summary>
 internal static class WashingArt
 {
-    private const string Folder = "Art/WashingAircraft/";
+    private const string Folder = "Contents/WashingAircraft/Art/";
 
     public static Sprite Load(string file, Vector2 size, Vector2? pivot = null)
     {

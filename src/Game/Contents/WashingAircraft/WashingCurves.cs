@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.WashingAircraft;
 
 /// <summary>The washing station's authored curves (each over t in 0..1).</summary>
 internal static class WashingCurves

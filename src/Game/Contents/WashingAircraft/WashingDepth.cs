@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.WashingAircraft;
 
 /// <summary>World depths and ray lengths the washing instruments share.</summary>
 public static class WashingDepth

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Contents.WashingAircraft;
 
 /// <summary>
 /// Where the washing props stand, in station-root coordinates (the root sits at world z 10, so
@@ -7,6 +7,9 @@ namespace Game;
 /// </summary>
 internal static class WashingLayout
 {
+    /// <summary>Half extents that stay in view at every window shape: the aircraft, its spots and the tool icons.</summary>
+    public static readonly Vector2 Visible = new(1.7f, 1f);
+
     public const int Aircrafts = 4;
     public const int Spots = 5;
     public const int Drops = 9;

@@ -1,4 +1,12 @@
 using Game.Sound.Synth;
+using Game.Contents.AircraftCleaning;
+using Game.Contents.Bagage;
+using Game.Contents.CabinaAircraft;
+using Game.Contents.Kassa;
+using Game.Contents.RepairAircraft;
+using Game.Contents.Sorting;
+using Game.Contents.Tamogny;
+using Game.Contents.WashingAircraft;
 
 namespace Game.Sound.Recipes;
 

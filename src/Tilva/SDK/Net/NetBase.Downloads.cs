@@ -28,7 +28,7 @@ public abstract partial class NetBase
 
     private IEnumerator IELoadTexture(string _url, Dl_OnLoadTexture? _onLoadTexture)
     {
-        var transfer = NetTransport.Get(_url, "");
+        var transfer = NetTransport.Get(_url, false);
         yield return new WaitForTask(transfer);
         yield return null;
         var result = transfer.Result;
@@ -39,7 +39,7 @@ public abstract partial class NetBase
 
     private IEnumerator IELoadVideo(string _urlVideo, Dl_OnLoadVideo _onLoadVideo)
     {
-        var transfer = NetTransport.Get(_urlVideo, "");
+        var transfer = NetTransport.Get(_urlVideo, false);
         yield return new WaitForTask(transfer);
         var result = transfer.Result;
         _onLoadVideo(result.m_isSuccess ? result.m_data : null);

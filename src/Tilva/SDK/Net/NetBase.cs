@@ -12,8 +12,10 @@ public abstract partial class NetBase
     public const int M_QUEUE_MAX = 232;
     public const float M_RETRY_DELAY = 8.9f;
 
-    private static string ms_authToken = "";
-    private static readonly HashSet<string> ms_offlineLogged = new();
+    private static readonly HostLocal<string> ms_authToken_host = new(() => "");
+    private static string ms_authToken { get => ms_authToken_host.Value; set => ms_authToken_host.Value = value; }
+    private static readonly HostLocal<HashSet<string>> ms_offlineLogged_host = new(() => new());
+    private static HashSet<string> ms_offlineLogged => ms_offlineLogged_host.Value;
 
     protected readonly MonoBehaviour m_routineHost;
     protected readonly List<NetInfo> ml_netOthers = new();
@@ -60,29 +62,73 @@ public abstract partial class NetBase
     protected IEnumerator IESend(NetInfo _netInfo, bool _isDelay)
     {
         if (_isDelay) yield return new WaitForSeconds(M_RETRY_DELAY);
-        var gzip = Commands.IsGzip(_netInfo.me_netCommand);
-        var transfer = NetTransport.PostForm(_netInfo.m_urlRequest, _netInfo.ml_postParams, gzip ? "gzip" : "");
-        yield return new WaitForTask(transfer);
-        var (isSuccess, text) = Read(_netInfo, transfer.Result, gzip);
-        if (_netInfo.me_netCommand == Commands.E._DRAVIO_INIT && (!isSuccess || text.Length == 0))
+        if (_netInfo.me_netCommand == Commands.E._DRAVIO_INIT)
         {
-            yield return IEReserve(_netInfo);
+            yield return IEConfiguration(_netInfo);
             yield break;
         }
+        var transfer = NetTransport.PostForm(_netInfo.m_urlRequest, _netInfo.ml_postParams, Commands.IsGzip(_netInfo.me_netCommand));
+        yield return new WaitForTask(transfer);
+        var (isSuccess, text) = Read(_netInfo._logName, transfer.Result);
         Finish(_netInfo, isSuccess, text);
     }
 
-    /// <summary>The static mirror of the configuration, asked when "/init" failed or said nothing.</summary>
-    private IEnumerator IEReserve(NetInfo _netInfo)
+    /// <summary>
+    /// The configuration step: "/init", and the static mirror when "/init" failed, said nothing
+    /// or has not answered within half the start-up budget. The first answer with something in
+    /// it goes to the callback; when both fail it gets "". Each request keeps its own time limit,
+    /// and the step always ends in its callback.
+    /// </summary>
+    private IEnumerator IEConfiguration(NetInfo _netInfo)
     {
-        _netInfo.me_netCommand = Commands.E._DRAVIO_RESERVE;
-        _netInfo.m_urlRequest = string.IsNullOrEmpty(BuildConfig._URL_MIRROR)
-            ? ""
-            : BuildConfig._URL_MIRROR + "/stat/init/" + StoreTypeNumber() + "/" + Uri.EscapeDataString(TilvaSettings._current.accountId);
-        var transfer = NetTransport.Get(_netInfo.m_urlRequest, "gzip");
-        yield return new WaitForTask(transfer);
-        var (isSuccess, text) = Read(_netInfo, transfer.Result, true);
-        _netInfo.mDL_onReceive?.Invoke(isSuccess ? text : "", _netInfo.m_objectExtra);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var hedge = TimeSpan.FromSeconds(TilvaSettings._current.startupBudgetSeconds / 2);
+        Task<NetResult>? init = NetTransport.PostForm(_netInfo.m_urlRequest, _netInfo.ml_postParams, true);
+        Task<NetResult>? mirror = null;
+        var isMirrorAsked = false;
+        var answer = "";
+        while (init is not null || mirror is not null || !isMirrorAsked)
+        {
+            if (init is { IsCompleted: true })
+            {
+                answer = Read(_netInfo._logName, init.Result).Item2;
+                init = null;
+                if (answer.Length > 0) break;
+            }
+            if (mirror is { IsCompleted: true })
+            {
+                answer = Read(M_MIRROR_LOG_NAME, mirror.Result).Item2;
+                mirror = null;
+                if (answer.Length > 0) break;
+            }
+            if (!isMirrorAsked && (init is null || clock.Elapsed >= hedge))
+            {
+                isMirrorAsked = true;
+                mirror = NetTransport.Get(MirrorUrl(), true);
+                continue;
+            }
+            yield return null;
+        }
+        Deliver(_netInfo, answer);
+    }
+
+    public const string M_MIRROR_LOG_NAME = "mirror /stat/init";
+
+    private static string MirrorUrl() => string.IsNullOrEmpty(BuildConfig._URL_MIRROR)
+        ? ""
+        : BuildConfig._URL_MIRROR + "/stat/init/" + StoreTypeNumber() + "/" + Uri.EscapeDataString(TilvaSettings._current.accountId);
+
+    /// <summary>Hands an answer to its callback; a callback that throws is logged and does not end the routine that called it.</summary>
+    private static void Deliver(NetInfo _netInfo, string _text)
+    {
+        try
+        {
+            _netInfo.mDL_onReceive?.Invoke(_text, _netInfo.m_objectExtra);
+        }
+        catch (Exception e)
+        {
+            Debug.LogError($"Tilva: the answer to {_netInfo._logName} could not be handled ({e.GetType().Name}: {e.Message})");
+        }
     }
 
     /// <summary>Forgets the layer's static state (tests start each case afresh).</summary>
@@ -92,15 +138,16 @@ public abstract partial class NetBase
         ms_offlineLogged.Clear();
     }
 
-    private static (bool, string) Read(NetInfo _netInfo, NetResult _result, bool _isGzip)
+    /// <summary>
+    /// The answer's text, or a failure. Being offline (no server configured) is the normal case
+    /// and is said once per request kind, as information.
+    /// </summary>
+    private static (bool, string) Read(string _logName, NetResult _result)
     {
-        if (!_result.m_isSuccess)
-        {
-            if (_result.m_error != NetTransport.M_NO_SERVER || ms_offlineLogged.Add(_netInfo._logName))
-                Debug.LogWarning($"Tilva: {_netInfo._logName} failed: {_result.m_error}");
-            return (false, "");
-        }
-        return (true, _isGzip ? NetAnswer.Gunzip(_result.m_data, _netInfo._logName) : NetAnswer.Text(_result.m_data));
+        if (_result.m_isSuccess) return (true, _result._text);
+        if (_result.m_error != NetTransport.M_NO_SERVER) Debug.LogWarning($"Tilva: {_logName} failed: {_result.m_error}");
+        else if (ms_offlineLogged.Add(_logName)) Debug.Log($"Tilva: {_logName}: {_result.m_error}; working offline");
+        return (false, "");
     }
 
     private void Finish(NetInfo _netInfo, bool _isSuccess, string _text)
@@ -125,11 +172,8 @@ public abstract partial class NetBase
                 if (ml_netOthers.Count > 0 && ReferenceEquals(ml_netOthers[0], _netInfo)) ml_netOthers.RemoveAt(0);
                 StartQueueHead(false);
                 break;
-            case Commands.E._EVENTS:
-                _netInfo.mDL_onReceive?.Invoke(_text, _isSuccess);
-                break;
             default:
-                _netInfo.mDL_onReceive?.Invoke(_isSuccess ? _text : "", _netInfo.m_objectExtra);
+                Deliver(_netInfo, _isSuccess ? _text : "");
                 break;
         }
     }

@@ -20,15 +20,8 @@ public sealed class NetInfo
             : _urlBase + (_isApi ? "/api" : "") + Commands.GetValue(_netCommand) + NetBase._AUTH_TOKEN;
     }
 
-    /// <summary>The event uploader's request: a complete address, no authorisation.</summary>
-    public NetInfo(DL_OnReceive? _onReceive, NetForm _postParams, string _urlRequest)
-    {
-        mDL_onReceive = _onReceive;
-        ml_postParams = _postParams;
-        me_netCommand = Commands.E._EVENTS;
-        m_urlRequest = _urlRequest;
-    }
+    public static readonly string M_EVENTS_LOG_NAME = Commands.GetValue(Commands.E._EVENTS);
 
     /// <summary>The command's path, safe to log: no address and no authorisation.</summary>
-    public string _logName => me_netCommand == Commands.E._DRAVIO_RESERVE ? "mirror /stat/init" : Commands.GetValue(me_netCommand);
+    public string _logName => Commands.GetValue(me_netCommand);
 }

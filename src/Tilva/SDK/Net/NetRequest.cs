@@ -5,7 +5,8 @@ namespace Tilva;
 /// <summary>Builds each command's form, in the order the servers read it, and hands it to the transport.</summary>
 public sealed class NetRequest : NetBase, INetRequest
 {
-    private static NetRequest? mi_this;
+    private static readonly HostLocal<NetRequest?> mi_this_host = new();
+    private static NetRequest? mi_this { get => mi_this_host.Value; set => mi_this_host.Value = value; }
 
     private NetRequest(MonoBehaviour _routineHost, string _authToken) : base(_routineHost, _authToken) { }
 

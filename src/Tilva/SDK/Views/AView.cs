@@ -24,6 +24,15 @@ public abstract class AView : MonoBehaviour
 
     public virtual void OnClick(AButton _aButton) { }
 
+    /// <summary>Escape on a desktop: the view answers as its close or "later" button would.</summary>
+    public virtual void OnEscape() { }
+
+    /// <summary>Enter on a desktop: the view confirms, where it has something to confirm.</summary>
+    public virtual void OnEnter() { }
+
+    /// <summary>Open and in front of the game.</summary>
+    public bool _isOpen => gameObject.activeInHierarchy;
+
     public virtual void SetLanguage() { }
 
     public virtual void SetPortrait() { }

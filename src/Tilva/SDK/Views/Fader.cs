@@ -9,7 +9,8 @@ public sealed class Fader : MonoBehaviour, IFader
 {
     public const float M_SPEED = 1.233f;
 
-    private static IFader? mi_this;
+    private static readonly HostLocal<IFader?> mi_this_host = new();
+    private static IFader? mi_this { get => mi_this_host.Value; set => mi_this_host.Value = value; }
 
     public SpriteRenderer mh_sprite = null!;
     public AnimationCurve mac_color = AnimationCurve.Linear(0, 0, 1, 1);

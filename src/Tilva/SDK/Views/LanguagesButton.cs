@@ -21,9 +21,13 @@ public sealed class LanguagesButton : AButton
         SetPosition(_x, _y);
     }
 
-    public void SetActive() => SetColor(TilvaViews._this!.GetButtonColorActive());
+    /// <summary>The active language: white on the active blue.</summary>
+    public void SetActive() => SetColor(TilvaViews._this!.GetButtonColorActive(), Color.white);
 
-    public void SetDisabled() => SetColor(TilvaViews._this!.GetButtonColorDisabled());
+    /// <summary>The others: dark ink on the pale disabled colour (white on it would not read).</summary>
+    public void SetDisabled() => SetColor(TilvaViews._this!.GetButtonColorDisabled(), M_INK_ON_DISABLED);
+
+    public static readonly Color M_INK_ON_DISABLED = Color.Hex("#1E2235");
 
     public void SetPosition(float _x, float _y) => mh_trans.localPosition = new Vector3(_x, _y, -0.1f);
 
@@ -35,8 +39,9 @@ public sealed class LanguagesButton : AButton
         ViewsText.FitWidth(mh_text, M_FONT_SIZE, M_TEXT_WIDTH);
     }
 
-    private void SetColor(Color _color)
+    private void SetColor(Color _color, Color _textColor)
     {
         if (mh_spRen is not null) mh_spRen.color = _color;
+        if (mh_text is not null) mh_text.color = _textColor;
     }
 }

@@ -12,7 +12,8 @@ public sealed class Locales : ILocales
     public const int M_ENGLISH = 10;
     public const int M_UNKNOWN = 43;
 
-    private static ILocales? mi_this;
+    private static readonly HostLocal<ILocales?> mi_this_host = new();
+    private static ILocales? mi_this { get => mi_this_host.Value; set => mi_this_host.Value = value; }
 
     private readonly LocaleFile m_file;
     private readonly Dictionary<int, LocaleExtra> md_languagesAvailable = new();

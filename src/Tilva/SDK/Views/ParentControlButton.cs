@@ -1,6 +1,6 @@
 namespace Tilva;
 
-/// <summary>An answer button of the parental gate: it shows its number.</summary>
+/// <summary>A key of the parental gate's keypad: it types its digit.</summary>
 public sealed class ParentControlButton : AButton
 {
     public int m_number;
@@ -18,6 +18,6 @@ public sealed class ParentControlButton : AButton
     public void SetSprite(Sprite _sprite, Vector2 _colliderSize)
     {
         SetBgSprite(_sprite);
-        mh_boxCollider.size = _colliderSize;
+        SetBgColliderSize(_colliderSize);
     }
 }

@@ -1,31 +1,24 @@
 namespace Tilva;
 
 /// <summary>
-/// One question of the parental gate: two different addends whose sum (5 to 9) is hidden
-/// among one number per answer button; the other buttons get different wrong numbers 0 to 9.
+/// One question of the parental gate: two different two-digit addends, neither 0, whose sum has
+/// three digits, typed on the gate's keypad. A child tapping at random types the right three
+/// digits once in a thousand tries; a grown-up adds them in a few seconds.
 /// </summary>
-public sealed record ParentControlChallenge(int m_sum, int m_addend1, int m_addend2, int[] m_numbers)
+public sealed record ParentControlChallenge(int m_sum, int m_addend1, int m_addend2)
 {
-    public const int M_SUM_MIN = 5;
-    public const int M_SUM_MAX = 9;
+    public const int M_ADDEND_MIN = 51;
+    public const int M_ADDEND_MAX = 98;
 
-    public static ParentControlChallenge Make(int _buttonCount)
+    /// <summary>Every sum has this many digits.</summary>
+    public const int M_DIGITS = 3;
+
+    public static ParentControlChallenge Make()
     {
-        var sum = Random.Range(M_SUM_MIN, M_SUM_MAX + 1);
-        int addend;
-        do addend = Random.Range(0, sum);
-        while (addend == sum - addend);
-
-        var numbers = new int[_buttonCount];
-        var correct = Random.Range(0, _buttonCount);
-        var wrong = Enumerable.Range(0, 10).Where(n => n != sum).ToList();
-        for (var i = 0; i < _buttonCount; i++)
-        {
-            if (i == correct) { numbers[i] = sum; continue; }
-            var pick = Random.Range(0, wrong.Count);
-            numbers[i] = wrong[pick];
-            wrong.RemoveAt(pick);
-        }
-        return new ParentControlChallenge(sum, addend, sum - addend, numbers);
+        var first = Random.Range(M_ADDEND_MIN, M_ADDEND_MAX + 1);
+        int second;
+        do second = Random.Range(M_ADDEND_MIN, M_ADDEND_MAX + 1);
+        while (second == first);
+        return new ParentControlChallenge(first + second, first, second);
     }
 }

@@ -5,7 +5,9 @@ namespace Tilva;
 /// <summary>
 /// A vertical list: dragging moves the content with the finger, a flick carries on with
 /// inertia, and content dragged past either end eases back to it (the glue). A tap that
-/// barely moved goes to the button under it. Its view calls <see cref="OnUpdater"/> each frame.
+/// barely moved goes to the button under it. On a desktop the wheel and the keys (arrows,
+/// PageUp/PageDown, Home/End) glide the content within its ends. Its view calls
+/// <see cref="OnUpdater"/> each frame.
 /// </summary>
 public sealed class Scroll : MonoBehaviour
 {
@@ -15,6 +17,19 @@ public sealed class Scroll : MonoBehaviour
     public const float M_INERTIA_TIME_SPEED = 1.22f;
     public const float M_INERTIA_FORCE_SPEED = 1f;
     public const float M_IMPULSE_DIVIDER = 80f;
+
+    /// <summary>Content moved by one wheel notch and by one arrow press, in view units.</summary>
+    public const float M_WHEEL_STEP = 0.3f;
+    public const float M_ARROW_STEP = 0.15f;
+
+    /// <summary>A page key moves this share of the window's height, so a line stays in view.</summary>
+    public const float M_PAGE_SHARE = 0.85f;
+
+    /// <summary>How fast the content glides to where the wheel or a key sent it (move toward, per second).</summary>
+    public const float M_GLIDE_RATE = 14f;
+
+    /// <summary>The inertia was tuned at 60 frames a second; its steps are scaled so any rate goes as far.</summary>
+    private const float M_REFERENCE_FRAME = 1f / 60f;
 
     public Camera m_camera = null!;
     public Transform mh_trans = null!;
@@ -39,12 +54,16 @@ public sealed class Scroll : MonoBehaviour
     private float m_effectPointStart;
     private float m_effectPointEnd;
     private float m_effectTime;
+    private float? m_glideTarget;
 
     public float _contentY => mh_transParentPoint.localPosition.Y;
     public bool _isMoving => m_isMoving;
     public bool _isMovingAuto => m_isMovingAuto;
     public bool _isGlue => mDL_effectGlue is not null;
     public float _pointEnd => m_pointEnd;
+    public float _pointStart => m_pointStart;
+    public float _bottomStop => BottomStop;
+    public bool _isGliding => m_glideTarget is not null;
 
     private float WindowHeight => mh_colliderScroll.size.Y;
 
@@ -58,6 +77,7 @@ public sealed class Scroll : MonoBehaviour
         StopInertia();
         mDL_effectGlue = null;
         m_isMoving = false;
+        m_glideTarget = null;
         m_pointStart = 0;
         m_pointEnd = _pointEnd;
         SetContent(0);
@@ -92,6 +112,37 @@ public sealed class Scroll : MonoBehaviour
         }
         if (Input.GetMouseButton(0) && mc_colliderDown is not null) Drag(screen);
         if (Input.GetMouseButtonUp(0)) Release(screen);
+        if (!m_isMoving) ReadWheelAndKeys();
+        if (m_glideTarget is { } target) Glide(target);
+    }
+
+    /// <summary>The wheel and the keys set where the content glides to, within its ends.</summary>
+    private void ReadWheelAndKeys()
+    {
+        var from = m_glideTarget ?? _contentY;
+        float? to = null;
+        var wheel = Input.mouseScrollDelta.Y;
+        if (wheel != 0) to = from - wheel * M_WHEEL_STEP;
+        if (Input.GetKeyDown(KeyCode.DownArrow)) to = from + M_ARROW_STEP;
+        if (Input.GetKeyDown(KeyCode.UpArrow)) to = from - M_ARROW_STEP;
+        if (Input.GetKeyDown(KeyCode.PageDown)) to = from + M_PAGE_SHARE * WindowHeight;
+        if (Input.GetKeyDown(KeyCode.PageUp)) to = from - M_PAGE_SHARE * WindowHeight;
+        if (Input.GetKeyDown(KeyCode.Home)) to = m_pointStart;
+        if (Input.GetKeyDown(KeyCode.End)) to = BottomStop;
+        if (to is not { } target) return;
+        StopInertia();
+        m_glideTarget = Mathf.Clamp(target, m_pointStart, BottomStop);
+    }
+
+    private void Glide(float _target)
+    {
+        var y = _contentY + (_target - _contentY) * MathF.Min(1, M_GLIDE_RATE * Time.deltaTime);
+        if (MathF.Abs(_target - y) < 0.001f)
+        {
+            y = _target;
+            m_glideTarget = null;
+        }
+        SetContent(y);
     }
 
     private void Drag(Vector3 _screen)
@@ -101,6 +152,7 @@ public sealed class Scroll : MonoBehaviour
         {
             if (!Carries(mc_colliderDown!) || MathF.Abs(point.Y - m_pointPress.Y) <= M_DRAG_START) return;
             StopInertia();
+            m_glideTarget = null;
             m_isMoving = true;
             m_pointDown = m_pointPress;
             m_contentAtPress = _contentY;
@@ -170,7 +222,7 @@ public sealed class Scroll : MonoBehaviour
         {
             time -= M_INERTIA_TIME_SPEED * Time.deltaTime;
             force = MathF.Max(0, force - M_INERTIA_FORCE_SPEED * Time.deltaTime);
-            var y = _contentY + m_forceImpulseForward * force * impulse * curve.Evaluate(time);
+            var y = _contentY + m_forceImpulseForward * force * impulse * curve.Evaluate(time) * (Time.deltaTime / M_REFERENCE_FRAME);
             if (y > BottomStop) { SetContent(BottomStop); break; }
             if (y < m_pointStart) { SetContent(m_pointStart); break; }
             SetContent(y);
@@ -195,5 +247,6 @@ public sealed class Scroll : MonoBehaviour
         m_isMovingAuto = false;
         mDL_effectGlue = null;
         mc_colliderDown = null;
+        m_glideTarget = null;
     }
 }

@@ -8,6 +8,10 @@ public sealed class SubViewSettingLegal : ASubViewSetting
 
     private static readonly string[] m_buttonKeys = { "privacyPolicy", "termsOfUse" };
 
+    protected override Vector2 ButtonSize => SubViewLayout.M_WIDE_BUTTON_SIZE;
+
+    protected override IEnumerable<AButton> ShownButtons() => mmh_buttons;
+
     public override void OnClick(AButton _aButton)
     {
         if (_aButton.me_button is not (EButton._PRIVACY_POLICY or EButton._TERMS_OF_USE)) return;
@@ -18,17 +22,20 @@ public sealed class SubViewSettingLegal : ASubViewSetting
     {
         for (var i = 0; i < mmh_buttons.Length && i < m_buttonKeys.Length; i++)
             SetButtonText(mmh_buttons[i], m_buttonKeys[i]);
+        FitButtonTexts();
     }
 
     public override void SetPortrait()
     {
         base.SetPortrait();
         for (var i = 0; i < mmh_buttons.Length; i++) LayoutButton(mmh_buttons[i], new Vector2(0, 0.95f - 0.28f * i), 50);
+        FitButtonTexts();
     }
 
     public override void SetLandscape()
     {
         base.SetLandscape();
         for (var i = 0; i < mmh_buttons.Length; i++) LayoutButton(mmh_buttons[i], new Vector2(0, 0.3f - 0.3f * i), 54);
+        FitButtonTexts();
     }
 }

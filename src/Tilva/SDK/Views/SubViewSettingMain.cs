@@ -1,6 +1,9 @@
 namespace Tilva;
 
-/// <summary>The main settings page: music and sound switches, the language chooser and three links.</summary>
+/// <summary>
+/// The main settings page: music and sound switches, the language chooser and up to three links;
+/// a link with nowhere to go (no site configured, for example) is not offered.
+/// </summary>
 public sealed class SubViewSettingMain : ASubViewSetting
 {
     public ButtonSettingSwitch mc_butMusic = null!;
@@ -23,7 +26,25 @@ public sealed class SubViewSettingMain : ASubViewSetting
         if (language?.mh_spRen is not null)
             language.mh_spRen.color = CanChooseLanguage ? views.GetButtonColorActive() : views.GetButtonColorDisabled();
         ShowFlag();
+        Relayout();
         return base.Activated();
+    }
+
+    /// <summary>Whether a button is offered with the settings in force.</summary>
+    private static bool IsOffered(AButton _button) => _button.me_button switch
+    {
+        EButton._MORE_GAMES => ViewsFacade.CanMoreGames,
+        EButton._SITE => ViewsFacade.CanOpenSite,
+        EButton._RATE => ViewsFacade.CanRate,
+        _ => true,
+    };
+
+    protected override IEnumerable<AButton> ShownButtons() => mmh_buttons.Where(IsOffered);
+
+    private void Relayout()
+    {
+        if (TilvaViews._this!._isScreenPortrait) SetPortrait();
+        else SetLandscape();
     }
 
     private AButton? LanguageButton => mmh_buttons.FirstOrDefault(b => b.me_button == EButton._LANGUAGE);
@@ -64,6 +85,7 @@ public sealed class SubViewSettingMain : ASubViewSetting
         mc_butSound.SetLanguage(Locale(_category + "sound"));
         for (var i = 0; i < mmh_buttons.Length && i < m_buttonKeys.Length; i++)
             SetButtonText(mmh_buttons[i], m_buttonKeys[i]);
+        FitButtonTexts();
     }
 
     public override void SetPortrait()
@@ -72,7 +94,7 @@ public sealed class SubViewSettingMain : ASubViewSetting
         LayoutSwitch(mc_butMusic, new Vector2(0, 0.95f));
         LayoutSwitch(mc_butSound, new Vector2(0, 0.69f));
         float[] ys = { 0.36f, 0.08f, -0.2f, -0.48f };
-        for (var i = 0; i < mmh_buttons.Length; i++) LayoutButton(mmh_buttons[i], new Vector2(0, ys[i]), 55);
+        PlaceButtons(i => new Vector2(0, ys[i]), 55);
     }
 
     public override void SetLandscape()
@@ -81,7 +103,22 @@ public sealed class SubViewSettingMain : ASubViewSetting
         LayoutSwitch(mc_butMusic, new Vector2(-0.5f, 0.3f));
         LayoutSwitch(mc_butSound, new Vector2(0.5f, 0.3f));
         Vector2[] at = { new(-0.5f, -0.02f), new(0.5f, -0.02f), new(-0.5f, -0.32f), new(0.5f, -0.32f) };
-        for (var i = 0; i < mmh_buttons.Length; i++) LayoutButton(mmh_buttons[i], at[i], 65);
+        var shown = ShownButtons().Count();
+        // A button alone in the last row sits in the middle.
+        PlaceButtons(i => i == shown - 1 && shown % 2 == 1 ? at[i] with { X = 0 } : at[i], 65);
+    }
+
+    /// <summary>The offered buttons take the first places in order; the others are switched off.</summary>
+    private void PlaceButtons(Func<int, Vector2> _place, int _fontSize)
+    {
+        var slot = 0;
+        foreach (var button in mmh_buttons)
+        {
+            var offered = IsOffered(button);
+            button.gameObject.SetActive(offered);
+            LayoutButton(button, offered ? _place(slot++) : Vector2.Zero, _fontSize);
+        }
+        FitButtonTexts();
     }
 
     private static void LayoutSwitch(ButtonSettingSwitch _switch, Vector2 _position)

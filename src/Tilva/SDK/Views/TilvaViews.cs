@@ -16,11 +16,19 @@ public sealed class TilvaViews : MonoBehaviour, ITilvaViews
     public const int M_LANDSCAPE_RIGHT = 4;
     public const int M_AUTO_ROTATION = 5;
 
-    private static readonly Color m_buttonColorActive = new(0.149f, 0.49f, 0.91f, 1);
+    /// <summary>
+    /// A deeper blue than the first design's (0.149, 0.49, 0.91), on which white text reads at
+    /// 5.8:1 instead of 4.1:1; it is also the colour of the active tab's text on white.
+    /// </summary>
+    public static readonly Color M_BUTTON_COLOR_ACTIVE = Color.Hex("#1F62C4");
+
+    private static readonly Color m_buttonColorActive = M_BUTTON_COLOR_ACTIVE;
     private static readonly Color m_buttonColorDisabled = new(0.627f, 0.682f, 0.878f, 1);
 
-    private static TilvaViews? mi_this;
-    private static int me_screenOrientation = M_AUTO_ROTATION;
+    private static readonly HostLocal<TilvaViews?> mi_this_host = new();
+    private static TilvaViews? mi_this { get => mi_this_host.Value; set => mi_this_host.Value = value; }
+    private static readonly HostLocal<int> me_screenOrientation_host = new(() => M_AUTO_ROTATION);
+    private static int me_screenOrientation { get => me_screenOrientation_host.Value; set => me_screenOrientation_host.Value = value; }
 
     public ViewResources mc_viewResources = null!;
     public Fader mc_fader = null!;
@@ -74,6 +82,7 @@ public sealed class TilvaViews : MonoBehaviour, ITilvaViews
         mc_viewsFullScreens.Init();
         SetLanguage();
         ApplyOrientation(CurrentOrientation());
+        Application.onCloseRequested = ViewsCloseRequest.OnCloseRequested;
     }
 
     public Color GetButtonColorActive() => m_buttonColorActive;

@@ -8,8 +8,16 @@ public sealed class ViewAppQuitTry : AView, IViewAppQuitTry
 {
     public const float M_BACKDROP_ALPHA = 0.55f;
 
-    private static IViewAppQuitTry? mi_this;
+    private static readonly HostLocal<IViewAppQuitTry?> mi_this_host = new();
+    private static IViewAppQuitTry? mi_this { get => mi_this_host.Value; set => mi_this_host.Value = value; }
 
+    public const int M_TITLE1_FONT = 100;
+    public const int M_TITLE2_FONT = 80;
+
+    /// <summary>Room kept between the panel and the screen's edges, in view units.</summary>
+    public const float M_SCREEN_MARGIN = 0.08f;
+
+    public Transform mh_transPanel = null!;
     public SpriteRenderer mh_spRenBg = null!;
     public TextLabel mh_textTitle1 = null!;
     public RichTextLabel mh_textTitle2 = null!;
@@ -17,9 +25,10 @@ public sealed class ViewAppQuitTry : AView, IViewAppQuitTry
     public AButton mh_butLaiter = null!;
 
     private DL_OnButtonResponce? mDL_onButtonResponce;
-    private int m_title2Font = 80;
 
     public static IViewAppQuitTry? _this => mi_this;
+
+    public bool _isShowing => gameObject.activeSelf;
 
     public override void Init()
     {
@@ -50,63 +59,51 @@ public sealed class ViewAppQuitTry : AView, IViewAppQuitTry
         onButtonResponce(answer.Value);
     }
 
+    /// <summary>Escape answers "later", Enter quits, as the two buttons would.</summary>
+    public override void OnEscape() => mh_butLaiter.Click(OnClick);
+
+    public override void OnEnter() => mh_butQuit.Click(OnClick);
+
     public override void SetLanguage()
     {
         mh_textTitle1.text = Locale(_category + "title1");
         mh_textTitle2.text = Locale(_category + "title2");
         mh_butQuit.SetLanguage(Locale(_category + "butQuit"));
         mh_butLaiter.SetLanguage(Locale(_category + "butLaiter"));
-        Layout(TilvaViews._this!._isScreenPortrait);
+        Layout();
     }
 
-    public override void SetPortrait() => Layout(true);
+    public override void SetPortrait() => Layout();
 
-    public override void SetLandscape() => Layout(false);
+    public override void SetLandscape() => Layout();
 
-    private void Layout(bool _portrait)
+    /// <summary>One rule for every window shape: the panel at full size where it fits, scaled down where not.</summary>
+    private void Layout()
     {
         var views = TilvaViews._this!;
-        var panel = _portrait ? new Vector2(0.8f, 0.48f) : new Vector2(views._screenFullSize.Y * 0.6f * 1.666667f, 1);
-        var w = panel.X * 0.5f;
-        var p = mh_spRenBg.transform.localPosition;
-        mh_spRenBg.sprite = views._resources._rect_180_angle_0_pivol_center;
+        mh_spRenBg.sprite = views._resources._rect_180_angle_34_pivol_center;
         mh_spRenBg.drawMode = SpriteDrawMode.Sliced;
-        mh_spRenBg.size = panel;
-
-        ViewsText.FitWidth(mh_textTitle1, _portrait ? 55 : 110, (_portrait ? 1.78f : 1.64f) * w);
-        mh_textTitle1.transform.localPosition = p + (_portrait ? new Vector3(-0.89f * w, 0.14f, -0.1f) : new Vector3(-0.82f * w, 0.3f, -0.1f));
-
-        m_title2Font = _portrait ? 40 : 80;
-        mh_textTitle2.transform.localPosition = p + (_portrait ? new Vector3(-0.89f * w, 0.05f, -0.1f) : new Vector3(-0.82f * w, 0.1f, -0.1f));
-        mh_textTitle2.width = (_portrait ? 1.78f : 1.64f) * w;
+        var panel = mh_spRenBg.size;
+        var scale = ViewsLayout.FitScale(panel, views._screenFullSize, M_SCREEN_MARGIN);
+        mh_transPanel.localScale = new Vector3(scale, scale, 1);
+        ViewsText.FitWidth(mh_textTitle1, M_TITLE1_FONT, mh_textTitle2.width);
         FitTitle2(panel.X);
-
-        var font = _portrait ? 37 : 74;
-        var y = _portrait ? -0.14f : -0.32f;
-        var colliderHeight = _portrait ? 0.08f : 0.15f;
-        var laterWidth = PlaceTextButton(mh_butLaiter, font, new Vector3((_portrait ? 0.89f : 0.8f) * w, y, -0.1f), colliderHeight);
-        PlaceTextButton(mh_butQuit, font, new Vector3((_portrait ? 0.89f : 0.8f) * w - laterWidth - (_portrait ? 0.1f : 0.2f) * w, y, -0.1f), colliderHeight);
+        foreach (var button in new[] { mh_butQuit, mh_butLaiter })
+        {
+            button.SetBgSprite(views._resources._rect_180_angle_34_pivol_center);
+            button.SetBgColliderSize(AppQuitTryTemplate.M_BUTTON_SIZE);
+        }
+        ViewsText.FitRow(new[] { mh_butQuit.mh_text, mh_butLaiter.mh_text }, AppQuitTryTemplate.M_BUTTON_FONT, AppQuitTryTemplate.M_BUTTON_SIZE.X - 0.1f);
     }
 
     /// <summary>Shrinks the second title when twice its widest word would not fit 0.8 of the panel.</summary>
     private void FitTitle2(float _panelWidth)
     {
-        mh_textTitle2.fontSize = m_title2Font;
-        var widest = TilvaViews._this!.GetTextWordWidthMax(mh_textTitle2);
+        mh_textTitle2.fontSize = M_TITLE2_FONT;
+        var widest = 0f;
+        foreach (var word in RichText.Strip(mh_textTitle2.text).Split(' ', '\n'))
+            widest = MathF.Max(widest, mh_textTitle2.MeasureWidth(word));
         if (2 * widest > 0.8f * _panelWidth)
-            mh_textTitle2.fontSize = (int)(_panelWidth * 0.66f * m_title2Font / (2 * widest));
-    }
-
-    /// <summary>A right-anchored text button whose collider spans the text to its left; returns the text width.</summary>
-    private static float PlaceTextButton(AButton _button, int _fontSize, Vector3 _position, float _colliderHeight)
-    {
-        _button.transform.localPosition = _position;
-        var text = _button.mh_text!;
-        text.fontSize = _fontSize;
-        text.anchor = new Vector2(1, 0.5f);
-        var width = TilvaViews._this!.GetTextWidth(text);
-        _button.mh_boxCollider.size = new Vector2(width, _colliderHeight);
-        _button.mh_boxCollider.offset = new Vector2(-width * 0.5f, 0);
-        return width;
+            mh_textTitle2.fontSize = (int)(_panelWidth * 0.66f * M_TITLE2_FONT / (2 * widest));
     }
 }

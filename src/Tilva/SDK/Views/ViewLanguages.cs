@@ -7,7 +7,11 @@ namespace Tilva;
 /// </summary>
 public sealed class ViewLanguages : AView, IViewLanguages
 {
-    private static IViewLanguages? mi_this;
+    private static readonly HostLocal<IViewLanguages?> mi_this_host = new();
+    private static IViewLanguages? mi_this { get => mi_this_host.Value; set => mi_this_host.Value = value; }
+
+    /// <summary>Room kept between the language buttons and the screen's edges, in view units.</summary>
+    public const float M_SCREEN_MARGIN = 0.1f;
 
     public AButton mc_butQuit = null!;
     public SpriteRenderer mc_spRenFon = null!;
@@ -34,7 +38,7 @@ public sealed class ViewLanguages : AView, IViewLanguages
         mc_buttonLanguage_OR.gameObject.SetActive(false);
         var locales = Locales._this!;
         var stored = locales.GetLanguage();
-        foreach (var id in locales._languagesOrder)
+        foreach (var id in ListOrder(locales))
         {
             var copy = Instantiate(mc_buttonLanguage_OR.gameObject, mh_transListButtonsLanguages);
             copy.name = "Language_" + id;
@@ -42,15 +46,36 @@ public sealed class ViewLanguages : AView, IViewLanguages
             var button = copy.GetComponent<LanguagesButton>()!;
             button.Init(0, 0, id, locales.GetLanguageFlag(id));
             ml_buttonLanguageItems.Add(button);
-            if (id == stored)
+        }
+        MarkActive(stored);
+        SetLanguage();
+    }
+
+    /// <summary>
+    /// The languages in the alphabetical order of their own names (Deutsch, English, Español …),
+    /// which a reader of any of them can search; the order of the flag files means nothing to a user.
+    /// </summary>
+    private IEnumerable<int> ListOrder(ILocales _locales)
+        => _locales._languagesOrder
+            .OrderBy(id => _locales.GetLocale(_category + "lan" + id.ToString(System.Globalization.CultureInfo.InvariantCulture)), StringComparer.InvariantCultureIgnoreCase)
+            .ThenBy(id => id);
+
+    /// <summary>The button of the language in force is the active one (it may have been set elsewhere).</summary>
+    private void MarkActive(int _languageID)
+    {
+        foreach (var button in ml_buttonLanguageItems)
+        {
+            if (button._languageID == _languageID)
             {
                 mc_buttonLanguageActive = button;
                 button.SetActive();
             }
             else button.SetDisabled();
         }
-        SetLanguage();
     }
+
+    /// <summary>Escape closes the chooser as its close button would.</summary>
+    public override void OnEscape() => mc_butQuit.Click(OnClick);
 
     public void Show(DL_OnDone? _onPause, DL_OnDone? _onFinish)
     {
@@ -59,6 +84,7 @@ public sealed class ViewLanguages : AView, IViewLanguages
         fader.StartingTo50(() =>
         {
             _onPause?.Invoke();
+            MarkActive(Locales._this!.GetLanguage());
             m_languageIDDefault = mc_buttonLanguageActive?._languageID ?? -1;
             base.Show();
             fader.StartingFrom50(null);
@@ -100,6 +126,7 @@ public sealed class ViewLanguages : AView, IViewLanguages
         mh_textTitle.text = Locale(_category + "lanChoose");
         FitTitle();
         foreach (var button in ml_buttonLanguageItems) button.SetLanguage(_category);
+        ViewsText.FitRow(ml_buttonLanguageItems.Select(b => b.mh_text), LanguagesButton.M_FONT_SIZE, LanguagesButton.M_TEXT_WIDTH);
     }
 
     public override void SetPortrait()
@@ -128,7 +155,10 @@ public sealed class ViewLanguages : AView, IViewLanguages
         mc_butQuit.SetBgSprite(resources._closed_full);
         mc_butQuit.mh_boxCollider.size = resources._closed_full.size;
         mc_butQuit.transform.localPosition = _close with { X = _close.X - views._xLeft };
-        mh_transListButtonsLanguages.localScale = _listScale;
+        // Two columns of buttons span 1.94 units: a near-square window shrinks them to keep a margin.
+        var width = views._isScreenPortrait ? 0.84f : 1.94f;
+        var fit = MathF.Min(1, (views._screenFullSize.X - 2 * M_SCREEN_MARGIN) / (width * _listScale.X));
+        mh_transListButtonsLanguages.localScale = new Vector3(_listScale.X * fit, _listScale.Y * fit, 1);
         mh_textTitle.transform.localPosition = new Vector3(0, views._isScreenPortrait ? 0.72f : 0.75f, -0.1f);
         m_titleFont = views._isScreenPortrait ? 56 : 80;
         FitTitle();

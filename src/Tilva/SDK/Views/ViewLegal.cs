@@ -6,9 +6,10 @@ namespace Tilva;
 /// </summary>
 public sealed class ViewLegal : AView, IViewLegal
 {
-    public const string M_MISSING_DOCUMENT = "This document could not be loaded. Please read it on our website.";
+    public const string M_MISSING_DOCUMENT = "This document could not be loaded. Please write to us at {supportEmail}.";
 
-    private static IViewLegal? mi_this;
+    private static readonly HostLocal<IViewLegal?> mi_this_host = new();
+    private static IViewLegal? mi_this { get => mi_this_host.Value; set => mi_this_host.Value = value; }
 
     public Scroll mc_scroll = null!;
     public AButton mc_butQuit = null!;
@@ -19,6 +20,10 @@ public sealed class ViewLegal : AView, IViewLegal
     public TextLabel mh_textBodyLink = null!;
     public BoxCollider2D mh_boxColliderLink = null!;
     public SpriteRenderer mh_spRenLine = null!;
+
+    /// <summary>A band under the close button that the text scrolls beneath, so the two never cross.</summary>
+    public SpriteRenderer mc_spRenHeader = null!;
+    public SpriteRenderer mc_spRenHeaderLine = null!;
 
     private EButton me_buttonType = EButton._NONE;
     private DL_OnDone? mDL_onFinish;
@@ -47,17 +52,22 @@ public sealed class ViewLegal : AView, IViewLegal
             _onPause?.Invoke();
             var document = Resources.Load<TextAsset>(ViewsAssets.M_LEGAL_FOLDER + "/" + _eButton);
             if (document is null) Debug.LogError($"U_SDK: ViewLegal: Show: the document \"{ViewsAssets.M_LEGAL_FOLDER}/{_eButton}\" is missing");
-            mh_textBody.text = document?.text.Replace("\r\n", "\n").TrimEnd() ?? M_MISSING_DOCUMENT;
+            mh_textBody.text = LegalText.Fill(document?.text.Replace("\r\n", "\n").TrimEnd() ?? M_MISSING_DOCUMENT, ViewsFacade.SupportEmail);
             base.Show();
             PlaceLink();
             fader.StartingFrom50(null);
         });
     }
 
-    /// <summary>The link sits under the body; the scroll ends a little below the link.</summary>
+    /// <summary>
+    /// The link sits under the body; the scroll ends a little below the link. Without a site to
+    /// send the reader to, there is no link and the scroll ends below the body.
+    /// </summary>
     private void PlaceLink()
     {
+        mh_transBodyLink.gameObject.SetActive(ViewsFacade.CanOpenSite);
         mh_transBodyLink.localPosition = new Vector3(0, -0.21f - mh_textBody.preferredHeight * MathF.Abs(mh_transBody.localScale.Y), -0.1f);
+        if (!ViewsFacade.CanOpenSite) mh_transBodyLink.localPosition += new Vector3(0, 0.15f, 0);
         mh_textBodyLink.text = Locale(_category + "linkToSite");
         var width = mh_textBodyLink.MeasuredWidth;
         var height = mh_textBodyLink.EmSize;
@@ -77,7 +87,7 @@ public sealed class ViewLegal : AView, IViewLegal
             case EButton._QUIT:
                 Close();
                 break;
-            case EButton._LEGAL_TO_LINK:
+            case EButton._LEGAL_TO_LINK when ViewsFacade.CanOpenSite:
                 var page = me_buttonType == EButton._TERMS_OF_USE ? "/terms" : "/policy";
                 ViewLinks.Open(ViewsFacade.UrlYourSite + page);
                 break;
@@ -97,6 +107,9 @@ public sealed class ViewLegal : AView, IViewLegal
             fader.StartingFrom50(null);
         });
     }
+
+    /// <summary>Escape closes the document as its close button would.</summary>
+    public override void OnEscape() => mc_butQuit.Click(OnClick);
 
     public override void SetLanguage()
     {
@@ -119,9 +132,20 @@ public sealed class ViewLegal : AView, IViewLegal
         mc_butQuit.SetBgSprite(resources._closed_full);
         mc_butQuit.mh_boxCollider.size = resources._closed_full.size;
         mc_butQuit.transform.localPosition = _close with { X = _close.X - views._xLeft };
+        var closeHalf = mc_butQuit.mh_boxCollider.size.Y * 0.5f;
+        var bandBottom = _close.Y - closeHalf - 0.04f;
+        var band = 1 - bandBottom;
+        mc_spRenHeader.sprite = resources._rect_180_angle_0_pivol_center;
+        mc_spRenHeader.drawMode = SpriteDrawMode.Sliced;
+        mc_spRenHeader.size = new Vector2(size.X, band);
+        mc_spRenHeader.transform.localPosition = mc_spRenHeader.transform.localPosition with { Y = 1 - band * 0.5f };
+        mc_spRenHeaderLine.sprite = resources._rect_180_angle_0_pivol_center;
+        mc_spRenHeaderLine.drawMode = SpriteDrawMode.Sliced;
+        mc_spRenHeaderLine.size = new Vector2(size.X, 0.008f);
+        mc_spRenHeaderLine.transform.localPosition = mc_spRenHeaderLine.transform.localPosition with { Y = bandBottom };
         mh_textBody.fontSize = _bodyFont;
         mh_textBody.width = 0.84f * size.X;
-        mh_transBody.localPosition = mh_transBody.localPosition with { X = 0 };
+        mh_transBody.localPosition = new Vector3(0, -band - 0.06f, mh_transBody.localPosition.Z);
         mh_textBodyLink.fontSize = _linkFont;
         if (me_buttonType != EButton._NONE) PlaceLink();
     }

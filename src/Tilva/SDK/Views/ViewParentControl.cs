@@ -4,9 +4,11 @@ using System.Globalization;
 namespace Tilva;
 
 /// <summary>
-/// The parental gate: a panel slides up over a dark backdrop with a small addition; the sum
-/// must be picked among three numbered buttons. A miss shakes the sum and asks anew; a hit
-/// pops the answer and slides the panel away. Input waits while any animation runs.
+/// The parental gate: a panel slides up over a dark backdrop with a small addition whose
+/// three-digit sum is typed on a keypad. A miss shakes the sum and asks anew; a second miss in
+/// a row closes the gate, which then stays shut for a while (longer after each such close), so
+/// that tapping at random never gets through. A hit pops the answer and slides the panel away.
+/// Input waits while any animation runs.
 /// </summary>
 public sealed class ViewParentControl : AView, IViewParentControl
 {
@@ -19,7 +21,18 @@ public sealed class ViewParentControl : AView, IViewParentControl
     public const float M_BACKDROP_ALPHA = 0.69f;
     public const string M_UNSOLVED = "?";
 
-    private static IViewParentControl? mi_this;
+    /// <summary>Misses in a row that close the gate.</summary>
+    public const int M_MISSES_TO_CLOSE = 2;
+
+    /// <summary>How long the gate stays shut after the first close on misses; each further one doubles it.</summary>
+    public const float M_LOCK_SECONDS = 30f;
+    public const float M_LOCK_SECONDS_MAX = 240f;
+
+    /// <summary>Room kept between the panel and the screen's edges, in view units.</summary>
+    public const float M_SCREEN_MARGIN = 0.06f;
+
+    private static readonly HostLocal<IViewParentControl?> mi_this_host = new();
+    private static IViewParentControl? mi_this { get => mi_this_host.Value; set => mi_this_host.Value = value; }
 
     public Transform mh_trans = null!;
     public SpriteRenderer mc_spRenFon = null!;
@@ -39,6 +52,11 @@ public sealed class ViewParentControl : AView, IViewParentControl
 
     private Coroutine? m_routine;
     private int m_rndAnswer;
+    private string m_typed = "";
+    private bool m_isSolved;
+    private int m_misses;
+    private float m_lockedUntil = float.NegativeInfinity;
+    private float m_lockSeconds = M_LOCK_SECONDS;
     private DL_OnButtonResponce? mDl_onFinish;
     private float m_angle;
 
@@ -48,31 +66,54 @@ public sealed class ViewParentControl : AView, IViewParentControl
     public int _rndAnswer => m_rndAnswer;
     public bool _isBusy => m_routine is not null;
 
+    /// <summary>True while the gate refuses to open after it closed on misses.</summary>
+    public bool _isLocked => Time.time < m_lockedUntil;
+
     public override void Init()
     {
         mi_this = this;
         Hide();
     }
 
+    /// <summary>Opens the gate; while it is shut after misses it answers _ESC at once without showing.</summary>
     public void Show(DL_OnButtonResponce _onFinish)
     {
+        if (_isLocked)
+        {
+            Debug.Log($"U_SDK: ViewParentControl: Show: the gate stays shut for {m_lockedUntil - Time.time:F0} s after two misses");
+            _onFinish(EButtonResponse._ESC);
+            return;
+        }
         mDl_onFinish = _onFinish;
         mh_textNumber_answer.transform.localScale = Vector3.One;
         base.Show();
         m_routine = StartCoroutine(IEShow());
     }
 
+    /// <summary>Closes the gate at once, unsolved (the window is being closed and asks first).</summary>
+    public void Cancel()
+    {
+        if (!_isShowing) return;
+        StopAllCoroutines();
+        m_routine = null;
+        Finish(EButtonResponse._ESC);
+    }
+
     private float SlideStart => -mc_spRenFrameBg.bounds.size.Y * 0.5f - 1;
 
     private void InitLocal()
     {
-        var challenge = ParentControlChallenge.Make(ml_butParentControl.Count);
+        var challenge = ParentControlChallenge.Make();
         m_rndAnswer = challenge.m_sum;
         mh_textNumber_1.text = challenge.m_addend1.ToString(CultureInfo.InvariantCulture);
         mh_textNumber_2.text = challenge.m_addend2.ToString(CultureInfo.InvariantCulture);
-        mh_textNumber_answer.text = M_UNSOLVED;
-        for (var i = 0; i < ml_butParentControl.Count; i++) ml_butParentControl[i].SetNumber(challenge.m_numbers[i]);
+        m_typed = "";
+        m_isSolved = false;
+        ShowTyped();
     }
+
+    /// <summary>The digits typed so far, then one "?" for each digit still to type.</summary>
+    private void ShowTyped() => mh_textNumber_answer.text = m_typed + new string(M_UNSOLVED[0], ParentControlChallenge.M_DIGITS - m_typed.Length);
 
     private void Place(float _t)
     {
@@ -88,6 +129,7 @@ public sealed class ViewParentControl : AView, IViewParentControl
         mc_spRenFon.color = mc_spRenFon.color with { a = 0 };
         mh_trans.localPosition = mh_trans.localPosition with { Y = y0 };
         mc_spRenFon.gameObject.SetActive(true);
+        m_misses = 0;
         InitLocal();
         var t = 0f;
         while (t < 1)
@@ -108,14 +150,22 @@ public sealed class ViewParentControl : AView, IViewParentControl
             m_routine = StartCoroutine(IEHide());
             return;
         }
-        if (_aButton is not ParentControlButton answer) return;
-        if (answer.m_number == m_rndAnswer)
+        if (_aButton is not ParentControlButton key || m_typed.Length >= ParentControlChallenge.M_DIGITS) return;
+        m_typed += key.m_number.ToString(CultureInfo.InvariantCulture);
+        ShowTyped();
+        if (m_typed.Length < ParentControlChallenge.M_DIGITS) return;
+        if (m_typed == m_rndAnswer.ToString(CultureInfo.InvariantCulture))
         {
-            mh_textNumber_answer.text = m_rndAnswer.ToString(CultureInfo.InvariantCulture);
+            m_isSolved = true;
+            m_misses = 0;
+            m_lockSeconds = M_LOCK_SECONDS;
             m_routine = StartCoroutine(IEHit());
         }
         else m_routine = StartCoroutine(IEMiss());
     }
+
+    /// <summary>Escape answers as the close button does.</summary>
+    public override void OnEscape() => mc_butClosed.Click(OnClick);
 
     private IEnumerator IEHit()
     {
@@ -145,6 +195,13 @@ public sealed class ViewParentControl : AView, IViewParentControl
         }
         mh_transNumbers.localPosition = mh_transNumbers.localPosition with { X = x0 };
         yield return new WaitForSeconds(M_MISS_WAIT);
+        if (++m_misses >= M_MISSES_TO_CLOSE)
+        {
+            m_lockedUntil = Time.time + m_lockSeconds;
+            m_lockSeconds = MathF.Min(M_LOCK_SECONDS_MAX, m_lockSeconds * 2);
+            yield return IEHide();
+            yield break;
+        }
         InitLocal();
         m_routine = null;
     }
@@ -158,20 +215,24 @@ public sealed class ViewParentControl : AView, IViewParentControl
             Place(t);
             yield return null;
         }
+        m_routine = null;
+        Finish(Decide());
+    }
+
+    private void Finish(EButtonResponse _answer)
+    {
         mc_spRenFon.color = mc_spRenFon.color with { a = 0 };
         mh_trans.localPosition = mh_trans.localPosition with { Y = SlideStart };
-        var answer = Decide();
         var onFinish = mDl_onFinish;
         mDl_onFinish = null;
-        m_routine = null;
         Hide();
-        onFinish?.Invoke(answer);
+        onFinish?.Invoke(_answer);
     }
 
     private EButtonResponse Decide()
     {
         var text = mh_textNumber_answer.text;
-        if (string.IsNullOrEmpty(text) || text.Contains(M_UNSOLVED)) return EButtonResponse._ESC;
+        if (!m_isSolved || string.IsNullOrEmpty(text) || text.Contains(M_UNSOLVED)) return EButtonResponse._ESC;
         return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n == m_rndAnswer
             ? EButtonResponse._YES
             : EButtonResponse._ESC;
@@ -181,13 +242,18 @@ public sealed class ViewParentControl : AView, IViewParentControl
     {
         mh_textTitle1.text = Locale(_category + "title1");
         mh_textTitle2.text = Locale(_category + "title2");
+        FitTitles();
     }
 
-    public override void SetPortrait() => SetOrientation(new Vector3(0.48f, 0.48f, 1));
+    public override void SetPortrait() => SetOrientation();
 
-    public override void SetLandscape() => SetOrientation(Vector3.One);
+    public override void SetLandscape() => SetOrientation();
 
-    private void SetOrientation(Vector3 _scale)
+    /// <summary>
+    /// One rule for every window shape: the panel is drawn at full size where it fits and scaled
+    /// down until it fits between the screen's edges with a margin.
+    /// </summary>
+    private void SetOrientation()
     {
         var views = TilvaViews._this!;
         var resources = views._resources;
@@ -196,16 +262,22 @@ public sealed class ViewParentControl : AView, IViewParentControl
         mc_spRenFon.drawMode = SpriteDrawMode.Sliced;
         mc_spRenFon.size = size;
         mh_collider.size = size;
-        mh_transScale.localScale = _scale;
+        var frame = mc_spRenFrameBg.size;
+        var scale = ViewsLayout.FitScale(frame, size, M_SCREEN_MARGIN);
+        mh_transScale.localScale = new Vector3(scale, scale, 1);
         var closed = resources.CutCentered(resources.mr_butClosed, 600);
         mc_butClosed.SetBgSprite(closed);
         mc_butClosed.mh_boxCollider.size = closed.size;
-        var textures = new[] { resources.mr_butYellow, resources.mr_butPink, resources.mr_butGreen };
-        for (var i = 0; i < ml_butParentControl.Count; i++)
-        {
-            var sprite = resources.CutCentered(textures[i % textures.Length], 420);
-            ml_butParentControl[i].SetSprite(sprite, sprite.size);
-        }
+        foreach (var key in ml_butParentControl) key.SetSprite(resources._rect_180_angle_34_pivol_center, ParentControlTemplate.M_KEY_SIZE);
+        FitTitles();
         if (m_routine is null && _isShowing) mh_trans.localPosition = mh_trans.localPosition with { Y = 0 };
+    }
+
+    /// <summary>Both titles stay inside the panel in every language, the first clear of the close button.</summary>
+    private void FitTitles()
+    {
+        var frame = mc_spRenFrameBg.size.X;
+        ViewsText.FitWidth(mh_textTitle1, ParentControlTemplate.M_TITLE1_FONT, frame - 0.7f);
+        ViewsText.FitWidth(mh_textTitle2, ParentControlTemplate.M_TITLE2_FONT, frame - 0.2f);
     }
 }

@@ -7,9 +7,11 @@ namespace Tilva;
 /// </summary>
 public sealed class ViewSettings : AView, IViewSettings
 {
-    private static readonly Color m_closeColor = new(0.259f, 0.796f, 0.435f, 1);
+    /// <summary>A deep green, so that the white "Play" on it reads (the switches' light green does not).</summary>
+    private static readonly Color m_closeColor = Color.Hex("#1B7F45");
 
-    private static IViewSettings? mi_this;
+    private static readonly HostLocal<IViewSettings?> mi_this_host = new();
+    private static IViewSettings? mi_this { get => mi_this_host.Value; set => mi_this_host.Value = value; }
 
     public Transform mh_transLeft = null!;
     public Transform mh_transRight = null!;
@@ -100,6 +102,9 @@ public sealed class ViewSettings : AView, IViewSettings
     }
 
     public void SetPause(bool _isPause) => gameObject.SetActive(!_isPause);
+
+    /// <summary>Escape closes the screen as its close button would.</summary>
+    public override void OnEscape() => mc_butPlay.Click(OnClick);
 
     private void OpenPage(IASubViewSetting _page)
     {

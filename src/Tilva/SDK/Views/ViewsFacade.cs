@@ -15,6 +15,10 @@ internal static class ViewsFacade
     public static void OpenSite() => Extra.OpenSite();
     public static void RateAppGotoMarket() => Extra.RateAppGotoMarket();
     public static string UrlYourSite => Extra._urlYourSite ?? "";
+    public static string SupportEmail => Extra._supportEmail ?? "";
+    public static bool CanOpenSite => Extra._canOpenSite;
+    public static bool CanMoreGames => Extra._canMoreGames;
+    public static bool CanRate => Extra._canRate;
 
     /// <summary>The app's id at its store: the package name the device record was created with.</summary>
     public static string AppId => DevInfo._this?._PACKAGE_NAME is { Length: > 0 } name ? name : Application.identifier;

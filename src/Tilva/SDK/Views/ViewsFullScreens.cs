@@ -15,7 +15,8 @@ public sealed class ViewsFullScreens : MonoBehaviour, IViewsFullScreens
     public ViewParentControl mc_viewParentControl = null!;
     public ViewSettings mc_viewSettings = null!;
 
-    private static IViewsFullScreens? mi_this;
+    private static readonly HostLocal<IViewsFullScreens?> mi_this_host = new();
+    private static IViewsFullScreens? mi_this { get => mi_this_host.Value; set => mi_this_host.Value = value; }
 
     public static IViewsFullScreens? _this => mi_this;
 
@@ -37,6 +38,24 @@ public sealed class ViewsFullScreens : MonoBehaviour, IViewsFullScreens
         mi_this = this;
         Deactivated();
         foreach (var view in Views()) view.Init();
+    }
+
+    /// <summary>The view in front: the quit dialog and the gate cover the others; only one of the rest is open at a time.</summary>
+    public AView? TopView()
+    {
+        AView[] front = { mc_viewAppQuitTry, mc_viewParentControl, mc_viewLanguages, mc_viewLegal, mc_viewSettings };
+        return front.FirstOrDefault(v => v._isOpen);
+    }
+
+    /// <summary>Escape and Enter go to the view in front only.</summary>
+    public override void Update()
+    {
+        var escape = Input.GetKeyDown(KeyCode.Escape);
+        var enter = Input.GetKeyDown(KeyCode.Return);
+        if (!escape && !enter) return;
+        if (TopView() is not { } top) return;
+        if (escape) top.OnEscape();
+        else top.OnEnter();
     }
 
     public void Activated(bool _isBackgroungActive) => Activated(_isBackgroungActive, 1);

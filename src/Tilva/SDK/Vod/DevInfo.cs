@@ -3,7 +3,8 @@ namespace Tilva;
 /// <summary>The device record: set once at start-up, filled by the plugin's answer, read by every command.</summary>
 public sealed class DevInfo : IDevInfo, IDevInfoW
 {
-    private static DevInfo? mi_this;
+    private static readonly HostLocal<DevInfo?> mi_this_host = new();
+    private static DevInfo? mi_this { get => mi_this_host.Value; set => mi_this_host.Value = value; }
 
     private readonly string m_packageName;
     private readonly string m_storeType;

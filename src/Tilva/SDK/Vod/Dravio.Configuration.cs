@@ -1,29 +1,20 @@
-using System.Text.Json;
-
 namespace Tilva;
 
 /// <summary>Applying the configuration answer to the store, the timer and the ads facade.</summary>
 public sealed partial class Dravio
 {
-    private void ApplyConfiguration(string _json)
+    /// <summary>An empty answer (offline, or both requests failed) keeps the stored settings without a word.</summary>
+    private void ApplyConfiguration(ConfigurationAnswer _answer)
     {
-        if (_json.Length > 0)
+        if (!_answer._isEmpty)
         {
-            TDravio_Init? init = null;
-            try
-            {
-                init = JsonSerializer.Deserialize<TDravio_Init>(_json, TilvaJson.M_OPTIONS);
-            }
-            catch (JsonException e)
-            {
-                Debug.LogError($"Tilva: the configuration answer could not be read ({e.Message}); the stored settings stay");
-            }
-            if (init is not null)
+            if (_answer.m_init is { } init)
             {
                 m_isConfigReceived = true;
                 if (string.IsNullOrEmpty(init.E)) Apply(init);
-                else Debug.LogError($"Tilva: the configuration server reported an error; the stored settings stay");
+                else Debug.LogWarning("Tilva: the configuration server reported an error; the stored settings stay");
             }
+            else Debug.LogWarning($"Tilva: the configuration answer could not be read ({_answer.m_initError}); the stored settings stay");
         }
         var store = dbLocal._this;
         if (store is null) return;

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Tilva;
 
 /// <summary>Reading the rule lists of the server, or the stored fallback rules, into the schedulers' rule sets.</summary>
@@ -9,24 +7,26 @@ public sealed partial class Dravio
 
     public void ParseScenario(EAdUnitType.E _eAdUnitType, string _json, bool _isDefault)
     {
+        var (scenario, error) = string.IsNullOrEmpty(_json) ? (null, "") : ConfigurationAnswer.Parse<TDravio_Scenario>(_json);
+        ApplyScenario(_eAdUnitType, scenario, error, _json?.Length ?? 0, _isDefault);
+    }
+
+    /// <summary>
+    /// Builds the rules of a read rule list, or falls back to the stored rules. An empty answer
+    /// is no parse error: offline, the stored rules are simply used.
+    /// </summary>
+    private void ApplyScenario(EAdUnitType.E _eAdUnitType, TDravio_Scenario? _scenario, string _error, int _length, bool _isDefault)
+    {
         var ads = DadidAza._instance;
-        TDravio_Scenario? scenario = null;
-        try
+        if (_scenario is not null)
         {
-            scenario = JsonSerializer.Deserialize<TDravio_Scenario>(_json, TilvaJson.M_OPTIONS);
-        }
-        catch (JsonException e)
-        {
-            if (!_isDefault)
-                NetRequest._this?.CrashError("TDravio_Scenario", "ParseScenario : " + _eAdUnitType, "402",
-                    e.Message + " :: _json.count = " + _json.Length);
-        }
-        if (scenario is not null)
-        {
-            foreach (var entry in scenario.Q ?? new List<TQueueAdUnit>())
+            foreach (var entry in _scenario.Q ?? new List<TQueueAdUnit>())
                 if (entry is not null && ads is not null && ads.IsAdUnitTypeUse((EAdUnitType.E)entry.A)) CreateRulesInScenario(entry);
             return;
         }
+        if (!_isDefault && _length > 0)
+            NetRequest._this?.CrashError("TDravio_Scenario", "ParseScenario : " + _eAdUnitType, "402",
+                _error + " :: _json.count = " + _length);
         if (_eAdUnitType is not (EAdUnitType.E._SELECT or EAdUnitType.E._BANNER or EAdUnitType.E._INTERSTITIAL or EAdUnitType.E._REWARD)) return;
         foreach (var type in ms_fallbackTypes)
             if (ads is not null && ads.IsAdUnitTypeUse(type)) ParseStoredRules(type);
@@ -35,14 +35,10 @@ public sealed partial class Dravio
     private void ParseStoredRules(EAdUnitType.E _eAdUnitType)
     {
         var text = dbLocal._this?.GetScenarioRules(_eAdUnitType) ?? "";
-        try
-        {
-            if (JsonSerializer.Deserialize<TQueueAdUnit>(text, TilvaJson.M_OPTIONS) is { } entry) CreateRulesInScenario(entry);
-        }
-        catch (JsonException e)
-        {
-            Debug.LogError($"Tilva: the stored {dbLocal.TypeName(_eAdUnitType)} rules could not be read ({e.Message})");
-        }
+        if (text.Length == 0) return;
+        var (entry, error) = ConfigurationAnswer.Parse<TQueueAdUnit>(text);
+        if (entry is not null) CreateRulesInScenario(entry);
+        else Debug.LogError($"Tilva: the stored {dbLocal.TypeName(_eAdUnitType)} rules could not be read ({error})");
     }
 
     public void CreateRulesInScenario(TQueueAdUnit _entry)

@@ -1,25 +1,37 @@
+using System.Collections;
+
 namespace Tilva;
 
 /// <summary>
 /// The start-up part of the ad mediation: applies the configuration answer, builds the rule sets,
-/// starts the networks the rules name, and reports once when every started network has answered.
+/// starts the networks the rules name, and reports once when every started network has answered,
+/// or when the start-up budget has run out. An answer that comes after that is still applied to
+/// the store.
 /// </summary>
 public sealed partial class Dravio
 {
-    private static Dravio? mi_this;
+    private static readonly HostLocal<Dravio?> mi_this_host = new();
+    private static Dravio? mi_this { get => mi_this_host.Value; set => mi_this_host.Value = value; }
 
     private DL_OnDone? mDL_onInitFirst;
+    private readonly MonoBehaviour? m_routineHost;
     private readonly Dictionary<EAdUnitType.E, List<AdRule>> md_rules = new();
     private readonly HashSet<int> ml_networksWaiting = new();
     private readonly List<Scenario> ml_scenarios = new();
     private bool m_isStarting;
+    private bool m_isNetworksStarted;
     private bool m_isConfigReceived;
 
-    private Dravio(DL_OnDone _onInitFirst) => mDL_onInitFirst = _onInitFirst;
+    private Dravio(DL_OnDone _onInitFirst, MonoBehaviour? _routineHost)
+    {
+        mDL_onInitFirst = _onInitFirst;
+        m_routineHost = _routineHost;
+    }
 
     public static Dravio? _this => mi_this;
 
-    public static Dravio Create(DL_OnDone _onInitFirst) => mi_this ??= new Dravio(_onInitFirst);
+    /// <param name="_routineHost">Where the answer is waited for while it is read off the main thread; without one it is read at once.</param>
+    public static Dravio Create(DL_OnDone _onInitFirst, MonoBehaviour? _routineHost = null) => mi_this ??= new Dravio(_onInitFirst, _routineHost);
 
     public bool _isConfigReceived => m_isConfigReceived;
 
@@ -31,18 +43,105 @@ public sealed partial class Dravio
     /// <summary>The answer of "/init" (or of its mirror, or "" when both failed).</summary>
     public void OnReceiveInit(string _onReceive, object? _object)
     {
-        ApplyConfiguration(_onReceive ?? "");
         var requested = _object is EAdUnitType.E type ? type : EAdUnitType.E._SELECT;
-        ParseScenario(requested, _onReceive ?? "", false);
+        var text = _onReceive ?? "";
+        if (m_routineHost is null || text.Length == 0)
+        {
+            OnConfigurationRead(ConfigurationAnswer.Read(text), requested);
+            return;
+        }
+        m_routineHost.StartCoroutine(IEReadInit(text, requested));
+    }
+
+    private IEnumerator IEReadInit(string _text, EAdUnitType.E _requested)
+    {
+        var reading = Task.Run(() => ConfigurationAnswer.Read(_text));
+        yield return new WaitForTask(reading);
+        if (!reading.IsCompletedSuccessfully)
+            Debug.LogError($"Tilva: the configuration answer could not be read ({reading.Exception?.GetBaseException().GetType().Name}); the stored settings stay");
+        OnConfigurationRead(reading.IsCompletedSuccessfully ? reading.Result : ConfigurationAnswer.Empty, _requested);
+    }
+
+    /// <summary>
+    /// Applies a read answer. Whatever is thrown on the way, the start-up goes on as with an
+    /// empty answer: the stored settings and the stored rules.
+    /// </summary>
+    private void OnConfigurationRead(ConfigurationAnswer _answer, EAdUnitType.E _requested)
+    {
+        if (m_isNetworksStarted)
+        {
+            ApplyLate(_answer);
+            return;
+        }
+        try
+        {
+            ApplyConfiguration(_answer);
+            ApplyScenario(_requested, _answer.m_scenario, _answer.m_scenarioError, _answer.m_length, false);
+        }
+        catch (Exception e)
+        {
+            Debug.LogError($"Tilva: the configuration answer could not be applied ({e.GetType().Name}: {e.Message}); the stored settings stay");
+            TryApplyStored(_requested);
+        }
         StartNetworks();
+    }
+
+    /// <summary>An answer after the game went on: its settings reach the store for this run and the next.</summary>
+    private void ApplyLate(ConfigurationAnswer _answer)
+    {
+        if (_answer._isEmpty) return;
+        try
+        {
+            ApplyConfiguration(_answer);
+            Debug.Log("Tilva: the configuration answer came after start-up; its settings are stored");
+        }
+        catch (Exception e)
+        {
+            Debug.LogError($"Tilva: the late configuration answer could not be applied ({e.GetType().Name}: {e.Message})");
+        }
+    }
+
+    private void TryApplyStored(EAdUnitType.E _requested)
+    {
+        try
+        {
+            ApplyConfiguration(ConfigurationAnswer.Empty);
+            ApplyScenario(_requested, null, "", 0, true);
+        }
+        catch (Exception e)
+        {
+            Debug.LogError($"Tilva: the stored configuration could not be applied ({e.GetType().Name}: {e.Message})");
+        }
+    }
+
+    /// <summary>The start-up budget ran out: the game goes on with what is stored, and stops waiting for networks.</summary>
+    public void OnStartupBudgetOver()
+    {
+        if (mDL_onInitFirst is null) return;
+        if (!m_isNetworksStarted)
+        {
+            TryApplyStored(EAdUnitType.E._SELECT);
+            StartNetworks();
+        }
+        ml_networksWaiting.Clear();
+        TryInitFirst();
     }
 
     private void StartNetworks()
     {
+        m_isNetworksStarted = true;
         var networks = md_rules.Values.SelectMany(r => r).Select(r => (int)r.me_adNetworkType).Distinct().Order().ToArray();
         m_isStarting = true;
         foreach (var network in networks) ml_networksWaiting.Add(network);
-        foreach (var network in networks) TilvaSDK._this?.AddNetworkInit((EAdNetworkType.E)network);
+        try
+        {
+            foreach (var network in networks) TilvaSDK._this?.AddNetworkInit((EAdNetworkType.E)network);
+        }
+        catch (Exception e)
+        {
+            Debug.LogError($"Tilva: the ad networks could not be started ({e.GetType().Name}: {e.Message}); start-up goes on without them");
+            ml_networksWaiting.Clear();
+        }
         m_isStarting = false;
         if (TilvaSDK._this is null) ml_networksWaiting.Clear();
         TryInitFirst();

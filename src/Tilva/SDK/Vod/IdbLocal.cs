@@ -10,6 +10,7 @@ public interface IdbLocal
     string _domenUrlClick { get; set; }
     string _domenUrlImage { get; set; }
     string _domenUrlVideo { get; set; }
+    IReadOnlyList<string> _eventsWaiting { get; set; }
     bool _isRewardAvailable { get; }
     int _isRewardTimeOk { get; }
     string GetScenarioRules(EAdUnitType.E _eAdUnitType);

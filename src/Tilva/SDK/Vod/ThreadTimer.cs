@@ -8,7 +8,8 @@ namespace Tilva;
 /// </summary>
 public sealed class ThreadTimer : IThreadTimer
 {
-    private static ThreadTimer? mi_this;
+    private static readonly HostLocal<ThreadTimer?> mi_this_host = new();
+    private static ThreadTimer? mi_this { get => mi_this_host.Value; set => mi_this_host.Value = value; }
 
     private readonly MonoBehaviour m_routineHost;
     private float m_timeSecOne;

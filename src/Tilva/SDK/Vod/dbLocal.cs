@@ -18,6 +18,7 @@ public sealed class dbLocal : IdbLocal
     public const string mk_rewardCountPerDayMax = "mk_rewardCountPerDayMax";
     public const string mk_rewardCountShowing24 = "mk_rewardCountShowing24";
     public const string mk_rewardNextShowAvailable = "mk_rewardNextShowAvailable";
+    public const string mk_eventsWaiting = "mk_eventsWaiting";
 
     public const string M_RULES_BANNER = "{\"A\":0,\"R\":[{\"U\":0,\"A\":3,\"L\":-1,\"V\":0,\"S\":38,\"P\":2}]}";
     public const string M_RULES_INTERSTITIAL = "{\"A\":1,\"R\":[{\"U\":0,\"A\":3,\"L\":-1,\"V\":0,\"S\":3,\"P\":2}]}";
@@ -25,7 +26,8 @@ public sealed class dbLocal : IdbLocal
 
     public const int M_SESSION_PERIOD_MIN = 10;
 
-    private static IdbLocal? mi_this;
+    private static readonly HostLocal<IdbLocal?> mi_this_host = new();
+    private static IdbLocal? mi_this { get => mi_this_host.Value; set => mi_this_host.Value = value; }
 
     public static IdbLocal? _this => mi_this;
 
@@ -84,6 +86,30 @@ public sealed class dbLocal : IdbLocal
     {
         get => PlayerPrefs.GetString(mk_domenUrlVideo, "");
         set => SaveString(mk_domenUrlVideo, value);
+    }
+
+    /// <summary>Analytics events that an earlier run could not send, oldest first (a JSON list of event texts).</summary>
+    public IReadOnlyList<string> _eventsWaiting
+    {
+        get
+        {
+            var text = PlayerPrefs.GetString(mk_eventsWaiting, "");
+            if (text.Length == 0) return Array.Empty<string>();
+            var (events, error) = ConfigurationAnswer.Parse<List<string>>(text);
+            if (events is null) Debug.LogWarning($"Tilva: the analytics events kept from an earlier run could not be read ({error}); they are dropped");
+            return events?.Where(e => !string.IsNullOrEmpty(e)).ToArray() ?? Array.Empty<string>();
+        }
+        set
+        {
+            if (value.Count == 0)
+            {
+                if (!PlayerPrefs.HasKey(mk_eventsWaiting)) return;
+                PlayerPrefs.DeleteKey(mk_eventsWaiting);
+                PlayerPrefs.Save();
+                return;
+            }
+            SaveString(mk_eventsWaiting, System.Text.Json.JsonSerializer.Serialize(value));
+        }
     }
 
     public string GetScenarioRules(EAdUnitType.E _eAdUnitType)

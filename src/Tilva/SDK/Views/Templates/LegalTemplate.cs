@@ -14,6 +14,9 @@ internal static class LegalTemplate
         view.m_keyCategory = "legal_";
         view.mc_spRenFon = Sprite("Fon", go.transform, Vector3.Zero, M_PAPER, M_ORDER_FON, ViewsTextures.Rect0, new Vector2(4, 2));
         view.mc_butQuit = LanguagesTemplate.CloseButton(go.transform);
+        view.mc_butQuit.mh_spRen!.sortingOrder = M_ORDER_TEXT + 2;
+        view.mc_spRenHeader = Sprite("Header", go.transform, new Vector3(0, 0.8f, -0.15f), M_PAPER, M_ORDER_TEXT + 1, ViewsTextures.Rect0, new Vector2(4, 0.4f));
+        view.mc_spRenHeaderLine = Sprite("HeaderLine", go.transform, new Vector3(0, 0.6f, -0.15f), M_LINE, M_ORDER_TEXT + 1, ViewsTextures.Rect0, new Vector2(4, 0.01f));
 
         var scrollObject = Node("Scroll", go.transform, new Vector3(0, 1, 0));
         var scroll = scrollObject.AddComponent<Scroll>();
@@ -32,15 +35,15 @@ internal static class LegalTemplate
         view.mh_transBody = body.transform;
         view.mh_textBody = Text<RichTextLabel>(body, 68, M_INK, new Vector2(0.5f, 1), TextAlignment.Left, M_BODY_CHARACTER_SIZE);
 
-        var blue = new Color(0.149f, 0.49f, 0.91f, 1);
         var link = Node("Link", body.transform);
         var linkButton = Bare<AButton>(link, EButton._LEGAL_TO_LINK, new Vector2(1, 0.08f));
         linkButton.m_clickScaleHeight = 0.05f;
-        linkButton.mh_text = Text<TextLabel>(link, 33, blue, new Vector2(0.5f, 0.5f));
+        linkButton.mh_text = Text<TextLabel>(link, 33, M_BLUE, new Vector2(0.5f, 0.5f));
+        linkButton.mh_text.bold = true;
         view.mh_transBodyLink = link.transform;
         view.mh_textBodyLink = linkButton.mh_text;
         view.mh_boxColliderLink = linkButton.mh_boxCollider;
-        view.mh_spRenLine = Sprite("Underline", link.transform, Vector3.Zero, blue, M_ORDER_TEXT, ViewsTextures.Rect0);
+        view.mh_spRenLine = Sprite("Underline", link.transform, Vector3.Zero, M_BLUE, M_ORDER_TEXT, ViewsTextures.Rect0);
         return view;
     }
 }

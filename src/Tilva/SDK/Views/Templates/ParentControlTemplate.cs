@@ -2,10 +2,17 @@ using static Tilva.ViewsBuild;
 
 namespace Tilva;
 
-/// <summary>The parental gate: a dark backdrop and a white panel with the sum and three answers.</summary>
+/// <summary>
+/// The parental gate: a dark backdrop and a white panel with the sum, the typed answer and a
+/// keypad of plain grey keys (a grown-up's calculator, not a toy).
+/// </summary>
 internal static class ParentControlTemplate
 {
-    public static readonly Vector2 M_FRAME_SIZE = new(2.2f, 1.5f);
+    public static readonly Vector2 M_FRAME_SIZE = new(2.3f, 1.8f);
+    public static readonly Vector2 M_KEY_SIZE = new(0.36f, 0.3f);
+    public const int M_TITLE1_FONT = 72;
+    public const int M_TITLE2_FONT = 54;
+    public static readonly Color M_KEY = Color.Hex("#E6ECF5");
 
     public static ViewParentControl Build(Transform _parent)
     {
@@ -24,31 +31,34 @@ internal static class ParentControlTemplate
         view.mh_transScale = scale;
         view.mc_spRenFrameBg = Sprite("Frame", scale, Vector3.Zero, Color.white, M_ORDER_PANEL, ViewsTextures.Rect34, M_FRAME_SIZE);
 
-        view.mh_textTitle1 = Text("Title1", scale, new Vector3(0, 0.55f, -0.02f), 80, M_INK);
+        view.mh_textTitle1 = Text("Title1", scale, new Vector3(0, 0.7f, -0.02f), M_TITLE1_FONT, M_INK);
         view.mh_textTitle1.bold = true;
-        view.mh_textTitle2 = Text("Title2", scale, new Vector3(0, 0.37f, -0.02f), 56, M_MUTED);
+        view.mh_textTitle2 = Text("Title2", scale, new Vector3(0, 0.52f, -0.02f), M_TITLE2_FONT, M_MUTED);
 
-        var numbers = Node("Numbers", scale, new Vector3(0, 0.08f, -0.02f)).transform;
+        var numbers = Node("Numbers", scale, new Vector3(0, 0.25f, -0.02f)).transform;
         view.mh_transNumbers = numbers;
-        view.mh_textNumber_1 = Text("Number1", numbers, new Vector3(-0.6f, 0, 0), 130, M_INK);
-        Text("Plus", numbers, new Vector3(-0.3f, 0, 0), 130, M_MUTED).text = "+";
-        view.mh_textNumber_2 = Text("Number2", numbers, new Vector3(0, 0, 0), 130, M_INK);
-        Text("Equals", numbers, new Vector3(0.3f, 0, 0), 130, M_MUTED).text = "=";
-        view.mh_textNumber_answer = Text("Answer", numbers, new Vector3(0.6f, 0, 0), 130, new Color(0.149f, 0.49f, 0.91f, 1));
+        view.mh_textNumber_1 = Text("Number1", numbers, new Vector3(-0.74f, 0, 0), 110, M_INK);
+        Text("Plus", numbers, new Vector3(-0.44f, 0, 0), 110, M_MUTED).text = "+";
+        view.mh_textNumber_2 = Text("Number2", numbers, new Vector3(-0.14f, 0, 0), 110, M_INK);
+        Text("Equals", numbers, new Vector3(0.16f, 0, 0), 110, M_MUTED).text = "=";
+        view.mh_textNumber_answer = Text("Answer", numbers, new Vector3(0.56f, 0, 0), 110, M_BLUE);
         view.mh_textNumber_1.bold = view.mh_textNumber_2.bold = view.mh_textNumber_answer.bold = true;
 
-        for (var i = 0; i < 3; i++)
+        for (var digit = 0; digit < 10; digit++)
         {
-            var answer = Node("Answer" + (i + 1), scale, new Vector3(-0.62f + 0.62f * i, -0.4f, -0.05f));
-            var button = Bare<ParentControlButton>(answer, EButton._YES, new Vector2(0.48f, 0.48f));
-            button.m_clickScaleHeight = 0.12f;
-            button.mh_spRen = Sprite(answer, Color.white, M_ORDER_BUTTON);
-            button.mh_text = Text("Number", answer.transform, new Vector3(0, 0.01f, -0.01f), 120, M_INK);
+            var column = (digit + 9) % 10 % 5;
+            var row = digit is 0 or > 5 ? 1 : 0;
+            var key = Node("Key" + digit, scale, new Vector3(-0.84f + 0.42f * column, -0.17f - 0.38f * row, -0.05f));
+            var button = Bare<ParentControlButton>(key, EButton._YES, M_KEY_SIZE);
+            button.m_clickScaleHeight = 0.06f;
+            button.mh_spRen = Sprite(key, M_KEY, M_ORDER_BUTTON, ViewsTextures.Rect34, M_KEY_SIZE);
+            button.mh_text = Text("Digit", key.transform, new Vector3(0, 0.01f, -0.01f), 80, M_INK);
             button.mh_text.bold = true;
+            button.SetNumber(digit);
             view.ml_butParentControl.Add(button);
         }
 
-        var close = Node("Close", scale, new Vector3(M_FRAME_SIZE.X * 0.5f - 0.12f, M_FRAME_SIZE.Y * 0.5f - 0.12f, -0.05f));
+        var close = Node("Close", scale, new Vector3(M_FRAME_SIZE.X * 0.5f - 0.14f, M_FRAME_SIZE.Y * 0.5f - 0.14f, -0.05f));
         view.mc_butClosed = Bare<AButton>(close, EButton._QUIT, new Vector2(0.3f, 0.3f));
         view.mc_butClosed.mh_spRen = Sprite(close, Color.white, M_ORDER_BUTTON);
 

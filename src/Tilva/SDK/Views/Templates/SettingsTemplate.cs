@@ -5,7 +5,6 @@ namespace Tilva;
 /// <summary>The settings screen: backdrop, tab bar with three tabs, the close button and three pages.</summary>
 internal static class SettingsTemplate
 {
-    private static readonly Color m_blue = new(0.149f, 0.49f, 0.91f, 1);
 
     public static ViewSettings Build(Transform _parent)
     {
@@ -23,9 +22,9 @@ internal static class SettingsTemplate
         view.mc_butPlay = ViewsBuild.Button<AButton>("ButPlay", view.mh_transRight, Vector3.Zero, EButton._QUIT, new Vector2(0.4f, 0.21f), Color.white, 64, Color.white);
         view.mc_butPlay.mh_text!.bold = true;
 
-        var tabMain = TextLine("TabMain", view.mh_transLeft, EButton._VIEW_SETTING_MAIN, m_blue);
-        var tabLegal = TextLine("TabLegal", view.mh_transLeft, EButton._VIEW_SETTING_LEGAL, m_blue);
-        var tabSupport = TextLine("TabSupport", view.mh_transLeft, EButton._VIEW_SETTING_SUPORT, m_blue);
+        var tabMain = TextLine("TabMain", view.mh_transLeft, EButton._VIEW_SETTING_MAIN, M_BLUE);
+        var tabLegal = TextLine("TabLegal", view.mh_transLeft, EButton._VIEW_SETTING_LEGAL, M_BLUE);
+        var tabSupport = TextLine("TabSupport", view.mh_transLeft, EButton._VIEW_SETTING_SUPORT, M_BLUE);
         view.ml_buttonSubViewType.AddRange(new[] { tabMain, tabLegal, tabSupport });
 
         view.mc_subViewSettingMain = BuildMain(go.transform, view, tabMain);
@@ -45,7 +44,7 @@ internal static class SettingsTemplate
     }
 
     private static AButton PageButton(string _name, ASubViewSetting _page, EButton _action)
-        => ViewsBuild.Button<AButton>(_name, _page.mh_transButtons, Vector3.Zero, _action, SubViewLayout.M_BUTTON_SIZE, m_blue, 65, Color.white);
+        => ViewsBuild.Button<AButton>(_name, _page.mh_transButtons, Vector3.Zero, _action, SubViewLayout.M_BUTTON_SIZE, M_BLUE, 65, Color.white);
 
     private static SubViewSettingMain BuildMain(Transform _parent, ViewSettings _view, ButtonTextLine _tab)
     {
@@ -86,6 +85,9 @@ internal static class SettingsTemplate
             PageButton("SendIdea", page, EButton._PRIVACY_POLICY),
             PageButton("SendError", page, EButton._TERMS_OF_USE),
         };
+        page.mh_textWriteTo = Text("WriteTo", page.mh_transButtons, Vector3.Zero, SupportTemplateFonts.M_WRITE_TO, M_INK);
+        page.mh_textEmail = Text("Email", page.mh_transButtons, Vector3.Zero, SupportTemplateFonts.M_EMAIL, M_BLUE);
+        page.mh_textEmail.bold = true;
         return page;
     }
 
@@ -97,6 +99,7 @@ internal static class SettingsTemplate
         Sprite(go, Color.white, M_ORDER_PANEL + 2, ViewsTextures.Rect34, SubViewLayout.M_BUTTON_SIZE);
         button.mh_spRenIcon = Sprite("Icon", go.transform, new Vector3(-0.34f, 0, -0.01f), ButtonSettingSwitch.M_COLOR_ON, M_ORDER_ICON);
         button.mh_text = Text<TextLabel>(Node("Text", go.transform, new Vector3(-0.24f, 0, -0.01f)), 64, M_INK, new Vector2(0, 0.5f), TextAlignment.Left);
+        button.mh_text.bold = true;
         var track = Node("Track", go.transform, new Vector3(0.3f, 0, -0.01f));
         button.mh_spRen = Sprite(track, ButtonSettingSwitch.M_COLOR_ON, M_ORDER_BUTTON);
         var knob = Node("Knob", track.transform, new Vector3(ButtonSettingSwitch.M_KNOB_OFFSET, 0, -0.01f));

@@ -9,7 +9,9 @@ internal static class ViewsBuild
     public static readonly Color M_SKY = Color.Hex("#EAF4FF");
     public static readonly Color M_PAPER = Color.Hex("#FFFDF7");
     public static readonly Color M_LINE = Color.Hex("#C9D6EA");
-    public static readonly Color M_MUTED = Color.Hex("#7C86A0");
+    public static readonly Color M_MUTED = Color.Hex("#5A6482");
+    /// <summary>The views' blue (the active button colour), dark enough for white text on it and for text on white.</summary>
+    public static readonly Color M_BLUE = TilvaViews.M_BUTTON_COLOR_ACTIVE;
 
     /// <summary>Sorting orders: blocker, view backdrop, panels, buttons, texts; the fader above all.</summary>
     public const int M_ORDER_BLOCKER = 0;
@@ -70,6 +72,7 @@ internal static class ViewsBuild
         var button = Bare<T>(go, _action, _size);
         button.mh_spRen = Sprite(go, _bgColor, M_ORDER_BUTTON, ViewsTextures.Rect34, _size);
         button.mh_text = Text(_name + "Text", go.transform, new Vector3(0, 0, -0.01f), _fontSize, _textColor);
+        button.mh_text.bold = true;
         return button;
     }
 
@@ -90,6 +93,7 @@ internal static class ViewsBuild
         var go = Node(_name, _parent);
         var button = Bare<ButtonTextLine>(go, _action, new Vector2(0.1f, 0.05f));
         button.mh_text = Text<TextLabel>(go, 44, _color, new Vector2(0, 0.5f), TextAlignment.Left);
+        button.mh_text.bold = true;
         button.mh_spRenLine = Sprite(Node(_name + "Line", go.transform), _color, M_ORDER_TEXT, ViewsTextures.Rect0);
         return button;
     }

@@ -1,0 +1,62 @@
+using System.Collections;
+
+namespace Game.Contents.Kassa;
+
+/// <summary>
+/// The ticket desk as a child plays it: the map, a country, the register, each drawn banknote
+/// into its compartment, the ticket, the printer and the right stamp onto the page.
+/// </summary>
+public sealed class KassaScript : ScreenScript
+{
+    /// <summary>The desk of the running scene while its station is on (found by name: a static may outlive its host).</summary>
+    private static C_KassaController? Desk => GameObject.Find(KassaSceneBuilder.ControllerName)?.GetComponent<C_KassaController>();
+
+    public override bool IsShowing() => Desk is not null;
+
+    public override IEnumerator Play(AutoplayPointer pointer, int trip)
+    {
+        var desk = Desk!;
+        yield return AutoplayPointer.WaitUntil(() => desk.mh_mapCollider.enabled);
+        yield return pointer.Tap(desk.mh_mapCollider);
+        yield return AutoplayPointer.WaitUntil(() => desk.mh_map.localPosition.Y <= 0.01f && !desk.mh_maskaCollider.activeSelf);
+        yield return pointer.Tap(desk.mh_buttonCity[(3 + 5 * trip) % desk.mh_buttonCity.Length]);
+
+        yield return AutoplayPointer.WaitUntil(() => desk.mh_kassaCollider.enabled);
+        yield return pointer.Tap(desk.mh_kassaCollider);
+        yield return Pay(pointer, desk.c_kassa);
+
+        yield return AutoplayPointer.WaitUntil(() => desk.c_ticket._activ);
+        yield return pointer.Tap(desk.c_ticket);
+        yield return AutoplayPointer.WaitUntil(() => desk.mh_printingCollider.enabled);
+        yield return pointer.Tap(desk.mh_printingCollider);
+
+        var rest = desk._pasportMove.Evaluate(1f);
+        yield return AutoplayPointer.WaitUntil(() => Mathf.Abs(desk.mh_pasport.localPosition.X - rest) < 0.01f);
+        var stamp = desk.c_pasport.c_stamp.First(s => s._id == desk._idCountry);
+        var spot = desk.mh_pasport.Find("Stamp")!;
+        yield return pointer.Drag(AutoplayPointer.Aim(stamp), AutoplayPointer.Aim(spot));
+    }
+
+    /// <summary>Drags every drawn banknote, value by value and top of each pile first, into the compartment its name asks for.</summary>
+    public static IEnumerator Pay(AutoplayPointer pointer, C_Kassa kassa)
+    {
+        var open = kassa._deskMove.Evaluate(1f);
+        yield return AutoplayPointer.WaitUntil(() => Mathf.Abs(kassa.mh_kassaDesk.localPosition.Y - open) < 0.001f);
+        foreach (var (notes, count) in Drawn(kassa))
+            for (var i = count - 1; i >= 0; i--)
+            {
+                var note = notes[i];
+                yield return AutoplayPointer.WaitUntil(() => note._activ);
+                var compartment = kassa.mh_kassaDesk.Find(note.nameBanknotes)!;
+                yield return pointer.Drag(AutoplayPointer.Aim(note), AutoplayPointer.Aim(compartment), 20);
+            }
+    }
+
+    private static IEnumerable<(C_Banknotes[] Notes, int Count)> Drawn(C_Kassa kassa)
+    {
+        yield return (kassa.c_banknotes_1, kassa.random_1);
+        yield return (kassa.c_banknotes_5, kassa.random_5);
+        yield return (kassa.c_banknotes_10, kassa.random_10);
+        yield return (kassa.c_banknotes_20, kassa.random_20);
+    }
+}

@@ -1,0 +1,32 @@
+namespace Game;
+
+/// <summary>The names a launch may start at (<c>--station NAME</c>), in the order of play.</summary>
+public static class StationNames
+{
+    public static readonly IReadOnlyList<(string Name, C_GameMananger.ScenaName Station)> All = new[]
+    {
+        ("desk", C_GameMananger.ScenaName.kassa),
+        ("customs", C_GameMananger.ScenaName.tamozna),
+        ("sorting", C_GameMananger.ScenaName.sortirovka),
+        ("repair", C_GameMananger.ScenaName.repair),
+        ("washing", C_GameMananger.ScenaName.washing),
+        ("cabin", C_GameMananger.ScenaName.airClearing),
+        ("cockpit", C_GameMananger.ScenaName.airCabina),
+        ("claim", C_GameMananger.ScenaName.airPortEnd),
+        ("taxi", C_GameMananger.ScenaName.taxi),
+    };
+
+    public static string List => string.Join(", ", All.Select(s => s.Name));
+
+    public static bool TryParse(string? name, out C_GameMananger.ScenaName station)
+    {
+        foreach (var (known, value) in All)
+        {
+            if (!string.Equals(known, name?.Trim(), StringComparison.OrdinalIgnoreCase)) continue;
+            station = value;
+            return true;
+        }
+        station = C_GameMananger.ScenaName.menu;
+        return false;
+    }
+}

@@ -1,0 +1,49 @@
+using System.Collections;
+
+namespace Game.Contents.Tamogny;
+
+/// <summary>
+/// Customs: for each member, press the scanner button, drag the suitcase's three items into the
+/// basket, press again, then drag the member's three items into the basket.
+/// </summary>
+public sealed class TamognyScript : ScreenScript
+{
+    private const float Settled = 0.02f;
+
+    private static C_TamognyController? Controller => GameObject.Find("TamognyController")?.GetComponent<C_TamognyController>();
+
+    public override bool IsShowing() => Controller is not null;
+
+    public override IEnumerator Play(AutoplayPointer pointer, int trip)
+    {
+        yield return AutoplayPointer.WaitUntil(() => GameObject.Find("Maska") is null);
+        var controller = Controller!;
+        var items = controller.c_baggage.c_subjects;
+        while (true)
+        {
+            yield return PressButton(pointer, controller.c_buttonMuve);
+            for (var i = 0; i < 3; i++)
+                yield return DropInKorzina(pointer, items[i], controller.mh_korzina, TamognyLayout.KorzinaRightX);
+            yield return PressButton(pointer, controller.c_buttonMuve);
+            for (var i = 3; i < 6; i++)
+                yield return DropInKorzina(pointer, items[i], controller.mh_korzina, TamognyLayout.KorzinaLeftX);
+        }
+    }
+
+    /// <summary>Waits for the button to come in and stop, then presses its centre.</summary>
+    private static IEnumerator PressButton(AutoplayPointer pointer, C_ButtonMove button)
+    {
+        yield return AutoplayPointer.WaitUntil(() => button._activ && !button.IsCoroutineRunning("IEActiveButton"));
+        yield return pointer.Tap(button);
+    }
+
+    /// <summary>Waits until the item can be taken and the basket stands under it, then drags it in.</summary>
+    private static IEnumerator DropInKorzina(AutoplayPointer pointer, C_Subjects item, Transform korzina, float korzinaX)
+    {
+        yield return AutoplayPointer.WaitUntil(() => item.mb_boxCollider.enabled
+            && MathF.Abs(korzina.localPosition.X - korzinaX) < Settled
+            && MathF.Abs(korzina.localPosition.Y - TamognyCurves.KorzinaShownY) < Settled);
+        var target = korzina.GetComponent<Collider>()!.bounds.center;
+        yield return pointer.Drag(AutoplayPointer.Aim(item), target with { Z = 3f });
+    }
+}

@@ -1,0 +1,137 @@
+using System.Collections;
+
+namespace Game.Contents.WashingAircraft;
+
+/// <summary>
+/// Aircraft washing: open each instrument from the panel as it unlocks and use it on the aircraft:
+/// scrub the five mud spots, rub foam over the fuselage, spray every bubble, wipe the drops.
+/// </summary>
+public sealed class WashingAircraftScript : ScreenScript
+{
+    private const float Settled = 0.01f;
+    private const float OneFrame = 0.001f;
+
+    private static C_WashingAircraft? Controller => GameObject.Find("WashingAircraftController")?.GetComponent<C_WashingAircraft>();
+
+    public override bool IsShowing() => Controller is not null;
+
+    public override IEnumerator Play(AutoplayPointer pointer, int trip)
+    {
+        yield return AutoplayPointer.WaitUntil(() => GameObject.Find("Maska") is null);
+        var controller = Controller!;
+        yield return Open(pointer, controller, 0);
+        yield return Scrub(pointer, controller.c_cleaningInstrument, controller.c_spots);
+        yield return Open(pointer, controller, 1);
+        yield return Foam(pointer, controller.c_washclothInstrument, controller.mh_aircraftSpriteRenderer.GetComponent<Collider>()!);
+        yield return Open(pointer, controller, 2);
+        yield return Rinse(pointer, controller.c_showerInstrument, controller.c_washclothInstrument);
+        yield return Open(pointer, controller, 3);
+        yield return Wipe(pointer, controller.c_regInstrument, controller.mh_aircraftSpriteRenderer.GetComponent<Collider>()!);
+        while (true) yield return null;
+    }
+
+    /// <summary>Waits for the icon to unlock and the panel to come to rest, then taps it.</summary>
+    private static IEnumerator Open(AutoplayPointer pointer, C_WashingAircraft controller, int id)
+    {
+        var button = controller.c_instrumentSelection[id];
+        yield return AutoplayPointer.WaitUntil(() => button.mh_boxCollider.enabled
+            && MathF.Abs(button.transform.localPosition.X - WashingLayout.IconShownX) < Settled);
+        yield return pointer.Tap(button);
+    }
+
+    /// <summary>Waits until the instrument rests at home, ready to be taken.</summary>
+    private static IEnumerator Ready(Collider collider) => AutoplayPointer.WaitUntil(() => collider.enabled);
+
+    /// <summary>Moves the held finger to a point over a few frames.</summary>
+    private static IEnumerator MoveHeld(AutoplayPointer pointer, Vector3 from, Vector3 to, int frames)
+    {
+        for (var i = 1; i <= frames; i++) yield return pointer.Hold(Vector3.Lerp(from, to, (float)i / frames), OneFrame);
+    }
+
+    private static IEnumerator Scrub(AutoplayPointer pointer, C_CleaningInstrument instrument, C_Spots[] spots)
+    {
+        while (instrument.gameObject.activeSelf && instrument._count < spots.Length)
+        {
+            yield return Ready(instrument.mh_boxCollider);
+            var at = AutoplayPointer.Aim(instrument);
+            yield return pointer.Press(at);
+            foreach (var spot in spots.Where(s => s.gameObject.activeSelf))
+            {
+                // The probe sits just above the finger.
+                var target = spot.transform.position - new Vector3(0f, 0.21f, 0f);
+                yield return MoveHeld(pointer, at, target, 12);
+                at = target;
+                for (var t = 0f; spot.gameObject.activeSelf && t < 3f; t += Time.deltaTime)
+                    yield return pointer.Hold(target + new Vector3(0.01f * MathF.Sin(t * 20f), 0f, 0f), OneFrame);
+            }
+            pointer.Release();
+            yield return null;
+        }
+    }
+
+    private static IEnumerator Foam(AutoplayPointer pointer, C_WashclothInstrument washcloth, Collider aircraft)
+    {
+        var hull = aircraft.bounds;
+        while (washcloth._index <= 40)
+        {
+            yield return Ready(washcloth.mh_collider);
+            var at = AutoplayPointer.Aim(washcloth);
+            yield return pointer.Press(at);
+            var start = new Vector3(hull.min.X + 0.1f, hull.center.Y, at.Z);
+            yield return MoveHeld(pointer, at, start, 10);
+            // Zig-zag along the fuselage, one bubble per frame.
+            for (var i = 0; i <= 60; i++)
+            {
+                var x = Mathf.Lerp(hull.min.X + 0.1f, hull.max.X - 0.1f, i / 60f);
+                var y = hull.center.Y + (i % 6 < 3 ? 0.09f : -0.09f);
+                yield return pointer.Hold(new Vector3(x, y, at.Z), OneFrame);
+            }
+            pointer.Release();
+            yield return null;
+        }
+    }
+
+    private static IEnumerator Rinse(AutoplayPointer pointer, C_ShowerInstrument shower, C_WashclothInstrument washcloth)
+    {
+        var spray = shower.mh_water.transform.localPosition;
+        bool Done() => !shower.gameObject.activeSelf || shower.IsCoroutineRunning("IEDiectivInstrument");
+        while (!Done())
+        {
+            yield return AutoplayPointer.WaitUntil(() => shower.mc_collider.enabled || Done());
+            if (Done()) yield break;
+            var at = AutoplayPointer.Aim(shower);
+            yield return pointer.Press(at);
+            var scale = shower.transform.localScale.X;
+            var offset = new Vector3(spray.X * scale, spray.Y * scale, 0f);
+            foreach (var buble in washcloth.c_bubles.Take(washcloth.f_BubleCount()).Where(b => b.gameObject.activeSelf && !b._used))
+            {
+                var target = buble.transform.position - offset;
+                yield return MoveHeld(pointer, at, target, 3);
+                at = target;
+            }
+            yield return pointer.Hold(at, 0.2f);
+            pointer.Release();
+            yield return null;
+            // The touched bubbles take a while to shrink; the shower finishes at the end of a later go.
+            yield return AutoplayPointer.Wait(1f);
+        }
+    }
+
+    private static IEnumerator Wipe(AutoplayPointer pointer, C_RegInstrument reg, Collider aircraft)
+    {
+        var hull = aircraft.bounds;
+        while (reg._color.a > 0f)
+        {
+            yield return Ready(reg.mh_regCollider);
+            var at = AutoplayPointer.Aim(reg);
+            yield return pointer.Press(at);
+            var start = new Vector3(hull.center.X - 0.3f, hull.center.Y, at.Z);
+            yield return MoveHeld(pointer, at, start, 10);
+            // To and fro over the fuselage until the drops are gone.
+            for (var t = 0f; reg._color.a > 0f && t < 6f; t += Time.deltaTime)
+                yield return pointer.Hold(start + new Vector3(0.3f * MathF.Sin(t * 6f), 0.05f * MathF.Cos(t * 3f), 0f), OneFrame);
+            pointer.Release();
+            yield return null;
+        }
+    }
+}

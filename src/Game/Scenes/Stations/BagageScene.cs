@@ -1,8 +1,0 @@
-namespace Game;
-
-/// <summary>Builds Baggage claim under its station root.</summary>
-public static class BagageScene
-{
-    public static C_BagageController Build(GameSceneContext context, GameObject root)
-        => BagageSceneBuilder.Build(context, root.transform);
-}

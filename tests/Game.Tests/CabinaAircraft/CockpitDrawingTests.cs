@@ -1,0 +1,40 @@
+using Game.Tests.Support;
+using Game.Contents.CabinaAircraft;
+
+namespace Game.Tests.CabinaAircraft;
+
+/// <summary>What the cockpit shows at the edges of wide windows.</summary>
+public sealed class CockpitDrawingTests
+{
+    private static Bounds Picture(CockpitGame cockpit, string name)
+        => cockpit.Game.Host.Objects.Single(o => o.name == name && o.activeInHierarchy).GetComponent<SpriteRenderer>()!.bounds;
+
+    [Fact]
+    public void The_gauges_are_inside_a_16_by_9_view()
+    {
+        using var cockpit = new CockpitGame();
+        var camera = Camera.main!;
+        var halfWidth = camera.orthographicSize * camera.aspect;
+        var gauges = Picture(cockpit, "Gauges");
+        Assert.True(gauges.min.X >= camera.transform.position.X - halfWidth && gauges.max.X <= camera.transform.position.X + halfWidth,
+            $"the gauges reach {gauges.min.X:0.00}..{gauges.max.X:0.00} of a view ±{halfWidth:0.00} wide");
+    }
+
+    [Theory]
+    [InlineData(2560, 1080)]
+    [InlineData(2560, 720)]
+    public void In_a_very_wide_window_the_view_outside_and_the_dashboard_reach_both_edges(int width, int height)
+    {
+        using var cockpit = new CockpitGame();
+        cockpit.Game.Host.SetScreenSize(width, height);
+        cockpit.Game.Host.Step(2);
+        var camera = Camera.main!;
+        var halfWidth = camera.orthographicSize * camera.aspect;
+        foreach (var name in new[] { "Dashboard", "Ground", "Sky" })
+        {
+            var drawn = Picture(cockpit, name);
+            Assert.True(drawn.min.X <= camera.transform.position.X - halfWidth && drawn.max.X >= camera.transform.position.X + halfWidth,
+                $"the {name} ends inside the view ({drawn.min.X:0.00}..{drawn.max.X:0.00} of ±{halfWidth:0.00})");
+        }
+    }
+}
