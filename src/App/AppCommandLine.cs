@@ -1,3 +1,4 @@
+using Game;
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
@@ -22,7 +23,13 @@ public static class AppCommandLine
     private static readonly Option<float?> QuitAfter = new("--quit-after") { CustomParser = ParseFloat, Description = "Close after this many real seconds", HelpName = "SECONDS" };
     private static readonly Option<bool> Timings = new("--timings") { Description = "Print start-up figures and frame times per station at exit" };
     private static readonly Option<string?> BenchFrames = new("--bench-frames") { Description = "Measure and record the busiest frame of every station into a folder (frame benchmark)", HelpName = "FOLDER" };
-    private static readonly Option<bool> Autoplay = new("--autoplay") { Description = "A scripted player plays the whole trip" };
+    private static readonly Option<AutoplayMode?> Autoplay = new("--autoplay")
+    {
+        Description = "A scripted player plays the whole trip; 'child' aims where things are drawn and checks the hand rules, 'monkey' plays at random on each station first",
+        HelpName = "child|monkey",
+        Arity = ArgumentArity.ZeroOrOne,
+        CustomParser = ParseAutoplay,
+    };
     private static readonly Option<int?> Trips = new("--trips") { CustomParser = ParseInt, Description = "Trips the scripted player plays (default 1)", HelpName = "N" };
     private static readonly Option<string?> Station = new("--station") { Description = $"Start at a station as if the trip had just reached it ({Game.StationNames.List})", HelpName = "NAME" };
     private static readonly Option<bool> Gallery = new("--gallery") { Description = "Show every drawing of the game" };
@@ -64,7 +71,8 @@ public static class AppCommandLine
             Language = result.GetValue(Language),
             Game = new GameOptions
             {
-                Autoplay = result.GetValue(Autoplay),
+                Autoplay = result.GetResult(Autoplay) is not null,
+                AutoplayMode = result.GetValue(Autoplay) ?? AutoplayMode.Script,
                 Trips = result.GetValue(Trips) ?? 1,
                 StationName = result.GetValue(Station),
                 Gallery = result.GetValue(Gallery),
@@ -72,6 +80,19 @@ public static class AppCommandLine
                 ConfigFile = config,
             },
         };
+    }
+
+    private static AutoplayMode? ParseAutoplay(ArgumentResult result)
+    {
+        if (result.Tokens.Count == 0) return AutoplayMode.Script;
+        var text = result.Tokens[0].Value;
+        switch (text.ToLowerInvariant())
+        {
+            case "child": return AutoplayMode.Child;
+            case "monkey": return AutoplayMode.Monkey;
+        }
+        result.AddError($"--autoplay '{text}' is not a mode: child or monkey (or no value for the plain scripted player)");
+        return null;
     }
 
     private static float? ParseFloat(ArgumentResult result)

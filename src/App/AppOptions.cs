@@ -42,6 +42,9 @@ public sealed record GameOptions
     /// <summary>A scripted player plays the whole trip through the real input path.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>Which scripted player: the plain one, the child, or the monkey then the child.</summary>
+    public Game.AutoplayMode AutoplayMode { get; init; } = Game.AutoplayMode.Script;
+
     /// <summary>How many trips the scripted player plays.</summary>
     public int Trips { get; init; } = 1;
 

@@ -6,6 +6,8 @@ namespace App;
 internal static class Program
 {
     private const string AppName = "airport";
+    private const string DisplayName = "Airport Adventure";
+    private static readonly string[] AlreadyRunning = { "Airport Adventure is already running.", "Look for its window, or close it first." };
 
     private static int Main(string[] args)
     {
@@ -32,7 +34,7 @@ internal static class Program
     private static int Launch(AppOptions options)
     {
         if (options.Game.CheckAssets) return Game.AssetCheckCommand.Run(Console.Out);
-        var folders = AppFolders.For(AppName);
+        var folders = AppFolders.For(AppName, DisplayName);
         using var instance = SingleInstanceLock.TryAcquire(folders.LockFile);
         if (instance is null) return SecondCopy(options, folders);
         using var log = new RotatingFileLog(folders.State);
@@ -62,7 +64,7 @@ internal static class Program
         Console.Error.WriteLine($"Airport Adventure is already running (lock: {folders.LockFile}); close it first.");
         if (options.Headless) return 1;
         if (InstanceBeacon.AskToShow(folders.Data, TimeSpan.FromSeconds(2))) return 0;
-        NoticeWindow.Show("Airport Adventure", new[] { "Airport Adventure is already running.", "Look for its window, or close it first." }, 5);
+        NoticeWindow.Show("Airport Adventure", AlreadyRunning, 5);
         return 1;
     }
 }

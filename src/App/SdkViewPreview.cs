@@ -9,51 +9,51 @@ namespace App;
 /// </summary>
 internal sealed class SdkViewPreview : MonoBehaviour
 {
-    public const float M_START = 3.5f;
+    public const float StartTime = 3.5f;
 
     public static readonly string[] Names = { "gate", "settings", "settings-legal", "settings-support", "languages", "privacy", "terms", "quit" };
 
-    private string m_view = "";
-    private int? m_language;
-    private bool m_started;
-    private bool m_gateSolved;
-    private bool m_done;
+    private string view = "";
+    private int? chosenLanguage;
+    private bool started;
+    private bool gateSolved;
+    private bool done;
 
-    public static void Add(Engine.Hosting.EngineHost _host, string _view, int? _language)
-        => _host.Build(() =>
+    public static void Add(Engine.Hosting.EngineHost host, string viewName, int? languageId)
+        => host.Build(() =>
         {
             var go = new GameObject("SdkViewPreview");
             DontDestroyOnLoad(go);
             var preview = go.AddComponent<SdkViewPreview>();
-            preview.m_view = _view;
-            preview.m_language = _language;
+            preview.view = viewName;
+            preview.chosenLanguage = languageId;
         });
 
     public override void Update()
     {
-        if (m_done || Time.time < M_START || TilvaCenter._this is not { } center || ViewSettings._this is not ViewSettings settings) return;
-        if (!m_started)
+        if (done || Time.time < StartTime || TilvaCenter._this is not { } center || ViewSettings._this is not ViewSettings settings) return;
+        if (!started)
         {
-            m_started = true;
-            if (m_language is { } language && Locales._this!.SetLanguageActive(language) == language) TilvaViews._this!.SetLanguage();
-            if (m_view == "quit") ((ITilvaCenterExtra)center).AppQuitTry(answer => { if (answer == EButtonResponse._YES) center.AppQuit(); });
+            started = true;
+            if (chosenLanguage is { } language && Locales._this!.SetLanguageActive(language) == language) TilvaViews._this!.SetLanguage();
+            if (view == "quit") ((ITilvaCenterExtra)center).AppQuitTry(answer => { if (answer == EButtonResponse._YES) center.AppQuit(); });
             else center.ShowSetting(null, null);
-            m_done = m_view is "quit" or "gate";
+            done = view is "quit" or "gate";
             return;
         }
         var gate = (ViewParentControl)ViewParentControl._this!;
-        if (!m_gateSolved)
+        if (!gateSolved)
         {
             if (!gate._isShowing || gate._isBusy) return;
             foreach (var digit in gate._rndAnswer.ToString(System.Globalization.CultureInfo.InvariantCulture))
                 gate.OnClick(gate.ml_butParentControl.Single(k => k.m_number == digit - '0'));
-            m_gateSolved = true;
+            gateSolved = true;
             return;
         }
         if (!settings._isOpen || Fader._this is Fader { _isRunning: true }) return;
-        m_done = true;
+        done = true;
         var tabs = settings.ml_buttonSubViewType;
-        switch (m_view)
+        switch (view)
         {
             case "settings-legal":
                 settings.OnClick(tabs[1]);
@@ -67,7 +67,7 @@ internal sealed class SdkViewPreview : MonoBehaviour
             case "privacy":
             case "terms":
                 settings.OnClick(tabs[1]);
-                settings.OnClick(settings.mc_subViewSettingLegal.mmh_buttons[m_view == "privacy" ? 0 : 1]);
+                settings.OnClick(settings.mc_subViewSettingLegal.mmh_buttons[view == "privacy" ? 0 : 1]);
                 break;
         }
     }

@@ -28,18 +28,21 @@ internal static class WindowRun
         TripSections.Attach(host.Timings);
         using var signals = new QuitSignals(() => host.QuitFromOutside(() => Composition.Quit(host)));
         using var beacon = InstanceBeacon.Listen(folders.Data, host.RequestShow);
+        AutoplayDriver? player = null;
         if (options.Game.Autoplay)
         {
-            var player = new ScriptedPlayer(host, options.Game.Trips);
+            player = AutoplayDriver.Create(host, options.Game.Trips, options.Game.AutoplayMode, options.Seed ?? System.Random.Shared.Next());
+            var driver = player;
             host.DriveFrame = () =>
             {
-                player.Tick();
-                if (player.Finished) host.RequestQuit();
+                driver.Tick();
+                if (driver.Finished) host.RequestQuit();
             };
         }
         if (options.SdkView is { } view) SdkViewPreview.Add(host, view, options.Language);
         host.LoadScene(0);
         var code = host.Run();
+        if (player is not null) code = Math.Max(code, player.Report());
         Composition.Finish();
         return code;
     }

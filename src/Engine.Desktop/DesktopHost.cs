@@ -21,6 +21,7 @@ public sealed class DesktopHost : EngineHost
     private readonly TextureStore textures;
     private readonly FontLibrary fonts;
     private readonly SceneRenderer renderer;
+    private readonly MaskedDrawer masked;
     private readonly AudioDevice audio;
     private readonly FrameBench? bench;
     private bool windowOpen = true;
@@ -37,14 +38,15 @@ public sealed class DesktopHost : EngineHost
         App.Platform = RuntimePlatform.LinuxPlayer;
         App.PersistentDataPath = options.Folders.Data;
         App.SystemLanguage = SystemLanguages.Detect(Environment.GetEnvironmentVariable);
-        App.UrlOpener = new XdgUrlOpener();
+        App.UrlOpener = new DesktopUrlOpener();
         Dpi = 96f * Raylib.GetWindowScaleDPI().Y;
 
         OggDecoder.Register();
         fonts = new FontLibrary(FontLocator.FindRegular(), FontLocator.FindBold());
         TextMeasurer = fonts;
         textures = new TextureStore(new SvgDiskCache(options.Folders.SvgCache), TextureBudget(width, height));
-        renderer = new SceneRenderer(textures, new SpriteDrawer(textures), new TextDrawer(fonts), new ParticleDrawer(textures));
+        masked = new MaskedDrawer();
+        renderer = new SceneRenderer(textures, new SpriteDrawer(textures), new TextDrawer(fonts), new ParticleDrawer(textures), masked);
         audio = new AudioDevice(this, options.Sound);
         if (options.BenchFramesFolder is { } folder) bench = new FrameBench(folder);
     }
@@ -240,6 +242,7 @@ public sealed class DesktopHost : EngineHost
         windowOpen = false;
         audio.Dispose();
         textures.Dispose();
+        masked.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
     }

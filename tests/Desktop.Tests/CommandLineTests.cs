@@ -66,6 +66,28 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData(Game.AutoplayMode.Script, "--autoplay")]
+    [InlineData(Game.AutoplayMode.Child, "--autoplay", "child")]
+    [InlineData(Game.AutoplayMode.Monkey, "--autoplay", "Monkey", "--seed", "3")]
+    [InlineData(Game.AutoplayMode.Child, "--headless", "--autoplay", "child", "--station", "cabin")]
+    public void The_autoplay_mode_is_read(Game.AutoplayMode mode, params string[] args)
+    {
+        var parsed = AppCommandLine.Build().Parse(args);
+        var options = AppCommandLine.Read(parsed);
+
+        Assert.Empty(parsed.Errors);
+        Assert.True(options.Game.Autoplay);
+        Assert.Equal(mode, options.Game.AutoplayMode);
+    }
+
+    [Fact]
+    public void An_unknown_autoplay_mode_is_an_error()
+    {
+        Assert.NotEmpty(AppCommandLine.Build().Parse(new[] { "--autoplay", "toddler" }).Errors);
+        Assert.False(AppCommandLine.Read(AppCommandLine.Build().Parse(Array.Empty<string>())).Game.Autoplay);
+    }
+
+    [Theory]
     [InlineData("desk", Game.C_GameMananger.ScenaName.kassa)]
     [InlineData("Cockpit", Game.C_GameMananger.ScenaName.airCabina)]
     [InlineData("taxi", Game.C_GameMananger.ScenaName.taxi)]

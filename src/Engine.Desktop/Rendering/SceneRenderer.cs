@@ -3,7 +3,7 @@ using Engine.Hosting;
 namespace Engine.Desktop.Rendering;
 
 /// <summary>Draws every live camera in depth order, each clearing as it asks, its renderers in the engine's draw order.</summary>
-internal sealed class SceneRenderer(TextureStore textures, SpriteDrawer sprites, TextDrawer text, ParticleDrawer particles)
+internal sealed class SceneRenderer(TextureStore textures, SpriteDrawer sprites, TextDrawer text, ParticleDrawer particles, MaskedDrawer masked)
 {
     private static readonly Color Backdrop = Color.black;
     private readonly List<Camera> cameras = new();
@@ -21,9 +21,18 @@ internal sealed class SceneRenderer(TextureStore textures, SpriteDrawer sprites,
             if (camera.clearFlags == CameraClearFlags.SolidColor) QuadBatch.Clear(camera.backgroundColor);
             var projection = CameraProjection.Of(camera, screen);
             host.CollectVisible(camera, visible);
-            foreach (var renderer in visible)
+            for (var i = 0; i < visible.Count; i++)
             {
-                switch (renderer)
+                if (MaskOf(visible[i]) is { } mask)
+                {
+                    // Neighbours in draw order clipped to the same mask share one off-screen pass.
+                    masked.Begin(host.ScreenWidth, host.ScreenHeight);
+                    for (; i < visible.Count && MaskOf(visible[i]) == mask; i++) sprites.Draw((SpriteRenderer)visible[i], projection);
+                    i--;
+                    masked.End(mask, projection);
+                    continue;
+                }
+                switch (visible[i])
                 {
                     case SpriteRenderer sprite: sprites.Draw(sprite, projection); break;
                     case TextLabel label: text.Draw(label, projection, screen); break;
@@ -45,4 +54,6 @@ internal sealed class SceneRenderer(TextureStore textures, SpriteDrawer sprites,
             if (camera is not null) sprites.Warm(renderer, CameraProjection.Of(camera, screen));
         }
     }
+
+    private static SpriteMask? MaskOf(Renderer renderer) => (renderer as SpriteRenderer)?.mask;
 }

@@ -16,6 +16,16 @@ internal static class TextureUpload
         return Upload(image, generateMipmaps: false);
     }
 
+    /// <summary>Uploads premultiplied RGBA rows (top row first) as a bilinear-filtered texture.</summary>
+    public static unsafe GpuTexture FromPixels(ReadOnlySpan<byte> pixels, int width, int height)
+    {
+        fixed (byte* data = pixels)
+        {
+            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            return Upload(image, generateMipmaps: false);
+        }
+    }
+
     /// <summary>Premultiplies a raylib image and uploads it; the image stays owned by the caller.</summary>
     public static unsafe GpuTexture FromImage(ref Image image, bool mipmaps = false)
     {

@@ -276,6 +276,26 @@ public abstract class EngineHost : IDisposable
             if (!particles.IsDestroyed && particles.gameObject.activeInHierarchy) particles.Simulate(deltaTime);
     }
 
+    /// <summary>The object a press at this screen point would reach.</summary>
+    public GameObject? HitTest(Vector2 screen)
+    {
+        MakeCurrent();
+        return pointerDispatcher.HitTest(screen);
+    }
+
+    /// <summary>The object that took the press now held (it gets the drags and the release), or null.</summary>
+    public GameObject? PressedObject => Pointer.Held ? pointerDispatcher.Pressed : null;
+
+    /// <summary>Every collider that takes part in rays and overlaps right now.</summary>
+    public IEnumerable<Collider> LiveColliders
+    {
+        get
+        {
+            foreach (var collider in World.Colliders)
+                if (collider.Participates) yield return collider;
+        }
+    }
+
     /// <summary>Renderers the camera draws, in draw order: sorting order, then farther first.</summary>
     public void CollectVisible(Camera camera, List<Renderer> into)
     {

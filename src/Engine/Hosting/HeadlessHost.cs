@@ -121,13 +121,6 @@ public sealed class HeadlessHost : EngineHost
         Step();
     }
 
-    /// <summary>The object a press at this screen point would reach.</summary>
-    public GameObject? HitTest(Vector2 screen)
-    {
-        MakeCurrent();
-        return new PointerDispatcher(this).HitTest(screen);
-    }
-
     public IReadOnlyList<GameObject> Objects => World.Objects;
 
     public T? FindComponent<T>() where T : class

@@ -6,7 +6,7 @@ public abstract class Renderer : Component
     public bool enabled { get; set; } = true;
     public int sortingOrder { get; set; }
 
-    internal bool IsVisible => enabled && !IsDestroyed && gameObject.activeInHierarchy;
+    internal virtual bool IsVisible => enabled && !IsDestroyed && gameObject.activeInHierarchy;
 }
 
 public enum SpriteDrawMode
@@ -23,6 +23,11 @@ public sealed class SpriteRenderer : Renderer
     public bool flipX { get; set; }
     public bool flipY { get; set; }
     public SpriteDrawMode drawMode { get; set; } = SpriteDrawMode.Simple;
+
+    /// <summary>When set, the sprite shows only inside this mask's shape, and not at all while the mask is off.</summary>
+    public SpriteMask? mask { get; set; }
+
+    internal override bool IsVisible => base.IsVisible && (mask is null || mask.IsLive);
 
     /// <summary>Drawn size in local units for sliced sprites; the sprite's own size otherwise.</summary>
     public Vector2 size

@@ -3,9 +3,15 @@ using Engine.Hosting;
 
 namespace Game;
 
-/// <summary>The scripted player's finger: presses, drags and releases through the host's pointer.</summary>
-public sealed class AutoplayPointer(EngineHost host)
+/// <summary>
+/// The scripted player's finger: presses, drags and releases through the host's pointer. This one
+/// aims at the centre of a thing's collider and does exactly what the script says; the child's
+/// finger (<see cref="ChildPointer"/>) aims where things are drawn and fumbles as children do.
+/// </summary>
+public class AutoplayPointer(EngineHost host)
 {
+    public EngineHost Host => host;
+
     public static Vector2 ToScreen(Vector3 world)
     {
         var camera = Camera.main ?? throw new InvalidOperationException("No main camera to aim with");
@@ -14,7 +20,20 @@ public sealed class AutoplayPointer(EngineHost host)
     }
 
     /// <summary>The centre of a scene object's collider, or its position when it has none.</summary>
-    public static Vector3 Aim(Component target) => target.GetComponent<Collider>()?.bounds.center ?? target.transform.position;
+    public static Vector3 ColliderCentre(Component target) => target.GetComponent<Collider>()?.bounds.center ?? target.transform.position;
+
+    /// <summary>The point this finger presses to reach a thing.</summary>
+    public virtual Vector3 Aim(Component target) => ColliderCentre(target);
+
+    /// <summary>Taps a button until it answers (it switches its collider off when it takes a press).</summary>
+    public IEnumerator TapUntilTaken(Component button, Collider collider)
+    {
+        while (collider.enabled && button.gameObject.activeInHierarchy)
+        {
+            yield return Tap(button);
+            yield return Wait(0.2f);
+        }
+    }
 
     public IEnumerator Tap(Vector3 world)
     {
@@ -23,23 +42,37 @@ public sealed class AutoplayPointer(EngineHost host)
         yield return null;
         host.Pointer.Release();
         yield return null;
+        Stepped($"tap at {Show(world)}");
     }
 
-    public IEnumerator Tap(Component target) => Tap(Aim(target));
+    public virtual IEnumerator Tap(Component target) => Tap(Aim(target));
 
     /// <summary>Presses at one point, moves to another over the frames and releases there.</summary>
-    public IEnumerator Drag(Vector3 from, Vector3 to, int frames = 30)
+    public IEnumerator Drag(Vector3 from, Vector3 to, int frames = 30) => DragAlong(new[] { from, to }, frames);
+
+    /// <summary>Takes a thing and drags it to a point.</summary>
+    public virtual IEnumerator Drag(Component thing, Vector3 to, int frames = 30) => Drag(Aim(thing), to, frames);
+
+    /// <summary>Takes a thing and drags it onto another.</summary>
+    public IEnumerator Drag(Component thing, Component onto, int frames = 30) => Drag(thing, Aim(onto), frames);
+
+    /// <summary>Presses at the first point, passes through the others in equal shares of the frames and releases at the last.</summary>
+    protected IEnumerator DragAlong(IReadOnlyList<Vector3> path, int frames)
     {
-        host.Pointer.MoveTo(ToScreen(from));
+        host.Pointer.MoveTo(ToScreen(path[0]));
         host.Pointer.Press();
         yield return null;
+        var legs = path.Count - 1;
         for (var i = 1; i <= frames; i++)
         {
-            host.Pointer.MoveTo(ToScreen(Vector3.Lerp(from, to, (float)i / frames)));
+            var along = (float)i / frames * legs;
+            var leg = Math.Min(legs - 1, (int)along);
+            host.Pointer.MoveTo(ToScreen(Vector3.Lerp(path[leg], path[leg + 1], along - leg)));
             yield return null;
         }
         host.Pointer.Release();
         yield return null;
+        Stepped($"drag {Show(path[0])} to {Show(path[^1])}");
     }
 
     /// <summary>Puts the finger down at a point and keeps it there; Hold moves it, Release lifts it.</summary>
@@ -48,7 +81,11 @@ public sealed class AutoplayPointer(EngineHost host)
         host.Pointer.MoveTo(ToScreen(world));
         host.Pointer.Press();
         yield return null;
+        Stepped($"press at {Show(world)}");
     }
+
+    /// <summary>Puts the finger down on a thing and keeps it there.</summary>
+    public virtual IEnumerator Press(Component thing) => Press(Aim(thing));
 
     /// <summary>Holds still at a point for a while (a tool that works while held).</summary>
     public IEnumerator Hold(Vector3 world, float seconds)
@@ -57,7 +94,40 @@ public sealed class AutoplayPointer(EngineHost host)
         for (var t = 0f; t < seconds; t += Time.deltaTime) yield return null;
     }
 
-    public void Release() => host.Pointer.Release();
+    /// <summary>Whether the finger is down and the press went to this thing.</summary>
+    public bool Holding(Component thing) => host.PressedObject == thing.gameObject;
+
+    /// <summary>
+    /// Puts the finger down on a thing until the press takes it (a press on a part of its drawing
+    /// that does not answer is lifted and tried again elsewhere).
+    /// </summary>
+    public IEnumerator Take(Component thing, Func<bool> ready)
+    {
+        while (thing.gameObject.activeInHierarchy)
+        {
+            yield return WaitUntil(() => ready() || !thing.gameObject.activeInHierarchy);
+            if (!thing.gameObject.activeInHierarchy) yield break;
+            yield return Press(thing);
+            if (Holding(thing)) yield break;
+            Release();
+            yield return null;
+        }
+    }
+
+    public void Release()
+    {
+        if (!host.Pointer.Held) return;
+        host.Pointer.Release();
+        Stepped("release");
+    }
+
+    /// <summary>Lifts the finger without counting it as a step (a screen change).</summary>
+    public void Lift() => host.Pointer.Release();
+
+    /// <summary>Called after every press, tap, drag and release: the child checks its rules here.</summary>
+    protected virtual void Stepped(string step) { }
+
+    protected static string Show(Vector3 world) => FormattableString.Invariant($"({world.X:0.00}, {world.Y:0.00})");
 
     public static IEnumerator Wait(float seconds)
     {

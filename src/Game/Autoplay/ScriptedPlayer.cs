@@ -33,19 +33,26 @@ public sealed class ScriptedPlayer
 
     private readonly EngineHost host;
     private readonly AutoplayPointer pointer;
+    private readonly Func<ScreenScript, IEnumerator?>? prelude;
     private ScreenScript? current;
     private IEnumerator? steps;
     private int gameSceneLoads;
 
-    public ScriptedPlayer(EngineHost host, int trips = 1)
+    /// <param name="pointer">The finger the scripts press with; the plain one aims at collider centres.</param>
+    /// <param name="prelude">Steps run on each screen before its script (the monkey's random play).</param>
+    public ScriptedPlayer(EngineHost host, int trips = 1, AutoplayPointer? pointer = null, Func<ScreenScript, IEnumerator?>? prelude = null)
     {
         this.host = host;
         Trips = trips;
-        pointer = new AutoplayPointer(host);
+        this.pointer = pointer ?? new AutoplayPointer(host);
+        this.prelude = prelude;
         host.SceneLoaded += OnSceneLoaded;
     }
 
     public int Trips { get; }
+
+    /// <summary>The script of the screen now showing, if any.</summary>
+    public ScreenScript? Current => current;
 
     /// <summary>Trips played to the reload of the game scene.</summary>
     public int TripsCompleted => Math.Max(0, gameSceneLoads - 1);
@@ -60,8 +67,8 @@ public sealed class ScriptedPlayer
         if (showing != current)
         {
             current = showing;
-            pointer.Release();
-            steps = current is null ? null : Flatten(current.Play(pointer, TripsCompleted));
+            pointer.Lift();
+            steps = current is null ? null : Flatten(Then(prelude?.Invoke(current), current.Play(pointer, TripsCompleted)));
         }
         if (steps is not null && !steps.MoveNext()) steps = null;
     }
@@ -72,6 +79,12 @@ public sealed class ScriptedPlayer
         gameSceneLoads++;
         current = null;
         steps = null;
+    }
+
+    private static IEnumerator Then(IEnumerator? first, IEnumerator second)
+    {
+        if (first is not null) yield return first;
+        yield return second;
     }
 
     /// <summary>Runs nested step lists in place, one frame per yield.</summary>

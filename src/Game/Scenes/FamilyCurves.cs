@@ -50,7 +50,8 @@ public static class FamilyCurves
         player.ac_startZ = AnimationCurve.EaseInOut(0, 1.5f, 1, 0f);
         player.ac_startScale = AnimationCurve.EaseInOut(0, 0.55f, 1, 0.85f);
         player.ac_xMove = AnimationCurve.Linear(0, 0, 1, 0);
-        player.ac_doneAirkraftY = new AnimationCurve(new Keyframe(0, -0.05f), new Keyframe(0.5f, 0.08f), new Keyframe(1, -0.12f));
+        // A hop into the seat: the body ends in front of the backrest, the legs behind the cushion.
+        player.ac_doneAirkraftY = new AnimationCurve(new Keyframe(0, -0.05f), new Keyframe(0.5f, 0.12f), new Keyframe(1, 0.03f));
         player.ac_doneAirkraftScale = AnimationCurve.EaseInOut(0, 0.85f, 1, 0.75f);
 
         player.ac_bagageOn = AnimationCurve.EaseInOut(0, -2.4f, 1, BagageSpot);

@@ -33,7 +33,6 @@ public sealed class WindowShapeTests(ITestOutputHelper output)
         var next = station == ScenaName.taxi ? null : ((ScenaName)(station + 1)).ToString();
         var problems = new List<string>();
         var extent = Vector2.Zero;
-        var opened = false;
         var still = new Dictionary<string, (Vector3, Vector3)>();
         for (var frame = 0; frame < 60 * 300; frame++)
         {
@@ -44,7 +43,6 @@ public sealed class WindowShapeTests(ITestOutputHelper output)
             var pointer = game.Host.Pointer;
             var camera = Camera.main!;
             var view = View(camera);
-            opened = true;
             if (pointer.WentDown || (pointer.Held && frame % 10 == 0))
             {
                 var at = camera.ScreenToWorldPoint(new Vector3(pointer.Position, 0));

@@ -19,7 +19,7 @@ public sealed class KassaDrawingTests
     {
         using var table = KassaTable.Enter(seed: 4);
         var desk = table.Desk;
-        var board = desk.mh_textKassa.transform.parent.GetComponent<SpriteRenderer>()!;
+        var board = desk.mh_textKassa.transform.parent!.GetComponent<SpriteRenderer>()!;
         // The rivets of the board drawing (circles at the top corners), in the drawing's own units.
         var svg = Svg("price_board.svg");
         var viewWidth = float.Parse(Regex.Match(svg, "viewBox=\"0 0 (\\d+)").Groups[1].Value);

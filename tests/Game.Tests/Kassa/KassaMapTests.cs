@@ -14,14 +14,14 @@ public sealed class KassaMapTests
         Assert.True(desk.mh_maskaCollider.activeSelf);
 
         var france = desk.mh_buttonCity[3];
-        var aim = AutoplayPointer.ToScreen(AutoplayPointer.Aim(france));
+        var aim = AutoplayPointer.ToScreen(AutoplayPointer.ColliderCentre(france));
         Assert.Same(desk.mh_maskaCollider, table.Host.HitTest(aim));
         Assert.True(table.Play(table.Pointer.Tap(france)));
         Assert.False(desk.mh_kassaCollider.enabled);
         Assert.Equal(0, desk._idCountry);
 
         Assert.True(table.RunUntil(() => !desk.mh_maskaCollider.activeSelf, 5f));
-        Assert.Same(france.gameObject, table.Host.HitTest(AutoplayPointer.ToScreen(AutoplayPointer.Aim(france))));
+        Assert.Same(france.gameObject, table.Host.HitTest(AutoplayPointer.ToScreen(AutoplayPointer.ColliderCentre(france))));
         Assert.True(table.Play(table.Pointer.Tap(france)));
         Assert.Equal(3, desk._idCountry);
         Assert.True(desk.mh_maskaCollider.activeSelf);

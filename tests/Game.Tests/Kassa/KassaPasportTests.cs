@@ -57,7 +57,7 @@ public sealed class KassaPasportTests
         var mark = table.Desk.c_pasport.mh_stampSpriteRenderer;
         table.ClearSounds();
 
-        Assert.True(table.Play(table.Pointer.Drag(AutoplayPointer.Aim(wrong), AutoplayPointer.Aim(table.Spot), 10)));
+        Assert.True(table.Play(table.Pointer.Drag(AutoplayPointer.ColliderCentre(wrong), AutoplayPointer.ColliderCentre(table.Spot), 10)));
         Assert.Contains(31, table.Sounds);
         Assert.True(table.RunUntil(() => wrong.transform.localRotation.Z != 0f, 0.5f), "the stamp did not shake");
         Assert.True(table.RunUntil(() => Vector3.Distance(wrong.transform.localPosition, wrong._startPos) < 0.01f, 3f), "the stamp never came home");
@@ -76,9 +76,9 @@ public sealed class KassaPasportTests
         table.ReachPasport();
         var right = table.RightStamp;
         var mark = table.Desk.c_pasport.mh_stampSpriteRenderer;
-        var spot = AutoplayPointer.Aim(table.Spot);
+        var spot = AutoplayPointer.ColliderCentre(table.Spot);
 
-        table.Host.PressWorld(AutoplayPointer.Aim(right));
+        table.Host.PressWorld(AutoplayPointer.ColliderCentre(right));
         table.Host.Step();
         table.Host.MoveToWorld(spot);
         table.Host.Step();
@@ -101,12 +101,12 @@ public sealed class KassaPasportTests
         table.ReachPasport();
         var stamp = table.RightStamp;
         table.ClearSounds();
-        Assert.True(table.Play(table.Pointer.Drag(AutoplayPointer.Aim(stamp), new Vector3(0.3f, 0.8f, 4f), 10)));
+        Assert.True(table.Play(table.Pointer.Drag(AutoplayPointer.ColliderCentre(stamp), new Vector3(0.3f, 0.8f, 4f), 10)));
         Assert.Equal(29, table.Sounds[^1]);
         table.Host.Step(3);
         Assert.True(stamp._activ);
         Assert.True(stamp.mb_collider.enabled);
-        Assert.True(table.Play(table.Pointer.Drag(AutoplayPointer.Aim(stamp), AutoplayPointer.Aim(table.Spot), 10)));
+        Assert.True(table.Play(table.Pointer.Drag(AutoplayPointer.ColliderCentre(stamp), AutoplayPointer.ColliderCentre(table.Spot), 10)));
         Assert.True(stamp._work);
     }
 

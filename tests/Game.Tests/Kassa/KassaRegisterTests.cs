@@ -38,7 +38,7 @@ public sealed class KassaRegisterTests
         var note = table.Notes(20)[table.Drawn(20) - 1];
         Assert.True(table.RunUntil(() => note._activ));
         table.ClearSounds();
-        Assert.True(table.Play(table.Pointer.Drag(AutoplayPointer.Aim(note), new Vector3(-1.5f, 0.9f, 3f))));
+        Assert.True(table.Play(table.Pointer.Drag(AutoplayPointer.ColliderCentre(note), new Vector3(-1.5f, 0.9f, 3f))));
         Assert.Contains(25, table.Sounds);
         Assert.True(table.RunUntil(() => note._activ, 2f));
         Assert.Same(note.mh_parent, note.transform.parent);

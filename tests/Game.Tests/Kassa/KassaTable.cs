@@ -75,7 +75,7 @@ internal sealed class KassaTable : StationGame
     public void DragNote(C_Banknotes note, Transform target)
     {
         Assert.True(RunUntil(() => note._activ), $"{note.name} never became ready");
-        Assert.True(Play(Pointer.Drag(AutoplayPointer.Aim(note), AutoplayPointer.Aim(target), 20)));
+        Assert.True(Play(Pointer.Drag(AutoplayPointer.ColliderCentre(note), AutoplayPointer.ColliderCentre(target), 20)));
     }
 
     public void ReachPasport(int country = 3)

@@ -8,7 +8,7 @@ namespace Game.Tests.RepairAircraft;
 /// The game started as the app starts it and handed on station by station to aircraft repair;
 /// a child's finger (the scripted player's repair steps, or single drags) does the rest.
 /// </summary>
-public sealed class RepairGame(int seed = 7) : StationGame(ScenaName.repair, seed)
+public sealed class RepairGame(int seed = 7, int width = 1280, int height = 720) : StationGame(ScenaName.repair, seed, width: width, height: height)
 {
     public C_RepairAircraftController Controller => Game.Flow.c_repairAircraftController;
 

@@ -1,3 +1,4 @@
+using Game.Contents.RepairAircraft;
 namespace Game.Tests.RepairAircraft;
 
 /// <summary>Aircraft repair played to its end through the pointer, in different instrument orders.</summary>
@@ -21,6 +22,33 @@ public sealed class RepairPlayTests : IDisposable
         Assert.True(repair.RunUntil(() => controller.c_iconMoved._step >= 1f, 5));
         Assert.Equal(3, controller.idAircraftUsed);
         Assert.Same(controller.ms_aircraftSprite[3], controller.mh_aircraftSpriteRenderer.sprite);
+    }
+
+    [Theory]
+    [InlineData(0, 1, 2)]
+    [InlineData(0, 1, 30)]
+    [InlineData(3, 2, 60)]
+    public void One_instrument_at_a_time_even_when_a_second_icon_is_tapped_as_the_tray_slides_out(int first, int second, int framesLater)
+    {
+        var controller = repair.Controller;
+        repair.ChooseAircraft(0);
+        repair.OpenInstrument(first);
+        repair.Game.Host.Step(framesLater);
+        var icon = controller.c_instrument[second];
+        repair.Game.Host.TapWorld(icon.transform.position);
+        repair.Game.Host.Step(2);
+
+        Assert.True(controller.mh_instrument[first].activeSelf);
+        Assert.False(controller.mh_instrument[second].activeSelf, "a second instrument came out");
+        Assert.Equal(first, controller._idInstrument);
+        Assert.True(icon.mh_instrument.activeSelf, "the second icon was used up by a press that did nothing");
+
+        var c = controller;
+        repair.Play(first == 0 ? RepairAircraftScript.Scan(repair.Pointer, c.c_scanerInstrument)
+            : RepairAircraftScript.Fuel(repair.Pointer, c.c_fouelInstrument, c.mh_triggerFuel));
+        Assert.True(repair.RunUntil(() => !controller.mh_instrument[first].activeSelf, 10));
+        repair.Use(second);
+        Assert.Equal(2, controller._idWork);
     }
 
     [Theory]

@@ -72,7 +72,7 @@ public sealed class RepairToolTests : IDisposable
         var light = scaner.mh_light[1].position with { Z = 7f };
         var away = light + new Vector3(0, 0.6f, 0);
 
-        Host.PressWorld(AutoplayPointer.Aim(scaner));
+        Host.PressWorld(AutoplayPointer.ColliderCentre(scaner));
         Host.Step();
         HoldAt(light, 8);
         HoldAt(away, 2);
@@ -89,24 +89,58 @@ public sealed class RepairToolTests : IDisposable
         Host.Step();
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_scanner_let_go_just_as_the_fault_is_found_stays_put_until_the_wires_are_joined(int framesAfter)
+    {
+        repair.OpenInstrument(0);
+        var scaner = Controller.c_scanerInstrument;
+        Assert.True(repair.RunUntil(() => scaner.mh_boxCollider.enabled, 5));
+        var light = scaner.mh_light[1].position with { Z = 7f };
+        Host.PressWorld(AutoplayPointer.ColliderCentre(scaner));
+        Host.Step();
+        Host.MoveToWorld(light);
+        var step = 3f * Host.StepSeconds;
+        // The release lands in the very frame the hover time passes one second, or a frame or two after it.
+        Assert.True(repair.RunUntil(() => scaner._time + step > 1f, 3), "the fault was never hovered");
+        Host.Step(framesAfter);
+        Host.Release();
+        Assert.True(repair.RunUntil(() => scaner.mh_scanerBig.activeSelf, 4), "the wire view never opened");
+
+        var at = scaner.transform.position;
+        var body = AutoplayPointer.ColliderCentre(scaner);
+        Host.PressWorld(body);
+        for (var frame = 0; frame < 60 * 3 && scaner.mh_scanerBig.activeSelf && scaner._countWire == 0; frame++)
+        {
+            Host.MoveToWorld(body + new Vector3(0.3f * MathF.Sin(frame * 0.1f), 0.2f, 0));
+            Host.Step();
+            Assert.False(scaner.mh_boxCollider.enabled && !scaner._used, $"the scanner became draggable with the wire view open (frame {frame})");
+            Assert.Equal(at, scaner.transform.position);
+        }
+        Host.Release();
+        Host.Step();
+    }
+
     [Fact]
     public void Either_end_joins_its_wire_a_wrong_partner_leaves_both_free_and_joined_wires_are_never_hinted_again()
     {
         repair.OpenInstrument(0);
         var scaner = Controller.c_scanerInstrument;
         Assert.True(repair.RunUntil(() => scaner.mh_boxCollider.enabled, 5));
-        Host.PressWorld(AutoplayPointer.Aim(scaner));
+        Host.PressWorld(AutoplayPointer.ColliderCentre(scaner));
         Host.Step();
         HoldAt(scaner.mh_light[1].position with { Z = 7f }, 40);
         Host.Release();
         Assert.True(repair.RunUntil(() => scaner.IsCoroutineRunning("IESiseWire"), 5), "the wire puzzle never opened");
         var ends = scaner.c_wileButton;
 
-        Host.DragWorld(AutoplayPointer.Aim(ends[2]), AutoplayPointer.Aim(ends[5]));
+        Host.DragWorld(AutoplayPointer.ColliderCentre(ends[2]), AutoplayPointer.ColliderCentre(ends[5]));
         Assert.All(new[] { ends[2], ends[5] }, e => Assert.True(e.mh_boxCollider.enabled && e.mh_spriteRenderer.enabled));
         Assert.False(scaner.mh_line[1].activeSelf);
 
-        Host.DragWorld(AutoplayPointer.Aim(ends[1]), AutoplayPointer.Aim(ends[0]));
+        Host.DragWorld(AutoplayPointer.ColliderCentre(ends[1]), AutoplayPointer.ColliderCentre(ends[0]));
         Assert.True(scaner.mh_line[0].activeSelf);
         Assert.All(new[] { ends[0], ends[1] }, e => Assert.False(e.mh_boxCollider.enabled || e.mh_spriteRenderer.enabled));
         Assert.Equal(1, scaner._countWire);
@@ -120,8 +154,8 @@ public sealed class RepairToolTests : IDisposable
             Assert.False(ends[0].IsCoroutineRunning("IEActiv") || ends[1].IsCoroutineRunning("IEActiv"), "a joined wire was hinted");
         }
 
-        Host.DragWorld(AutoplayPointer.Aim(ends[2]), AutoplayPointer.Aim(ends[3]));
-        Host.DragWorld(AutoplayPointer.Aim(ends[5]), AutoplayPointer.Aim(ends[4]));
+        Host.DragWorld(AutoplayPointer.ColliderCentre(ends[2]), AutoplayPointer.ColliderCentre(ends[3]));
+        Host.DragWorld(AutoplayPointer.ColliderCentre(ends[5]), AutoplayPointer.ColliderCentre(ends[4]));
         Assert.Equal(1, scaner._count);
         Assert.False(scaner.IsCoroutineRunning("IESiseWire"));
     }
@@ -134,7 +168,7 @@ public sealed class RepairToolTests : IDisposable
         Assert.True(repair.RunUntil(() => pump.mc_collider.enabled && !pump._activ, 5));
         var wheel = pump.mh_whell.position with { Z = 7f };
 
-        Host.PressWorld(AutoplayPointer.Aim(pump));
+        Host.PressWorld(AutoplayPointer.ColliderCentre(pump));
         Host.Step();
         HoldAt(wheel, 36);
         Host.Release();
@@ -143,7 +177,7 @@ public sealed class RepairToolTests : IDisposable
         Assert.InRange(pump._time, 0.4f, 0.8f);
         Assert.True(repair.RunUntil(() => pump.mc_collider.enabled, 2), "the dropped pump never came back");
 
-        Host.PressWorld(AutoplayPointer.Aim(pump));
+        Host.PressWorld(AutoplayPointer.ColliderCentre(pump));
         Host.Step();
         HoldAt(wheel, 30);
         Assert.True(pump._used, "the second drag should have completed the second on the wheel");
@@ -157,7 +191,7 @@ public sealed class RepairToolTests : IDisposable
         Assert.Same(pump.mh_whell, pump.transform.parent);
         Assert.Equal(afterFirstHold, pump.Needle);
 
-        Host.PressWorld(AutoplayPointer.Aim(pump));
+        Host.PressWorld(AutoplayPointer.ColliderCentre(pump));
         Host.Step();
         Assert.True(repair.RunUntil(() => pump._activ, 6), "the tyre never filled");
         Assert.Equal(2, pump._count);
@@ -178,7 +212,7 @@ public sealed class RepairToolTests : IDisposable
         for (var carry = 0; carry < 2; carry++)
         {
             Assert.True(repair.RunUntil(() => nozzle.mh_boxCollider.enabled && !nozzle._activ, 3), "the nozzle never came back");
-            Host.PressWorld(AutoplayPointer.Aim(nozzle));
+            Host.PressWorld(AutoplayPointer.ColliderCentre(nozzle));
             Host.Step();
             HoldAt(filler, 42);
             Assert.False(nozzle._used);
@@ -186,13 +220,42 @@ public sealed class RepairToolTests : IDisposable
             Host.Step();
         }
         Assert.True(repair.RunUntil(() => nozzle.mh_boxCollider.enabled && !nozzle._activ, 3));
-        Host.PressWorld(AutoplayPointer.Aim(nozzle));
+        Host.PressWorld(AutoplayPointer.ColliderCentre(nozzle));
         Host.Step();
         HoldAt(filler, 66);
         Assert.True(nozzle._used);
         Host.Release();
         Host.Step();
         Assert.Same(Controller.mh_triggerFuel, nozzle.transform.parent);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.08f, 0.08f)]
+    [InlineData(-0.08f, 0.06f)]
+    [InlineData(0.05f, -0.08f)]
+    public void A_finger_held_still_where_the_nozzle_docked_pours(float dx, float dy)
+    {
+        repair.OpenInstrument(3);
+        var nozzle = Controller.c_fouelInstrument;
+        Assert.True(repair.RunUntil(() => nozzle.mh_boxCollider.enabled, 5));
+        var spot = Controller.mh_triggerFuel.position + new Vector3(dx, dy, 0);
+
+        Host.PressWorld(AutoplayPointer.ColliderCentre(nozzle));
+        Host.Step();
+        HoldAt(spot with { Z = 7f }, 66);
+        Assert.True(nozzle._used, "the nozzle never docked");
+        var before = nozzle._fuel;
+        HoldAt(spot with { Z = 7f }, 60);
+        Assert.True(nozzle._fuel < before - 0.1f, "holding still on the docked nozzle did not pour");
+        Host.Release();
+        Host.Step();
+
+        Host.PressWorld(spot);
+        HoldAt(spot, 30);
+        Assert.True(nozzle.mh_fuel.activeSelf, "a new press where the hint showed did not pour");
+        Host.Release();
+        Host.Step();
     }
 
     [Fact]

@@ -71,6 +71,8 @@ public sealed class SortingRuleTests : IDisposable
         Assert.True(mechanism._activ);
         Assert.Same(mechanism.ms_sprite[1], mechanism.mh_buttonSpriteRenderer.sprite);
         Assert.True(sorting.RunUntil(() => mechanism.mh_mechanism.localPosition.Y > 0.7f, 1));
+        // The step that crosses the far side still covers the way up to it, for one contact check.
+        sorting.Game.Host.Step();
         Assert.False(mechanism.mh_boxCollider.enabled);
         Assert.True(sorting.RunUntil(() => !mechanism._activ, 1));
         Assert.Equal(0.4f, mechanism.mh_mechanism.localPosition.Y, 3);
@@ -143,5 +145,34 @@ public sealed class SortingRuleTests : IDisposable
         Assert.Equal(1f, Controller.mh_progresBar.localScale.X, 4);
         sorting.Game.Host.RunSeconds(4);
         Assert.Equal(1, sorting.Repair);
+    }
+
+    [Fact]
+    public void After_the_tenth_no_new_suitcase_is_laid_on_the_belt_while_the_baskets_leave()
+    {
+        Controller._count = 9;
+        sorting.Present(Red, "Red");
+        sorting.TapMechanism(Red);
+        Assert.Equal(10, Controller._count);
+
+        var host = sorting.Game.Host;
+        // The riding suitcases are taken off two seconds after the tenth.
+        host.RunSeconds(2.1f);
+        Assert.DoesNotContain(sorting.Riding, b => b.gameObject.activeInHierarchy);
+        // Every segment wraps at least once in the next seconds, while the station is still on.
+        var wraps = 0;
+        var lastY = sorting.Segments.Select(s => s.transform.localPosition.Y).ToArray();
+        for (var frame = 0; frame < 60 * 8 && sorting.Game.Flow.mh_sortingObgect.activeSelf; frame++)
+        {
+            host.Step();
+            for (var i = 0; i < 3; i++)
+            {
+                var y = sorting.Segments[i].transform.localPosition.Y;
+                if (y < lastY[i]) wraps++;
+                lastY[i] = y;
+            }
+            Assert.False(sorting.Riding.Any(b => b.gameObject.activeInHierarchy), $"a suitcase nobody can sort rides the belt (frame {frame})");
+        }
+        Assert.True(wraps > 0, "no segment wrapped while the station was on");
     }
 }

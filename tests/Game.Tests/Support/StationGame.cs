@@ -14,9 +14,10 @@ public class StationGame : IDisposable
     private readonly List<AudioCommand> commands = new();
     private readonly List<int> sounds = new();
 
-    protected StationGame(ScenaName station, int seed = 7, int? family = null, int trips = 1)
+    protected StationGame(ScenaName station, int seed = 7, int? family = null, int trips = 1, int width = 1280, int height = 720)
     {
         Game = GameHarness.Start(seed);
+        Host.SetScreenSize(width, height);
         // The sound recorder reads the commands a sound device would play.
         Host.Audio.HasDevice = true;
         Game.EnterStation(station, family);

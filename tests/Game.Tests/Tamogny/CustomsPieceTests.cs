@@ -43,27 +43,50 @@ public sealed class CustomsPieceTests : IDisposable
         Assert.True(seenFifth);
     }
 
-    [Theory]
-    [InlineData(0, 0.26f, 0.21f)]
-    [InlineData(5, 0.16f, 0.48f)]
-    [InlineData(8, 0.44f, 0.28f)]
-    [InlineData(9, 0.44f, 0.11f)]
-    [InlineData(11, 0.28f, 0.5f)]
-    [InlineData(12, 0.3f, 0.3f)]
-    public void A_revealed_item_takes_the_collider_size_of_its_id(int id, float width, float height)
+    /// <summary>The dark screen inside a monitor's frame, from its drawing (0.044 of frame; the X-ray screen is 0.436 tall under a 0.58 drawing, the body screen 0.402 under 0.94).</summary>
+    private (float left, float right, float bottom, float top) ScreenOf(string monitor, float frameBelow)
     {
-        var item = Baggage.c_subjects[0];
-        item.mb_boxCollider.size = new Vector3(0.3f, 0.3f, 0.1f);
-        item.StartGame(Baggage.ms_subjectSprite[0], id);
-        Assert.False(item.mb_boxCollider.enabled);
+        var b = customs.Game.Host.Objects.Single(o => o.name == monitor).GetComponent<SpriteRenderer>()!.bounds;
+        var top = b.center.Y + b.size.Y / 2;
+        return (b.center.X - b.size.X / 2 + 0.044f, b.center.X + b.size.X / 2 - 0.044f, top - frameBelow, top - 0.044f);
+    }
 
-        item.ScanBaggage();
-        customs.Game.Host.RunSeconds(2.1f);
+    private static (float left, float right, float bottom, float top) Rect(Bounds b)
+        => (b.center.X - b.size.X / 2, b.center.X + b.size.X / 2, b.center.Y - b.size.Y / 2, b.center.Y + b.size.Y / 2);
 
-        Assert.True(item.mb_boxCollider.enabled);
-        Assert.Equal(width, item.mb_boxCollider.size.X, 5);
-        Assert.Equal(height, item.mb_boxCollider.size.Y, 5);
-        Assert.Equal(1f, item.mh_spriteRenderer.color.a, 3);
+    [Fact]
+    public void Every_picture_fits_every_waiting_slot_on_its_monitor_and_can_be_taken_anywhere_on_its_drawing()
+    {
+        const float PixelsPerUnit = 360f; // 720 pixels tall, two units of view
+        const float Finger = 60f;
+        var items = Baggage.c_subjects;
+        var screens = new[] { ScreenOf("XrayScreen", 0.48f), ScreenOf("BodyScreen", 0.446f) };
+        for (var id = 0; id < Baggage.ms_subjectSprite.Length; id++)
+        {
+            foreach (var item in items) item.StartGame(Baggage.ms_subjectSprite[id], id);
+            foreach (var item in items) item.ScanBaggage();
+            customs.Game.Host.RunSeconds(2.1f);
+
+            for (var slot = 0; slot < items.Length; slot++)
+            {
+                var item = items[slot];
+                var screen = screens[slot / 3];
+                var drawing = Rect(item.mh_spriteRenderer.bounds);
+                var touch = Rect(item.mb_boxCollider.bounds);
+                var what = $"{Baggage.ms_subjectSprite[id].name} in slot {slot}";
+                Assert.True(drawing.left >= screen.left && drawing.right <= screen.right && drawing.bottom >= screen.bottom && drawing.top <= screen.top,
+                    $"{what} sticks out of its monitor: {drawing} outside {screen}");
+                Assert.True(touch.left <= drawing.left + 1e-4f && touch.right >= drawing.right - 1e-4f && touch.bottom <= drawing.bottom + 1e-4f && touch.top >= drawing.top - 1e-4f,
+                    $"{what} cannot be taken everywhere on its drawing: collider {touch}, drawing {drawing}");
+                Assert.True((touch.right - touch.left) * PixelsPerUnit >= Finger && (touch.top - touch.bottom) * PixelsPerUnit >= Finger,
+                    $"{what} is too small for a finger: {(touch.right - touch.left) * PixelsPerUnit:0} x {(touch.top - touch.bottom) * PixelsPerUnit:0} px");
+                if (slot % 3 == 0) continue;
+                var left = Rect(items[slot - 1].mb_boxCollider.bounds);
+                var leftDrawing = Rect(items[slot - 1].mh_spriteRenderer.bounds);
+                Assert.True(left.right <= touch.left, $"{what} overlaps the collider of its neighbour");
+                Assert.True(leftDrawing.right <= drawing.left, $"{what} overlaps the drawing of its neighbour");
+            }
+        }
     }
 
     [Fact]

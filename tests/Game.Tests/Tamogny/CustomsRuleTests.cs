@@ -27,7 +27,27 @@ public sealed class CustomsRuleTests : IDisposable
         Assert.Equal(bodyScan, Controller.IsCoroutineRunning("IELeftScaner"));
         Assert.Equal(!bodyScan, Controller.c_baggage.IsCoroutineRunning("IEScanBaggage"));
         Assert.Equal(!bodyScan, Controller.IsCoroutineRunning("IEActivScaner"));
-        Assert.Same(Controller.ms_buttnoSprite[1], Controller.mh_buttonSpriteRenderer.sprite);
+        Assert.Same(Controller.ms_buttnoSprite[bodyScan ? 3 : 1], Controller.mh_buttonSpriteRenderer.sprite);
+    }
+
+    [Fact]
+    public void The_scanner_button_shows_a_suitcase_for_the_suitcase_scan_and_a_figure_for_the_body_scan()
+    {
+        var face = Controller.mh_buttonSpriteRenderer;
+        Assert.True(customs.RunUntil(() => customs.Button._activ));
+        var suitcaseReady = face.sprite;
+        customs.PressScanner();
+        var suitcasePressed = face.sprite;
+        for (var i = 0; i < 3; i++) customs.DragToKorzina(i);
+        Assert.True(customs.RunUntil(() => customs.Button._activ && !customs.Button.IsCoroutineRunning("IEActiveButton")), "the button never came back");
+
+        Assert.NotSame(suitcaseReady, face.sprite);
+        Assert.NotSame(suitcasePressed, face.sprite);
+        var bodyReady = face.sprite;
+        customs.PressScanner();
+        Assert.NotSame(suitcasePressed, face.sprite);
+        Assert.NotSame(bodyReady, face.sprite);
+        Assert.All(new[] { bodyReady, face.sprite }, s => Assert.Contains("body", s!.name));
     }
 
     [Theory]

@@ -67,7 +67,7 @@ public sealed class ShowerAndRagTests : IDisposable
     }
 
     [Fact]
-    public void The_rinse_shows_every_drop_the_shower_ends_after_a_return_and_the_rag_wipes_only_while_it_moves()
+    public void The_rinse_shows_every_drop_the_shower_ends_with_the_last_bubble_and_the_rag_wipes_only_while_it_moves()
     {
         ShowerReady();
         TakeShower();
@@ -76,11 +76,8 @@ public sealed class ShowerAndRagTests : IDisposable
         washing.Release();
         Assert.True(washing.RunUntil(() => Shower.countBuble <= 0, 5), "some bubbles were never rinsed");
         Assert.All(Shower.mh_dropClear, d => Assert.True(d.activeSelf));
-        Assert.Equal(2, Controller._idInstrumenUse);
-        TakeShower();
-        washing.Move(new Vector3(0.3f, 0.6f, 4f), 5);
-        washing.Release();
-        Assert.True(washing.RunUntil(() => Controller._idInstrumenUse == 3, 0.7f), "the shower did not end after its return");
+        // The last bubble went with the shower at home: the shower ends without another go.
+        Assert.True(washing.RunUntil(() => Controller._idInstrumenUse == 3, 0.1f), "the shower did not end with the last bubble");
 
         washing.Open(3);
         Assert.True(washing.RunUntil(() => Reg.mh_regCollider.enabled, 5), "the rag was never ready");

@@ -12,6 +12,7 @@ public sealed class AircraftCleaningScript : ScreenScript
     private const float Settled = 0.02f;
     private const float RubRadius = 0.05f;
     private const float RubTurnsPerSecond = 1.5f;
+    private const float WorkSeconds = 10f;
 
     private static C_AircraftCleaning? Controller => GameObject.Find("AircraftCleaningController")?.GetComponent<C_AircraftCleaning>();
 
@@ -45,9 +46,15 @@ public sealed class AircraftCleaningScript : ScreenScript
     private static IEnumerator DropInBin(AutoplayPointer pointer, C_AircraftCleaning controller, C_Garbage piece)
     {
         var bin = controller.mh_bucket[piece.name == CabinSceneBuilder.FoodTag ? 0 : 1];
-        yield return AutoplayPointer.WaitUntil(() => piece.mh_boxCollider.enabled
-            && MathF.Abs(MathF.Abs(bin.localPosition.X) - CabinLayout.BucketX) < Settled);
-        yield return pointer.Drag(AutoplayPointer.Aim(piece), AutoplayPointer.Aim(bin), 24);
+        var place = piece.transform.parent;
+        // A piece let go outside its bin goes back; take it again.
+        while (piece.transform.parent == place)
+        {
+            yield return AutoplayPointer.WaitUntil(() => piece.mh_boxCollider.enabled
+                && MathF.Abs(MathF.Abs(bin.localPosition.X) - CabinLayout.BucketX) < Settled);
+            yield return pointer.Drag(piece, bin, 24);
+            yield return null;
+        }
     }
 
     /// <summary>
@@ -59,21 +66,29 @@ public sealed class AircraftCleaningScript : ScreenScript
     {
         var button = controller.c_instrumentSelection[id];
         yield return AutoplayPointer.WaitUntil(() => button.mh_boxCollider.enabled && !controller.c_iconMoved.IsCoroutineRunning("IEActivIcons")
-            && OnScreen(AutoplayPointer.Aim(button)));
-        yield return pointer.Tap(button);
-        yield return AutoplayPointer.WaitUntil(() => instrument.mc_collider.enabled);
-        yield return pointer.Press(AutoplayPointer.Aim(instrument));
-        foreach (var piece in dirt)
+            && OnScreen(pointer.Aim(button)));
+        while (!instrument.gameObject.activeSelf)
         {
-            var target = piece.transform.position;
-            var started = Time.time;
-            while (piece.gameObject.activeSelf && !IsFinished(piece))
-            {
-                yield return pointer.Hold(path(target, Time.time - started), 0f);
-                yield return null;
-            }
+            yield return pointer.Tap(button);
+            yield return AutoplayPointer.Wait(0.2f);
         }
-        pointer.Release();
+        var pieces = dirt.ToList();
+        while (pieces.Any(p => p.gameObject.activeSelf && !IsFinished(p)))
+        {
+            yield return pointer.Take(instrument, () => instrument.mc_collider.enabled);
+            foreach (var piece in pieces)
+            {
+                var target = piece.transform.position;
+                var started = Time.time;
+                while (piece.gameObject.activeSelf && !IsFinished(piece) && Time.time - started < WorkSeconds)
+                {
+                    yield return pointer.Hold(path(target, Time.time - started), 0f);
+                    yield return null;
+                }
+            }
+            pointer.Release();
+            yield return null;
+        }
         yield return AutoplayPointer.WaitUntil(() => !instrument.gameObject.activeSelf);
     }
 

@@ -25,6 +25,9 @@ public sealed class C_ActivPlayer : MonoBehaviour
     public C_TicketSalon c_ticketSalon = null!;
     public C_Armchair[] c_armchair = new C_Armchair[FamilySize];
     public GameObject[] mh_armchair = new GameObject[FamilySize];
+
+    /// <summary>Where the hint arrow hangs for each armchair: over its number plate.</summary>
+    public GameObject[] mh_armchairArrow = new GameObject[FamilySize];
     public Transform mh_ticket = null!;
     public TextLabel mh_text = null!;
     public AnimationCurve ac_ticket = AnimationCurve.Constant(0, 1, -2f);
@@ -104,7 +107,7 @@ public sealed class C_ActivPlayer : MonoBehaviour
         yield return Phase(forward: true, PlaceTicket);
         foreach (var armchair in c_armchair) armchair.ActivGame();
         c_ticketSalon.StartGame(_idPlayer);
-        c_arrows.ActivArrow(mh_armchair[_idPlayer]);
+        c_arrows.ActivArrow(mh_armchairArrow[_idPlayer]);
     }
 
     private IEnumerator IEDiectivTicket()

@@ -43,6 +43,10 @@ public sealed class C_AircraftCleaning : MonoBehaviour
     public Sprite[] ms_fonSprite = Array.Empty<Sprite>();
     public SpriteRenderer[] mh_armchairSpriteRenderer = new SpriteRenderer[2];
     public Sprite[] ms_armchairSprite = Array.Empty<Sprite>();
+
+    /// <summary>The armchairs' cushions and armrests, drawn over the seated family; same order as <see cref="ms_armchairSprite"/>.</summary>
+    public SpriteRenderer[] mh_armchairFrontSpriteRenderer = new SpriteRenderer[2];
+    public Sprite[] ms_armchairFrontSprite = Array.Empty<Sprite>();
     public C_Spiderweb[] mmh_spiders = new C_Spiderweb[4];
     public C_Puddle[] mmh_bubles = new C_Puddle[3];
     public C_Dust[] mmh_dust = new C_Dust[4];
@@ -74,8 +78,10 @@ public sealed class C_AircraftCleaning : MonoBehaviour
         if (ms_fonSprite.Length > 0) mh_fonSpriteRenderer.sprite = ms_fonSprite[Random.Range(0, ms_fonSprite.Length)];
         if (ms_armchairSprite.Length > 0)
         {
-            var armchair = ms_armchairSprite[Random.Range(0, ms_armchairSprite.Length)];
-            foreach (var renderer in mh_armchairSpriteRenderer) renderer.sprite = armchair;
+            var chosen = Random.Range(0, ms_armchairSprite.Length);
+            foreach (var renderer in mh_armchairSpriteRenderer) renderer.sprite = ms_armchairSprite[chosen];
+            if (chosen < ms_armchairFrontSprite.Length)
+                foreach (var renderer in mh_armchairFrontSpriteRenderer) renderer.sprite = ms_armchairFrontSprite[chosen];
         }
 
         foreach (var web in mmh_spiders) web.f_Reset();

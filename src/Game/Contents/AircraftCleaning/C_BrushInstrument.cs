@@ -20,6 +20,9 @@ public sealed class C_BrushInstrument : C_CabinInstrument
     public C_Dust[] c_dust = new C_Dust[DustCount];
     public GameObject[] mh_dust = new GameObject[DustCount];
     public Collider[] mh_dustCollider = new Collider[DustCount];
+
+    /// <summary>Where the hint arrows hang, one over each dust spot.</summary>
+    public GameObject[] mh_arrowParent = new GameObject[DustCount];
     public ParticleSystem mh_dustParticle = null!;
     public float _time;
     public Vector3 _pos;
@@ -73,7 +76,8 @@ public sealed class C_BrushInstrument : C_CabinInstrument
         Cloud(false);
     }
 
-    protected override void ShowArrows() => c_arrows.ActivArrow(mh_dust);
+    // Only over the dust still on the seats.
+    protected override void ShowArrows() => c_arrows.ActivArrow(mh_arrowParent.Where((_, i) => c_dust[i].gameObject.activeSelf).ToArray());
 
     protected override void Done()
     {

@@ -41,7 +41,7 @@ public abstract class C_CabinInstrument : MonoBehaviour
     /// <summary>Sound as the way home starts.</summary>
     protected virtual int ReturnSound => SoundStartPasport;
 
-    /// <summary>Hint arrows over the instrument's work, once it has slid in.</summary>
+    /// <summary>Hint arrows over the work still left, once the instrument has slid in and whenever it is home again.</summary>
     protected abstract void ShowArrows();
 
     /// <summary>The instrument's own steps after each move of the finger.</summary>

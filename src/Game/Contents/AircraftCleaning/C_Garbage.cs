@@ -25,6 +25,11 @@ public sealed class C_Garbage : MonoBehaviour
     public C_Arrows c_arrows = null!;
     public BoxCollider mh_boxCollider = null!;
     public GameObject mh_arrowParent = null!;
+
+    /// <summary>The piece's picture, drawn in front of everything while carried and while it shakes its way home.</summary>
+    public SpriteRenderer mh_spriteRenderer = null!;
+    public int m_orderLying;
+    public int m_orderCarried;
     public AnimationCurve ac_size = AnimationCurve.Constant(0, 1, 1);
     public AnimationCurve ac_wrong = AnimationCurve.Constant(0, 1, 0);
     public AnimationCurve ac_doneMove_x = AnimationCurve.Linear(0, 0, 1, 0);
@@ -74,6 +79,7 @@ public sealed class C_Garbage : MonoBehaviour
         _wrong = false;
         mh_boxCollider.enabled = false;
         SetScale(_scale + CarryGrow);
+        mh_spriteRenderer.sortingOrder = m_orderCarried;
         c_arrows.ActivArrow(mh_arrowParent);
         C_Audio.f_PlayOneShot(SoundToyDown);
     }
@@ -127,10 +133,13 @@ public sealed class C_Garbage : MonoBehaviour
         yield return ProgressPhase.Forward(2f, t =>
             transform.localPosition = new Vector3(ac_xPos.Evaluate(t), ac_yPos.Evaluate(t), transform.localPosition.Z));
         transform.localPosition = startPos;
+        mh_spriteRenderer.sortingOrder = m_orderLying;
     }
 
     private IEnumerator IEDone()
     {
+        // Into its own bin the piece passes behind the bin's front wall.
+        mh_spriteRenderer.sortingOrder = m_orderLying;
         var local = transform.localPosition;
         ac_doneMove_x.MoveKey(0, new Keyframe(0, local.X));
         ac_doneMove.MoveKey(0, new Keyframe(0, local.Y));

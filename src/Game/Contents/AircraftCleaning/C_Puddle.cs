@@ -3,12 +3,17 @@ namespace Game.Contents.AircraftCleaning;
 /// <summary>
 /// A puddle on the cabin floor: the washing instrument covers it with foam (its collider goes off
 /// when the foam is full), then the rag, which switches the collider on again, wipes foam and
-/// stain away together.
+/// stain away together. The foam's alpha is its amount; its picture also grows with it, so a
+/// puddle still foaming looks unfinished.
 /// </summary>
 public sealed class C_Puddle : MonoBehaviour
 {
     private const int SoundScaner = 46;
-    private const float FoamRate = 2f;
+    /// <summary>Foam per second of spraying: a puddle is full after about 1.4 s of growth.</summary>
+    private const float FoamRate = 0.7f;
+
+    /// <summary>The foam picture's size at the first bubbles, as a share of its full size.</summary>
+    private const float FoamStartSize = 0.35f;
     private const float WipeRate = 4.4f;
 
     public C_WashingInstrument c_washingInstrument = null!;
@@ -23,7 +28,8 @@ public sealed class C_Puddle : MonoBehaviour
     public void StartGame()
     {
         mh_spriteRendererPatno.color = new Color(1f, 1f, 1f, 1f);
-        mh_spriteRendererBuble.color = new Color(1f, 1f, 1f, 0f);
+        mh_spriteRendererBuble.color = Color.white;
+        SetFoam(0f);
         mh_buble.SetActive(false);
     }
 
@@ -64,7 +70,12 @@ public sealed class C_Puddle : MonoBehaviour
         gameObject.SetActive(false);
     }
 
-    private void SetFoam(float a) => mh_spriteRendererBuble.color = mh_spriteRendererBuble.color with { a = a };
+    private void SetFoam(float a)
+    {
+        mh_spriteRendererBuble.color = mh_spriteRendererBuble.color with { a = a };
+        var size = Mathf.Lerp(FoamStartSize, 1f, Mathf.Clamp01(a));
+        mh_buble.transform.localScale = new Vector3(size, size, 1f);
+    }
 
     private void SetStain(float a) => mh_spriteRendererPatno.color = mh_spriteRendererPatno.color with { a = a };
 }

@@ -92,7 +92,8 @@ public sealed class C_PulecocInstrument : C_CabinInstrument
         mh_air.SetActive(false);
     }
 
-    protected override void ShowArrows() => c_arrow.ActivArrow(mh_spiderweb);
+    // Only over the webs still hanging.
+    protected override void ShowArrows() => c_arrow.ActivArrow(mh_spiderweb.Where((_, i) => c_spiderweb[i].gameObject.activeSelf).ToArray());
 
     protected override void Done()
     {

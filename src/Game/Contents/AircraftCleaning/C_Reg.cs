@@ -63,7 +63,8 @@ public sealed class C_Reg : C_CabinInstrument
         C_Audio.f_SetPeriod(SoundCleaningWork, SoundPeriod);
     }
 
-    protected override void ShowArrows() => c_arrows.ActivArrow(mh_arrowParent);
+    // Only over the puddles not yet wiped away.
+    protected override void ShowArrows() => c_arrows.ActivArrow(mh_arrowParent.Where((_, i) => c_puple[i].gameObject.activeSelf).ToArray());
 
     protected override void Done()
     {

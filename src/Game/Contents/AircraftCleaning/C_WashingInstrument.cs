@@ -2,8 +2,9 @@ using Game.Contents.WashingAircraft;
 namespace Game.Contents.AircraftCleaning;
 
 /// <summary>
-/// The washing instrument: its ray from the nozzle foams the puddle it points at, one foam step
-/// every 0.1 s after the first second on the puddles.
+/// The washing instrument: its ray from the nozzle foams the puddle it points at. After a short
+/// start on the puddles the foam grows steadily with the time sprayed, on every frame, so a puddle
+/// takes the same time at any frame rate.
 /// </summary>
 public sealed class C_WashingInstrument : C_CabinInstrument
 {
@@ -12,6 +13,9 @@ public sealed class C_WashingInstrument : C_CabinInstrument
     private const float RayLength = 20f;
     private const int PuddleCount = 3;
 
+    /// <summary>Seconds of spraying on the puddles before the foam starts to grow.</summary>
+    private const float FoamStart = 0.25f;
+
     public static readonly Vector3 StartLocal = new(0.24f, 0.1f, InstrumentMotion.HomeZ);
     public const float StartScale = 0.6f;
 
@@ -19,6 +23,9 @@ public sealed class C_WashingInstrument : C_CabinInstrument
     public C_Arrows c_arrows = null!;
     public C_Puddle[] c_puple = new C_Puddle[PuddleCount];
     public GameObject[] mh_puple = new GameObject[PuddleCount];
+
+    /// <summary>Where the hint arrows hang, one over each puddle.</summary>
+    public GameObject[] mh_arrowParent = new GameObject[PuddleCount];
     public Collider[] mh_pupleCollider = new Collider[PuddleCount];
     public Transform mh_ray = null!;
     public ParticleSystem mh_bubleParticle = null!;
@@ -78,9 +85,8 @@ public sealed class C_WashingInstrument : C_CabinInstrument
         C_Audio.f_PlayPeriod();
         Foam(true);
         _time += Time.deltaTime;
-        if (_time <= 1f) return;
+        if (_time <= FoamStart) return;
         hit.collider.GetComponent<C_Puddle>()?.ActivBuble();
-        _time = 0.9f;
     }
 
     protected override void Released()
@@ -89,7 +95,8 @@ public sealed class C_WashingInstrument : C_CabinInstrument
         Foam(false);
     }
 
-    protected override void ShowArrows() => c_arrows.ActivArrow(mh_puple);
+    // Only over the puddles whose foam is not yet full, so a child sees which one is unfinished.
+    protected override void ShowArrows() => c_arrows.ActivArrow(mh_arrowParent.Where((_, i) => c_puple[i].f_GetOpacityBuble() < 1f).ToArray());
 
     protected override void Done()
     {

@@ -17,6 +17,7 @@ internal static class CabinArt
     public static readonly Vector2 GarbageSize = new(0.26f, 0.26f);
     public static readonly Vector2 FonSize = new(5f, 2.2f);
     public static readonly Vector2 BenchSize = new(1.1f, 0.66f);
+    public static readonly Vector2 BenchFrontSize = new(1.1f, 0.36f);
     public static readonly Vector2 BinSize = new(0.56f, 0.5f);
     public static readonly Vector2 WebSize = new(0.42f, 0.42f);
     public static readonly Vector2 PuddleSize = new(0.5f, 0.2f);
@@ -24,7 +25,7 @@ internal static class CabinArt
     public static readonly Vector2 DustSize = new(0.34f, 0.16f);
     public static readonly Vector2 DoorSize = new(0.3f, 0.5f);
     public static readonly Vector2 TicketSize = new(0.62f, 0.34f);
-    public static readonly Vector2 PlateSize = new(0.14f, 0.14f);
+    public static readonly Vector2 PlateSize = new(0.16f, 0.16f);
     public static readonly Vector2 BarSize = new(CabinLayout.BarWidth + 0.1f, 0.14f);
     public static readonly Vector2 BarFillSize = new(CabinLayout.BarWidth, 0.08f);
 

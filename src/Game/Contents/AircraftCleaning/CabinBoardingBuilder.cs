@@ -7,8 +7,6 @@ namespace Game.Contents.AircraftCleaning;
 /// </summary>
 internal static class CabinBoardingBuilder
 {
-    private static readonly Vector3 ArmchairCollider = new(0.56f, 0.62f, 0.2f);
-
     /// <summary>Builds the boarding and returns the ticket's bottom-edge anchor.</summary>
     public static C_BorderAuto Build(Transform root, C_AircraftCleaning controller, GameSceneContext context)
     {
@@ -45,22 +43,26 @@ internal static class CabinBoardingBuilder
     }
 
     /// <summary>
-    /// An armchair's tap spot is its number plate on the aisle side of the seat; its collider covers
-    /// the plate and the seat, where the member will sit.
+    /// An armchair: its number plate sits on its own seat's backrest, and its collider covers that
+    /// whole seat, backrest and cushion, without reaching the neighbour. The object itself stands
+    /// off the seat toward the aisle, where the boarding measures the member's walk from.
     /// </summary>
     private static C_Armchair BuildArmchair(Transform root, int id, C_ActivPlayer boarding, Sprite plate)
     {
         var towardSeat = id % 2 == 0 ? -CabinLayout.SeatOffset : CabinLayout.SeatOffset;
         var go = new GameObject($"Armchair{id}", root);
-        go.transform.localPosition = new Vector3(CabinLayout.SeatX[id] - towardSeat, CabinLayout.ArmchairY, CabinLayout.ArmchairZ);
-        CabinParts.AddRenderer(go, plate, CabinParts.Order.Plate);
-        var number = SceneArt.Child("Number", go.transform, new Vector3(0f, -0.005f, -0.01f));
-        SceneArt.Label(number, (id + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 0.1f, Palette.TouchYellow,
+        go.transform.localPosition = new Vector3(CabinLayout.SeatX[id] - towardSeat, CabinLayout.BenchY + CabinLayout.PlateY, CabinLayout.ArmchairZ);
+        var onSeat = new Vector3(towardSeat, 0f, 0f);
+        CabinParts.Picture("Plate", go.transform, onSeat, plate, CabinParts.Order.Plate);
+        var number = SceneArt.Child("Number", go.transform, onSeat + new Vector3(0f, -0.005f, -0.01f));
+        SceneArt.Label(number, (id + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 0.11f, Palette.TouchYellow,
             CabinParts.Order.PlateText);
         var armchair = go.AddComponent<C_Armchair>();
         armchair.c_activPlayer = boarding;
         armchair.id = id;
-        armchair.mh_boxCollider = CabinParts.Box(go, ArmchairCollider, new Vector3(towardSeat * 0.93f, 0f, 0f));
+        armchair.mh_boxCollider = CabinParts.Box(go, new Vector3(CabinLayout.SeatSize.X, CabinLayout.SeatSize.Y, 0.2f),
+            onSeat + new Vector3(0f, CabinLayout.SeatCenterY - CabinLayout.PlateY, 0f));
+        boarding.mh_armchairArrow[id] = CabinParts.ArrowPoint(go.transform, onSeat + new Vector3(0f, CabinArt.PlateSize.Y / 2f + CabinLayout.ArrowGap, 0f));
         return armchair;
     }
 }

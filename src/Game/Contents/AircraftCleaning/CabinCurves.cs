@@ -33,7 +33,7 @@ internal static class CabinCurves
 
     // ---- instruments ----
 
-    public static AnimationCurve InstrumentX(float startX) => AnimationCurve.EaseInOut(0f, startX, 1f, CabinLayout.InstrumentHomeX);
+    public static AnimationCurve InstrumentX(float startX, float homeX) => AnimationCurve.EaseInOut(0f, startX, 1f, homeX);
 
     public static AnimationCurve InstrumentScaleStart(float startScale) => AnimationCurve.EaseInOut(0f, startScale, 1f, 1f);
 

@@ -10,6 +10,12 @@ internal static class CabinDirtBuilder
 {
     private static readonly Vector3 DirtDepth = new(0f, 0f, 1.2f);
 
+    /// <summary>The foam sits a little above the middle of its stain.</summary>
+    private const float FoamLift = 0.03f;
+
+    /// <summary>The hint arrow's anchor of a piece of dirt.</summary>
+    public static GameObject ArrowPointOf(Component dirt) => dirt.transform.Find("ArrowPoint")!.gameObject;
+
     public static void Build(Transform root, C_AircraftCleaning controller, GameSceneContext context)
     {
         var webSprite = CabinArt.Load("cobweb", CabinArt.WebSize);
@@ -33,6 +39,8 @@ internal static class CabinDirtBuilder
         var picture = CabinParts.Picture("Web", go.transform, Vector3.Zero, sprite, CabinParts.Order.Web);
         // Alternate webs are mirrored so the four do not look stamped.
         picture.flipX = index % 2 == 1;
+        // No room above a web under the ceiling: its arrow points up at it from below.
+        CabinParts.ArrowPoint(go.transform, new Vector3(0f, -CabinArt.WebSize.Y / 2f - CabinLayout.ArrowGap, 0f), fromBelow: true);
         var web = go.AddComponent<C_Spiderweb>();
         web.c_particle = context.Particle;
         web.mh_spiderweb = picture.transform;
@@ -47,7 +55,9 @@ internal static class CabinDirtBuilder
         var puddle = go.AddComponent<C_Puddle>();
         puddle.c_particle = context.Particle;
         puddle.mh_spriteRendererPatno = CabinParts.AddRenderer(go, stain, CabinParts.Order.Stain);
-        var bubble = CabinParts.Picture("Buble", go.transform, new Vector3(0f, 0.03f, -0.01f), foam, CabinParts.Order.Foam);
+        var bubble = CabinParts.Picture("Buble", go.transform, new Vector3(0f, FoamLift, -0.01f), foam, CabinParts.Order.Foam);
+        // The arrow points at the stain, which shows before the foam does.
+        CabinParts.ArrowPoint(go.transform, new Vector3(0f, CabinArt.PuddleSize.Y / 2f + CabinLayout.ArrowGap, 0f));
         bubble.color = new Color(1f, 1f, 1f, 0f);
         puddle.mh_spriteRendererBuble = bubble;
         puddle.mh_buble = bubble.gameObject;
@@ -60,6 +70,7 @@ internal static class CabinDirtBuilder
         var go = new GameObject($"Dust{index}", root) { tag = "Dust" };
         go.transform.localPosition = at;
         CabinParts.Box(go, new Vector3(CabinArt.DustSize.X, CabinArt.DustSize.Y + 0.08f, 0f) + DirtDepth);
+        CabinParts.ArrowPoint(go.transform, new Vector3(0f, CabinArt.DustSize.Y / 2f + CabinLayout.ArrowGap, 0f));
         var dust = go.AddComponent<C_Dust>();
         dust.c_particle = context.Particle;
         dust.mh_spriteRenderer = CabinParts.AddRenderer(go, sprite, CabinParts.Order.Dust);

@@ -1,8 +1,9 @@
 namespace Game.Contents.AircraftCleaning;
 
 /// <summary>
-/// In the cabin the members are drawn in the family band, in front of the seats; each member who
-/// comes in is a step in front of those already seated, as the one who comes in later stands nearer.
+/// In the cabin the members are drawn in the family band, in front of the seats' backrests and
+/// behind their cushions and armrests, so that they sit in the seats; each member who comes in is a
+/// step in front of those already seated, as the one who comes in later stands nearer.
 /// </summary>
 internal static class CabinFamilyLayers
 {

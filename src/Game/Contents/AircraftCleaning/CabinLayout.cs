@@ -43,10 +43,17 @@ internal static class CabinLayout
 
     // ---- dirt ----
 
+    /// <summary>The cobwebs hang under the ceiling, the middle two low enough to clear the progress bar.</summary>
     public static readonly Vector3[] Spiderweb =
     {
-        new(-1.05f, 0.64f, -1f), new(-0.5f, 0.7f, -1f), new(0.22f, 0.72f, -1f), new(0.7f, 0.6f, -1f),
+        new(-1.08f, 0.62f, -1f), new(-0.52f, 0.53f, -1f), new(0.5f, 0.54f, -1f), new(1.04f, 0.6f, -1f),
     };
+
+    /// <summary>How far above the object it is given a hint arrow hangs (the low point of its bob).</summary>
+    public const float ArrowHang = 0.5f;
+
+    /// <summary>The gap between a hint arrow's tip and the drawing it points at.</summary>
+    public const float ArrowGap = 0.02f;
 
     public static readonly Vector3[] Puddle =
     {
@@ -58,10 +65,15 @@ internal static class CabinLayout
     /// <summary>Where a member sits, by seat id: seats 0 and 2 left of the aisle, 1 and 3 right.</summary>
     public static readonly float[] SeatX = { -0.5f, 0.5f, -1.02f, 1.02f };
 
-    /// <summary>Each armchair's tap spot (its number plate) is on the aisle side of its seat.</summary>
+    /// <summary>How far a member sits from the armchair object, which stands on the aisle side of its seat.</summary>
     public const float SeatOffset = 0.3f;
 
-    public const float ArmchairY = -0.08f;
+    /// <summary>One seat of a bench drawing, backrest top to cushion bottom, and its middle above the bench's.</summary>
+    public static readonly Vector2 SeatSize = new(0.46f, 0.57f);
+    public const float SeatCenterY = 0.025f;
+
+    /// <summary>The number plate's height above the bench's middle: on the backrest, under the headrest.</summary>
+    public const float PlateY = 0.05f;
     public const float ArmchairZ = -7f;
     public const float BenchY = -0.02f;
     public const float BenchZ = -0.8f;
@@ -83,6 +95,9 @@ internal static class CabinLayout
     public static readonly Vector3 InstrumentsBorder = new(0f, 0f, -3f);
     // Far enough in from the edge that the widest tool (the vacuum) is drawn whole.
     public const float InstrumentHomeX = -0.4f;
+
+    /// <summary>How far a resting instrument's drawing keeps from the right edge.</summary>
+    public const float InstrumentEdgeMargin = 0.05f;
 
     public static readonly Vector3 IconsBorder = new(0f, 0f, -3.2f);
     public static readonly float[] IconY = { 0.5f, 0.16f, -0.18f, -0.52f };

@@ -13,11 +13,14 @@ internal static class CabinParts
         public const int Bench = SortingOrders.Props + 10;
         public const int Plate = SortingOrders.Props + 12;
         public const int PlateText = SortingOrders.Props + 13;
-        public const int Dust = SortingOrders.Props + 14;
+        /// <summary>Cushions and armrests, in front of the seated family so that they sit in the seats.</summary>
+        public const int BenchFront = SortingOrders.Family + 60;
+        public const int Dust = BenchFront + 1;
         public const int Stain = SortingOrders.Props + 16;
         public const int Foam = SortingOrders.Props + 17;
         public const int Bin = SortingOrders.Touch;
         public const int Garbage = SortingOrders.Touch + 10;
+        public const int Carried = SortingOrders.Dragged + 10;
         public const int BinFront = SortingOrders.Touch + 20;
         public const int Icon = SortingOrders.Touch + 30;
         public const int IconPicture = SortingOrders.Touch + 31;
@@ -28,6 +31,20 @@ internal static class CabinParts
         public const int TicketText = SortingOrders.Touch + 51;
         public const int Effect = SortingOrders.Dragged - 1;
         public const int Instrument = SortingOrders.Dragged;
+    }
+
+    /// <summary>
+    /// The place a hint arrow hangs from. The shared arrows hang <see cref="CabinLayout.ArrowHang"/>
+    /// above (and bob up from) the object they are given, so this child of the target puts the
+    /// arrow's tip on <paramref name="tip"/>, pointing down at it, or, turned over, pointing up at it
+    /// from below where there is no room above.
+    /// </summary>
+    public static GameObject ArrowPoint(Transform target, Vector3 tip, bool fromBelow = false)
+    {
+        var go = new GameObject("ArrowPoint", target);
+        go.transform.localPosition = tip + new Vector3(0f, fromBelow ? CabinLayout.ArrowHang : -CabinLayout.ArrowHang, 0f);
+        if (fromBelow) go.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
+        return go;
     }
 
     public static SpriteRenderer Picture(string name, Transform parent, Vector3 localPosition, Sprite? sprite, int order)

@@ -27,6 +27,12 @@ public static class CabinSceneBuilder
             .Select((x, i) => CabinParts.Picture($"Bench{i}", transform, new Vector3(x, CabinLayout.BenchY, CabinLayout.BenchZ),
                 controller.ms_armchairSprite[0], CabinParts.Order.Bench))
             .ToArray();
+        // The front is the lower part of the bench drawing: cushions, armrests and legs.
+        controller.ms_armchairFrontSprite = BenchFiles.Select(f => CabinArt.Load(f + "_front", CabinArt.BenchFrontSize)).ToArray();
+        var frontAt = new Vector3(0f, (CabinArt.BenchFrontSize.Y - CabinArt.BenchSize.Y) / 2f, -0.01f);
+        controller.mh_armchairFrontSpriteRenderer = controller.mh_armchairSpriteRenderer
+            .Select(bench => CabinParts.Picture("Front", bench.transform, frontAt, controller.ms_armchairFrontSprite[0], CabinParts.Order.BenchFront))
+            .ToArray();
 
         controller.mc_progress = BuildProgress(transform);
         var buckets = new[] { BuildBucket(transform, 0, FoodTag, "bin_food"), BuildBucket(transform, 1, PlasticTag, "bin_plastic") };
@@ -62,7 +68,7 @@ public static class CabinSceneBuilder
         CabinParts.AddRenderer(bucket, CabinArt.Load(file, CabinArt.BinSize), CabinParts.Order.Bin);
         CabinParts.Picture("Front", bucket.transform, Vector3.Zero, CabinArt.Load(file + "_front", CabinArt.BinSize), CabinParts.Order.BinFront);
         CabinParts.Box(bucket, CabinLayout.BucketColliderSize, CabinLayout.BucketColliderCenter);
-        SceneArt.Child("ArrowPoint", bucket.transform, new Vector3(0f, -0.05f, 0f));
+        CabinParts.ArrowPoint(bucket.transform, new Vector3(0f, CabinArt.BinSize.Y / 2f + CabinLayout.ArrowGap, 0f));
         return bucket;
     }
 
@@ -74,8 +80,11 @@ public static class CabinSceneBuilder
             var food = i < CabinArt.FoodCount;
             var go = new GameObject($"Garbage{i}", root);
             go.transform.localPosition = CabinLayout.GarbageParent + CabinLayout.GarbageStart[i];
-            CabinParts.AddRenderer(go, CabinArt.Garbage(i), CabinParts.Order.Garbage);
+            var picture = CabinParts.AddRenderer(go, CabinArt.Garbage(i), CabinParts.Order.Garbage);
             var piece = go.AddComponent<C_Garbage>();
+            piece.mh_spriteRenderer = picture;
+            piece.m_orderLying = CabinParts.Order.Garbage;
+            piece.m_orderCarried = CabinParts.Order.Carried;
             piece.c_aircraftCleaning = controller;
             piece.c_particle = context.Particle;
             piece.c_arrows = context.Arrows;

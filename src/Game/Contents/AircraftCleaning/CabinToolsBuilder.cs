@@ -57,10 +57,17 @@ internal static class CabinToolsBuilder
         return CabinParts.Box(go, new Vector3(size.X, size.Y, trigger ? TriggerDepth : 0.2f), center, trigger);
     }
 
+    /// <summary>Home x from the right edge: far enough in that the whole drawing shows at its full size.</summary>
+    private static float HomeX(int id)
+    {
+        var (size, pivot) = CabinArt.InstrumentShapes[id];
+        return MathF.Min(CabinLayout.InstrumentHomeX, -size.X * (1f - pivot.X) - CabinLayout.InstrumentEdgeMargin);
+    }
+
     private static void Wire(C_CabinInstrument instrument, GameSceneContext context, int id)
     {
         instrument.c_particle = context.Particle;
-        instrument.ac_xPosStart = CabinCurves.InstrumentX(StartLocal[id].X);
+        instrument.ac_xPosStart = CabinCurves.InstrumentX(StartLocal[id].X, HomeX(id));
         instrument.ac_scaleStart = CabinCurves.InstrumentScaleStart(StartScale[id]);
         instrument.ac_scaleDone = CabinCurves.InstrumentScaleDone();
         instrument.ac_returnX = CabinCurves.Return();
@@ -74,7 +81,7 @@ internal static class CabinToolsBuilder
         vacuum.c_aircraftCleaning = controller;
         vacuum.c_arrow = context.Arrows;
         vacuum.c_spiderweb = controller.mmh_spiders;
-        vacuum.mh_spiderweb = controller.mmh_spiders.Select(w => w.gameObject).ToArray();
+        vacuum.mh_spiderweb = controller.mmh_spiders.Select(CabinDirtBuilder.ArrowPointOf).ToArray();
         // The ray starts at the nozzle, just in front of the instrument's own collider.
         vacuum.mh_ray = SceneArt.Child("Ray", go.transform, new Vector3(0f, 0f, 0.3f)).transform;
         vacuum.ms_airSprite = Enumerable.Range(0, 3).Select(i => CabinArt.Load($"air_{i}", new Vector2(0.22f, 0.22f))).ToArray();
@@ -95,6 +102,7 @@ internal static class CabinToolsBuilder
         sprayer.c_puple = controller.mmh_bubles;
         sprayer.mh_puple = controller.mmh_bubles.Select(p => p.gameObject).ToArray();
         sprayer.mh_pupleCollider = controller.mmh_bubles.Select(p => p.GetComponent<Collider>()!).ToArray();
+        sprayer.mh_arrowParent = controller.mmh_bubles.Select(CabinDirtBuilder.ArrowPointOf).ToArray();
         sprayer.mh_ray = SceneArt.Child("Ray", go.transform, new Vector3(0f, 0f, 0.3f)).transform;
         sprayer.mh_bubleParticle = CabinParts.Effect("Foam", go.transform, Vector3.Zero, CabinArt.Load("bubble", new Vector2(0.08f, 0.08f)),
             new[] { Color.white, Palette.SkyPale });
@@ -109,7 +117,7 @@ internal static class CabinToolsBuilder
         rag.c_aircraftCleaning = controller;
         rag.c_arrows = context.Arrows;
         rag.c_puple = controller.mmh_bubles;
-        rag.mh_arrowParent = controller.mmh_bubles.Select(p => p.gameObject).ToArray();
+        rag.mh_arrowParent = controller.mmh_bubles.Select(CabinDirtBuilder.ArrowPointOf).ToArray();
         foreach (var puddle in controller.mmh_bubles) puddle.c_regInstrument = rag;
         return rag;
     }
@@ -123,6 +131,7 @@ internal static class CabinToolsBuilder
         brush.c_dust = controller.mmh_dust;
         brush.mh_dust = controller.mmh_dust.Select(d => d.gameObject).ToArray();
         brush.mh_dustCollider = controller.mmh_dust.Select(d => d.GetComponent<Collider>()!).ToArray();
+        brush.mh_arrowParent = controller.mmh_dust.Select(CabinDirtBuilder.ArrowPointOf).ToArray();
         brush.mh_dustParticle = CabinParts.Effect("DustCloud", go.transform, new Vector3(0f, -0.04f, 0f),
             CabinArt.Load("puff", new Vector2(0.08f, 0.08f)), new[] { Palette.WallShade, Palette.FloorDark });
         foreach (var dust in controller.mmh_dust) dust.c_brushInstrument = brush;
@@ -145,8 +154,9 @@ internal static class CabinToolsBuilder
             button.mh_boxCollider = CabinParts.Box(icon, new Vector3(0.32f, 0.32f, 0.2f));
             button.mh_instrument = CabinParts.Picture("Instrument", icon.transform, new Vector3(0f, 0.01f, -0.01f), CabinArt.Icon(id),
                 CabinParts.Order.IconPicture).gameObject;
-            button.mh_close = SceneArt.Child("Close", icon.transform, new Vector3(0f, 0f, -0.02f));
-            SceneArt.Renderer(button.mh_close, "Art/Effects/lock_overlay", new Vector2(0.3f, 0.3f), Palette.Metal, CabinParts.Order.IconCover);
+            // The lock is a small badge in the corner, so a locked icon still shows which tool it holds.
+            button.mh_close = CabinParts.Picture("Close", icon.transform, new Vector3(0.085f, -0.085f, -0.02f),
+                CabinArt.Load("lock", new Vector2(0.13f, 0.13f)), CabinParts.Order.IconCover).gameObject;
             button.mh_iconsDone = SceneArt.Child("Done", icon.transform, new Vector3(0.09f, -0.09f, -0.02f));
             SceneArt.Renderer(button.mh_iconsDone, "Art/Effects/check_mark", new Vector2(0.16f, 0.16f), Palette.SortGreen, CabinParts.Order.IconCover);
             button.mh_iconsDone.SetActive(false);

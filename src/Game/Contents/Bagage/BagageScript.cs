@@ -12,6 +12,9 @@ public sealed class BagageScript : ScreenScript
 
     public override bool IsShowing() => Controller is not null;
 
+    /// <summary>The bubble shows the suitcase the member wants.</summary>
+    public override bool ShowsWhatToDo() => Controller is { } c && BubbleUp(c);
+
     public override IEnumerator Play(AutoplayPointer pointer, int trip)
     {
         yield return AutoplayPointer.WaitUntil(() => GameObject.Find("Maska") is null);

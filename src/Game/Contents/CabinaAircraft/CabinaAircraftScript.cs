@@ -49,7 +49,7 @@ public sealed class CabinaAircraftScript : ScreenScript
     private static IEnumerator Rub(AutoplayPointer pointer, C_RegInstrumentCabina rag)
     {
         yield return AutoplayPointer.WaitUntil(() => rag.mc_collider.enabled);
-        var from = AutoplayPointer.Aim(rag);
+        var from = pointer.Aim(rag);
         yield return pointer.Press(from);
         foreach (var mud in rag.mh_mudCabina)
         {
@@ -73,7 +73,7 @@ public sealed class CabinaAircraftScript : ScreenScript
         foreach (var bolt in instrument.c_bolt)
         {
             yield return AutoplayPointer.WaitUntil(() => instrument._activ && instrument.mc_collider.enabled);
-            var from = AutoplayPointer.Aim(instrument);
+            var from = pointer.Aim(instrument);
             yield return pointer.Press(from);
             yield return MoveTo(pointer, from, bolt.transform.position);
             yield return HoldUntil(() => !bolt.mh_boxCollider.enabled);
@@ -89,7 +89,7 @@ public sealed class CabinaAircraftScript : ScreenScript
         foreach (var bolt in screwdriver.c_bolt)
         {
             yield return AutoplayPointer.WaitUntil(() => screwdriver._activ && screwdriver.mh_boxCollider.enabled);
-            var from = AutoplayPointer.Aim(screwdriver);
+            var from = pointer.Aim(screwdriver);
             yield return pointer.Press(from);
             var tipOffset = screwdriver.transform.position - screwdriver.mh_luch.position;
             yield return MoveTo(pointer, from, bolt.transform.position + tipOffset);

@@ -26,6 +26,7 @@ public class C_Banknotes : MonoBehaviour
     public bool _activ;
     public Vector3 _startPos;
     public string nameBanknotes = "";
+    private CarryOrder? carried;
 
     public void StartGame()
     {
@@ -64,6 +65,7 @@ public class C_Banknotes : MonoBehaviour
         if (!_activ) return;
         C_Audio.f_PlayOneShot(23);
         StopAllCoroutines();
+        carried = CarryOrder.Lift(gameObject);
     }
 
     public override void OnMouseDrag()
@@ -76,6 +78,8 @@ public class C_Banknotes : MonoBehaviour
 
     public override void OnMouseUp()
     {
+        carried?.Drop();
+        carried = null;
         if (!_activ) return;
         transform.localScale = new Vector3(0.8f, 0.8f, 1f);
         mb_boxCollider.enabled = false;

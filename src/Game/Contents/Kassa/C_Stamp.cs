@@ -13,6 +13,7 @@ public class C_Stamp : MonoBehaviour
     private const int WrongStamp = 100;
 
     public SpriteRenderer mh_spriteRenderer = null!;
+    private CarryOrder? carried;
     public C_KassaController c_kassaController = null!;
     public C_Pasport c_pasport = null!;
     public C_Particle c_particle = null!;
@@ -49,6 +50,7 @@ public class C_Stamp : MonoBehaviour
         _activ = false;
         StopAllCoroutines();
         mb_collider.enabled = false;
+        carried = CarryOrder.Lift(gameObject);
     }
 
     public override void OnMouseDrag()
@@ -77,6 +79,8 @@ public class C_Stamp : MonoBehaviour
 
     public override void OnMouseUp()
     {
+        carried?.Drop();
+        carried = null;
         if (_activ) return;
         var camera = Camera.main;
         if (camera is null || !OverSpot(camera))

@@ -13,28 +13,45 @@ public sealed class KassaScript : ScreenScript
 
     public override bool IsShowing() => Desk is not null;
 
+    public override bool ShowsWhatToDo()
+    {
+        var desk = Desk;
+        if (desk is null) return false;
+        var kassa = desk.c_kassa;
+        return desk.mh_map.localPosition.Y <= 0.01f
+            || kassa.c_banknotes_1.Concat(kassa.c_banknotes_5).Concat(kassa.c_banknotes_10).Concat(kassa.c_banknotes_20).Any(n => n._activ)
+            || desk.c_ticket._activ
+            || desk.c_pasport.c_stamp.Any(s => s._activ && s.mb_collider.enabled);
+    }
+
     public override IEnumerator Play(AutoplayPointer pointer, int trip)
     {
         var desk = Desk!;
         yield return AutoplayPointer.WaitUntil(() => desk.mh_mapCollider.enabled);
-        yield return pointer.Tap(desk.mh_mapCollider);
+        yield return pointer.TapUntilTaken(desk.mh_mapCollider, desk.mh_mapCollider);
         yield return AutoplayPointer.WaitUntil(() => desk.mh_map.localPosition.Y <= 0.01f && !desk.mh_maskaCollider.activeSelf);
         yield return pointer.Tap(desk.mh_buttonCity[(3 + 5 * trip) % desk.mh_buttonCity.Length]);
 
         yield return AutoplayPointer.WaitUntil(() => desk.mh_kassaCollider.enabled);
-        yield return pointer.Tap(desk.mh_kassaCollider);
+        yield return pointer.TapUntilTaken(desk.mh_kassaCollider, desk.mh_kassaCollider);
         yield return Pay(pointer, desk.c_kassa);
 
         yield return AutoplayPointer.WaitUntil(() => desk.c_ticket._activ);
         yield return pointer.Tap(desk.c_ticket);
         yield return AutoplayPointer.WaitUntil(() => desk.mh_printingCollider.enabled);
-        yield return pointer.Tap(desk.mh_printingCollider);
+        yield return pointer.TapUntilTaken(desk.mh_printingCollider, desk.mh_printingCollider);
 
         var rest = desk._pasportMove.Evaluate(1f);
         yield return AutoplayPointer.WaitUntil(() => Mathf.Abs(desk.mh_pasport.localPosition.X - rest) < 0.01f);
         var stamp = desk.c_pasport.c_stamp.First(s => s._id == desk._idCountry);
         var spot = desk.mh_pasport.Find("Stamp")!;
-        yield return pointer.Drag(AutoplayPointer.Aim(stamp), AutoplayPointer.Aim(spot));
+        while (desk.gameObject.activeInHierarchy && !stamp._work)
+        {
+            yield return AutoplayPointer.WaitUntil(() => stamp._activ && stamp.mb_collider.enabled || stamp._work);
+            if (stamp._work) break;
+            yield return pointer.Drag(stamp, spot);
+            yield return null;
+        }
     }
 
     /// <summary>Drags every drawn banknote, value by value and top of each pile first, into the compartment its name asks for.</summary>
@@ -46,9 +63,16 @@ public sealed class KassaScript : ScreenScript
             for (var i = count - 1; i >= 0; i--)
             {
                 var note = notes[i];
-                yield return AutoplayPointer.WaitUntil(() => note._activ);
-                var compartment = kassa.mh_kassaDesk.Find(note.nameBanknotes)!;
-                yield return pointer.Drag(AutoplayPointer.Aim(note), AutoplayPointer.Aim(compartment), 20);
+                var pile = note.transform.parent;
+                // A note let go short of its compartment goes back to its pile; take it again.
+                while (note.transform.parent == pile)
+                {
+                    yield return AutoplayPointer.WaitUntil(() => note._activ || note.transform.parent != pile);
+                    if (note.transform.parent != pile) break;
+                    var compartment = kassa.mh_kassaDesk.Find(note.nameBanknotes)!;
+                    yield return pointer.Drag(note, compartment, 20);
+                    yield return null;
+                }
             }
     }
 

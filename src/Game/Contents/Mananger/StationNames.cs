@@ -29,4 +29,22 @@ public static class StationNames
         station = C_GameMananger.ScenaName.menu;
         return false;
     }
+
+    /// <summary>The name of the station whose root is on (the later one while a fade switches roots), or "menu".</summary>
+    public static string Current()
+    {
+        var f = GameObject.Find("GameMananger")?.GetComponent<C_GameMananger>();
+        if (f is null) return "menu";
+        var roots = new[]
+        {
+            f.mh_registrationObgect, f.mh_tamognyObgect, f.mh_sortingObgect, f.mh_repairObgect,
+            f.mh_washingAircraft, f.mh_aircraftCleaning, f.mh_cabinaAircraft, f.mh_bagage, f.mh_taxi,
+        };
+        for (var i = roots.Length - 1; i >= 0; i--)
+            if (roots[i] is { activeSelf: true }) return All[i].Name;
+        return "menu";
+    }
+
+    /// <summary>The taxi ride and the menu are watched, not played, by the hand rules.</summary>
+    public static bool TakesInput(string name) => name != "taxi" && name != "menu";
 }

@@ -30,6 +30,8 @@ public sealed class C_FouelInstrument : MonoBehaviour
     public GameObject mh_bak = null!;
     public Transform mh_triggerFuel = null!;
     public Transform mh_triggerStart = null!;
+    /// <summary>Where the hint arrow hangs from: over the filler, where the nozzle docks.</summary>
+    public Transform mh_arrowPlace = null!;
     public Transform mh_arrow = null!;
     public BoxCollider mh_boxCollider = null!;
     public BoxCollider mh_trigger = null!;
@@ -154,7 +156,7 @@ public sealed class C_FouelInstrument : MonoBehaviour
         yield return InstrumentMotion.SlideIn(transform, ac_xPosStart, ac_scaleStart, Y0, ac_returnX, ac_returnY, ArrivalRate);
         mh_boxCollider.enabled = true;
         mh_trigger.enabled = true;
-        c_arrows.ActivArrow(mh_bak);
+        c_arrows.ActivArrow(mh_arrowPlace.gameObject);
     }
 
     private IEnumerator IEUsed()

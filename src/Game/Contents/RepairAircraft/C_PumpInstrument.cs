@@ -27,6 +27,8 @@ public sealed class C_PumpInstrument : MonoBehaviour
     public C_Arrows c_arrows = null!;
     public C_Particle c_particle = null!;
     public Transform mh_whell = null!;
+    /// <summary>Where the hint arrow hangs from: placed so that it points down at the tyre, not at the fuselage above it.</summary>
+    public Transform mh_arrowPlace = null!;
     public Transform mh_parent = null!;
     public Transform mh_arrow = null!;
     public BoxCollider mc_collider = null!;
@@ -41,6 +43,7 @@ public sealed class C_PumpInstrument : MonoBehaviour
     public bool _activ;
     public bool _used;
     public float _time;
+    private bool _held;
 
     /// <summary>The needle as read back: the z part of its normalised rotation.</summary>
     public float Needle => mh_arrow.localRotation.Z;
@@ -48,6 +51,7 @@ public sealed class C_PumpInstrument : MonoBehaviour
     public void StartGame()
     {
         mc_collider.enabled = false;
+        _held = false;
         transform.SetParent(mh_parent, false);
         transform.localPosition = new Vector3(0.25f, Y0, -3.1f);
         transform.localScale = new Vector3(0.5f, 0.5f, 1);
@@ -62,6 +66,7 @@ public sealed class C_PumpInstrument : MonoBehaviour
 
     public override void OnMouseDown()
     {
+        _held = true;
         C_Audio.f_PlayOneShot(SoundStartPasport);
         C_Audio.f_SetPeriod(SoundPumpWork, PumpPeriod);
     }
@@ -88,6 +93,7 @@ public sealed class C_PumpInstrument : MonoBehaviour
 
     public override void OnMouseUp()
     {
+        _held = false;
         C_Audio.f_StopPeriod();
         if (_used && _activ) StartCoroutine(nameof(IEDone));
         else if (!_used && !_activ) StartCoroutine(nameof(IEDropped));
@@ -95,7 +101,8 @@ public sealed class C_PumpInstrument : MonoBehaviour
 
     public override void OnTriggerStay(Collider other)
     {
-        if (_used || _activ || !other.CompareTag("Aircraft")) return;
+        // Only a pump the child holds there counts: one resting or flying home near the wheel must not dock itself.
+        if (_used || _activ || !_held || !other.CompareTag("Aircraft")) return;
         _time += Time.deltaTime;
         if (_time <= 1f) return;
         StartCoroutine(nameof(IEUsed));
@@ -118,7 +125,7 @@ public sealed class C_PumpInstrument : MonoBehaviour
         yield return InstrumentMotion.SlideIn(transform, ac_xPosStart, ac_scaleStart, Y0, ac_returnX, ac_returnY, ArrivalRate);
         mc_collider.enabled = true;
         _activ = false;
-        c_arrows.ActivArrow(mh_whell.gameObject);
+        c_arrows.ActivArrow(mh_arrowPlace.gameObject);
     }
 
     private IEnumerator IEUsed()

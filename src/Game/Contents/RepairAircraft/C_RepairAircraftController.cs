@@ -50,6 +50,9 @@ public sealed class C_RepairAircraftController : MonoBehaviour
     public Transform mh_whell = null!;
     public Vector3[] whellPos = new Vector3[4];
 
+    /// <summary>Per aircraft, each crack's places: every drawing has its windows and doors elsewhere.</summary>
+    public Vector3[][][] crackPos = Array.Empty<Vector3[][]>();
+
     public void StartGame()
     {
         mc_this ??= this;
@@ -88,12 +91,22 @@ public sealed class C_RepairAircraftController : MonoBehaviour
         mh_bakTransform.SetActive(true);
         mh_bakTransform.transform.localPosition = bakPos[id];
         mh_whell.localPosition = whellPos[id];
+        if (id < crackPos.Length)
+        {
+            for (var i = 0; i < c_crack.Length; i++)
+            {
+                c_crack[i]._pos = crackPos[id][i];
+                c_crack[i].StartGame();
+            }
+        }
         StartCoroutine(nameof(IESelectionAircraft));
     }
 
     public void SelectionInstrument(int id)
     {
         _idInstrument = id;
+        // One instrument at a time: the other icons stay shut while the tray slides out and until it is done.
+        foreach (var icon in c_instrument) icon.mh_boxCollider.enabled = false;
         c_iconMoved.DiectivIcons();
         mh_instrument[id].SetActive(true);
         switch (id)
@@ -109,6 +122,8 @@ public sealed class C_RepairAircraftController : MonoBehaviour
     {
         _idWork++;
         c_iconMoved.ActivIcons();
+        foreach (var icon in c_instrument)
+            if (icon.mh_instrument.activeSelf && !icon.mh_iconsDone.activeSelf) icon.mh_boxCollider.enabled = true;
         c_instrument[id].UsedInstrument();
         if (_idWork == 4) StartCoroutine(nameof(IEDoneWork));
     }

@@ -128,6 +128,8 @@ public sealed class C_ScanerInstrument : MonoBehaviour
         _time += 3f * Time.deltaTime;
         if (_time <= 1f) return;
         C_Audio.f_PlayOneShot(SoundScanerWork);
+        // A release in this same frame started the way home; the scan wins, or its end would free the scanner mid-scan.
+        StopCoroutine(nameof(IEReturn));
         mh_boxCollider.enabled = false;
         mh_boxColliderChek.enabled = false;
         _time = 0;

@@ -59,13 +59,13 @@ public sealed class RepairAircraftScript : ScreenScript
         {
             yield return AutoplayPointer.WaitUntil(() => !scaner._used && scaner.mh_boxCollider.enabled && scaner.mh_boxColliderChek.enabled);
             var light = scaner.mh_light[1].position;
-            yield return DragAndHold(pointer, AutoplayPointer.Aim(scaner), light with { Z = 7f }, () => scaner._used);
+            yield return DragAndHold(pointer, pointer.Aim(scaner), light with { Z = 7f }, () => scaner._used);
             yield return AutoplayPointer.WaitUntil(() => scaner.IsCoroutineRunning("IESiseWire"));
             for (var wire = 0; wire < 3; wire++)
             {
                 var from = scaner.c_wileButton[2 * wire];
                 var to = scaner.c_wileButton[2 * wire + 1];
-                yield return pointer.Drag(AutoplayPointer.Aim(from), AutoplayPointer.Aim(to), DragFrames);
+                yield return pointer.Drag(pointer.Aim(from), pointer.Aim(to), DragFrames);
             }
         }
     }
@@ -77,8 +77,8 @@ public sealed class RepairAircraftScript : ScreenScript
         {
             yield return AutoplayPointer.WaitUntil(() => torch.mc_collider.enabled && !torch._used);
             var nozzle = torch.mh_ray.position - torch.transform.position;
-            var at = crack.transform.position - nozzle;
-            yield return DragAndHold(pointer, AutoplayPointer.Aim(torch), at with { Z = 7f }, () => torch._used);
+            var at = pointer.Aim(crack) - nozzle;
+            yield return DragAndHold(pointer, pointer.Aim(torch), at with { Z = 7f }, () => torch._used);
         }
     }
 
@@ -87,16 +87,16 @@ public sealed class RepairAircraftScript : ScreenScript
     {
         yield return AutoplayPointer.WaitUntil(() => pump.mc_collider.enabled && !pump._activ);
         var wheel = pump.mh_whell.position;
-        yield return DragAndHold(pointer, AutoplayPointer.Aim(pump), wheel with { Z = 7f }, () => pump._used && pump._activ);
+        yield return DragAndHold(pointer, pointer.Aim(pump), wheel with { Z = 7f }, () => pump._used && pump._activ);
     }
 
     /// <summary>The nozzle carried to the filler until it docks, then a finger held on it until the tank is full.</summary>
     public static IEnumerator Fuel(AutoplayPointer pointer, C_FouelInstrument nozzle, Transform filler)
     {
         yield return AutoplayPointer.WaitUntil(() => nozzle.mh_boxCollider.enabled && !nozzle._activ && !nozzle._used);
-        yield return DragAndHold(pointer, AutoplayPointer.Aim(nozzle), filler.position with { Z = 7f }, () => nozzle._used);
+        yield return DragAndHold(pointer, pointer.Aim(nozzle), filler.position with { Z = 7f }, () => nozzle._used);
         yield return AutoplayPointer.WaitUntil(() => nozzle.mh_boxCollider.enabled);
-        yield return pointer.Press(AutoplayPointer.Aim(nozzle));
+        yield return pointer.Press(pointer.Aim(nozzle));
         yield return AutoplayPointer.WaitUntil(() => nozzle._fuel < -0.9f);
         pointer.Release();
         yield return null;

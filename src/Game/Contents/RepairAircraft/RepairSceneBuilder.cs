@@ -11,7 +11,7 @@ public static class RepairSceneBuilder
 
     private static readonly string[] IconArt = { "scaner_small", "torch", "pump", "nozzle" };
 
-    private static readonly Vector2[] IconArtSize = { new(0.23f, 0.28f), new(0.3f, 0.165f), new(0.3f, 0.15f), new(0.17f, 0.28f) };
+    private static readonly Vector2[] IconArtSize = { new(0.23f, 0.29f), new(0.23f, 0.165f), new(0.3f, 0.15f), new(0.17f, 0.28f) };
 
     public static C_RepairAircraftController Build(GameSceneContext context, Transform root)
     {
@@ -24,6 +24,7 @@ public static class RepairSceneBuilder
         controller.ac_aircraftScale = RepairCurves.AircraftScale();
         controller.triggerPos = RepairLayout.TriggerPos;
         controller.bakPos = RepairLayout.BakPos;
+        controller.crackPos = RepairLayout.CrackPos;
         controller.whellPos = RepairLayout.WhellPos;
         for (var id = 0; id < 4; id++) controller.ms_aircraftSprite[id] = RepairArt.Aircraft(id, RepairArt.AircraftSize);
 
@@ -54,7 +55,7 @@ public static class RepairSceneBuilder
         controller.mh_aircraftSpriteRenderer = RepairParts.Renderer(aircraft, controller.ms_aircraftSprite[0], RepairParts.Order.Aircraft);
         var plane = aircraft.transform;
 
-        var bak = RepairParts.Picture("Bak", plane, RepairLayout.BakPos[0], RepairArt.Load("tank", new Vector2(0.2f, 0.14f)), RepairParts.Order.Tank);
+        var bak = RepairParts.Picture("Bak", plane, RepairLayout.BakPos[0], RepairArt.Load("tank", RepairLayout.TankSize), RepairParts.Order.Tank);
         controller.mh_bakTransform = bak.gameObject;
 
         var filler = RepairParts.Picture("TriggerFuel", plane, RepairLayout.TriggerPos[0], RepairArt.Load("filler", new Vector2(0.08f, 0.08f)), RepairParts.Order.Filler);
@@ -66,18 +67,18 @@ public static class RepairSceneBuilder
         // Reaches from the tyre to where the pump docks, so a pump dropped near the wheel counts.
         RepairParts.OverlapOnly("WhellZone", wheel.transform, new Vector3(0.4f, 0.02f, 0), new Vector3(1.3f, 0.5f, 4f), "Aircraft", true);
 
-        var crackArt = RepairArt.Frames("crack", 3, new Vector2(0.22f, 0.08f));
+        var crackArt = RepairArt.Frames("crack", 3, RepairLayout.CrackSize, RepairLayout.CrackPivot);
         for (var i = 0; i < 3; i++)
         {
-            var picture = RepairParts.Picture($"Crack{i}", plane, RepairLayout.CrackPos[i][0], crackArt[i], RepairParts.Order.Crack);
+            var picture = RepairParts.Picture($"Crack{i}", plane, RepairLayout.CrackPos[0][i][0], crackArt[i], RepairParts.Order.Crack);
             var go = picture.gameObject;
             go.tag = "Crack";
-            RepairParts.Box(go, Vector3.Zero, new Vector3(0.26f, 0.16f, 0.3f));
+            RepairParts.Box(go, new Vector3(RepairLayout.CrackSize.X / 2, 0, 0), new Vector3(0.26f, 0.16f, 0.3f));
             var crack = go.AddComponent<C_Crack>();
             crack.mh_spriteRenderer = picture;
             crack.ms_sprite = crackArt;
             crack.ac_color = RepairCurves.CrackFade();
-            crack._pos = RepairLayout.CrackPos[i];
+            crack._pos = RepairLayout.CrackPos[0][i];
             controller.c_crack[i] = crack;
             controller.mh_crack[i] = go;
         }

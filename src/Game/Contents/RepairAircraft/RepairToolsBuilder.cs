@@ -4,6 +4,8 @@ namespace Game.Contents.RepairAircraft;
 internal sealed class RepairToolsBuilder(GameSceneContext context, C_RepairAircraftController controller, Transform tools)
 {
     private const float XrayStretch = 1.9f;
+    // The lens of the small scanner's drawing: a ring of radius 42 in its 100-wide picture, which is 0.5 wide.
+    private const float LensDiameter = 2f * 42f / 100f * 0.5f;
 
     public C_ScanerInstrument Scaner()
     {
@@ -16,7 +18,11 @@ internal sealed class RepairToolsBuilder(GameSceneContext context, C_RepairAircr
 
         var small = SceneArt.Child("ScanerSmall", go.transform, Vector3.Zero);
         scaner.mh_scanerSaml = small;
-        RepairParts.Renderer(small, RepairArt.Load("scaner_small", new Vector2(0.5f, 0.6f), new Vector2(0.5f, 1f - 46f / 120f)), RepairParts.Order.Tool);
+        RepairParts.Renderer(small, RepairArt.Load("scaner_small", new Vector2(0.5f, 0.63f), new Vector2(0.5f, 1f - 52f / 126f)), RepairParts.Order.Tool);
+        // The X-ray is seen only through the lens, which sits on the drawing's pivot.
+        var lens = small.AddComponent<SpriteMask>();
+        lens.shape = SpriteMaskShape.Ellipse;
+        lens.size = new Vector2(LensDiameter, LensDiameter);
 
         var xray = SceneArt.Child("Xray", small.transform, Vector3.Zero);
         scaner.mh_aircraftTransform = xray.transform;
@@ -34,6 +40,7 @@ internal sealed class RepairToolsBuilder(GameSceneContext context, C_RepairAircr
         RepairParts.Box(marker.gameObject, Vector3.Zero, new Vector3(0.2f, 0.2f, 3f));
         scaner.mh_light = new[] { glow.transform, marker.transform };
         scaner.mh_lightImage = new[] { glow, marker };
+        foreach (var clipped in new[] { scaner.mh_aircraftImage, glow, marker }) clipped.mask = lens;
         scaner.lightPos = RepairLayout.LightPos;
 
         BuildBigView(scaner, go.transform);
@@ -63,8 +70,8 @@ internal sealed class RepairToolsBuilder(GameSceneContext context, C_RepairAircr
         scaner.mh_scanerBig = big;
         RepairParts.Renderer(big, RepairArt.Load("scaner_big", new Vector2(2f, 4f / 3f)), RepairParts.Order.BigView);
         var endArt = RepairArt.Frames("wire_end", 3, new Vector2(0.17f, 0.093f));
-        var cable = RepairArt.Load("wire", new Vector2(0.55f, 0.09f));
-        var joined = RepairArt.Load("wire_joined", new Vector2(0.64f, 0.11f));
+        var cable = RepairArt.Load("wire", RepairLayout.CableSize);
+        var joined = RepairArt.Load("wire_joined", RepairLayout.JoinedSize);
         var spark = RepairArt.Load("spark", new Vector2(0.14f, 0.14f));
         for (var wire = 0; wire < 3; wire++)
         {
@@ -104,18 +111,18 @@ internal sealed class RepairToolsBuilder(GameSceneContext context, C_RepairAircr
         torch.c_repairAircraftController = controller;
         torch.c_arrows = context.Arrows;
         torch.c_particle = context.Particle;
-        RepairParts.Renderer(go, RepairArt.Load("torch", new Vector2(1f, 0.55f), new Vector2(0.87f, 0.164f)), RepairParts.Order.Tool);
+        RepairParts.Renderer(go, RepairArt.Load("torch", new Vector2(0.77f, 0.55f), new Vector2(128f / 154f, 0.164f)), RepairParts.Order.Tool);
         // The handle only: the nozzle's ray must start outside the torch's own collider.
         torch.mc_collider = RepairParts.Box(go, new Vector3(-0.05f, 0.06f, 0), new Vector3(0.32f, 0.3f, 0.2f));
         var ray = SceneArt.Child("Ray", go.transform, RepairLayout.TorchNozzle);
         torch.mh_ray = ray.transform;
-        var fire = SceneArt.Child("Fire", go.transform, RepairLayout.TorchNozzle + new Vector3(-0.04f, 0.02f, 0));
+        var fire = SceneArt.Child("Fire", go.transform, RepairLayout.TorchFlame);
         torch.mh_fire = fire;
         torch.ms_fairSprite = RepairArt.Frames("flame", 3, new Vector2(0.2f, 0.2f));
         torch.ms_iscraSprite = RepairArt.Frames("spark", 3, new Vector2(0.3f, 0.3f));
         torch.mh_fairSpriteRenderer = RepairParts.Renderer(fire, torch.ms_fairSprite[0], RepairParts.Order.Flame);
         torch.mh_iscraSpriteRenderer = RepairParts.Picture("Iscra", fire.transform, Vector3.Zero, torch.ms_iscraSprite[0], RepairParts.Order.Flame + 1);
-        torch.mh_arrowParent = controller.mh_crack;
+        torch.mh_arrowParent = controller.c_crack.Select(c => SceneArt.Child("ArrowPlace", c.transform, RepairLayout.CrackArrowPlace)).ToArray();
         torch.ac_xPosStart = RepairCurves.SlideIn(RepairCurves.TorchRestX);
         torch.ac_scaleStart = RepairCurves.GrowIn();
         torch.ac_scaleDone = RepairCurves.ShrinkOut();
@@ -135,8 +142,12 @@ internal sealed class RepairToolsBuilder(GameSceneContext context, C_RepairAircr
         pump.mh_parent = tools;
         RepairParts.Renderer(go, RepairArt.Load("pump", new Vector2(1f, 0.5f), new Vector2(0.795f, 0.54f)), RepairParts.Order.Tool);
         pump.mc_collider = RepairParts.Box(go, new Vector3(0, -0.03f, 0), new Vector3(0.36f, 0.44f, 0.2f));
-        pump.mh_arrow = RepairParts.Picture("Arrow", go.transform, Vector3.Zero, RepairArt.Load("needle", new Vector2(0.036f, 0.12f), new Vector2(0.5f, 0.15f)), RepairParts.Order.ToolPart).transform;
+        // Mirrored, so that the needle's turn (counter-clockwise as the pressure rises) shows clockwise, low to high.
+        var dial = SceneArt.Child("Dial", go.transform, Vector3.Zero);
+        dial.transform.localScale = new Vector3(-1, 1, 1);
+        pump.mh_arrow = RepairParts.Picture("Arrow", dial.transform, Vector3.Zero, RepairArt.Load("needle", new Vector2(0.036f, 0.12f), new Vector2(0.5f, 0.15f)), RepairParts.Order.ToolPart).transform;
         pump.ms_wheelSprite = RepairArt.Frames("tyre", 3, new Vector2(0.17f, 0.17f), new Vector2(0.5f, 1f - 35f / 60f));
+        pump.mh_arrowPlace = SceneArt.Child("ArrowPlace", controller.mh_whell, RepairLayout.TyreArrowPlace).transform;
         pump.mh_wheelSpriteRenderer = RepairParts.Renderer(controller.mh_whell.gameObject, pump.ms_wheelSprite[0], RepairParts.Order.Tyre);
         pump.ac_xPosStart = RepairCurves.SlideIn(RepairCurves.PumpRestX);
         pump.ac_scaleStart = RepairCurves.GrowIn();
@@ -156,8 +167,11 @@ internal sealed class RepairToolsBuilder(GameSceneContext context, C_RepairAircr
         nozzle.mh_bak = controller.mh_bakTransform;
         nozzle.mh_triggerFuel = controller.mh_triggerFuel;
         nozzle.mh_triggerStart = tools;
+        nozzle.mh_arrowPlace = SceneArt.Child("ArrowPlace", controller.mh_triggerFuel, RepairLayout.FillerArrowPlace).transform;
         RepairParts.Renderer(go, RepairArt.Load("nozzle", new Vector2(0.26f, 0.433f), new Vector2(0.5f, 0.645f)), RepairParts.Order.Tool);
-        nozzle.mh_boxCollider = RepairParts.Box(go, new Vector3(0, -0.07f, 0), new Vector3(0.3f, 0.36f, 0.2f));
+        // Reaches above the tip: docked 0.145 under the filler, it then covers the filler's whole
+        // box, so a finger held still where it docked presses the nozzle, not the filler.
+        nozzle.mh_boxCollider = RepairParts.Box(go, new Vector3(0, 0.005f, 0), new Vector3(0.3f, 0.51f, 0.2f));
         nozzle.mh_trigger = RepairParts.OverlapOnly("Tip", go.transform, new Vector3(0, 0.13f, 0), new Vector3(0.08f, 0.08f, 1f), "Untagged", true);
         var stream = SceneArt.Child("Fuel", go.transform, new Vector3(0, 0.13f, 0));
         nozzle.mh_fuel = stream;

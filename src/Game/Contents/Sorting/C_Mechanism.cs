@@ -4,7 +4,9 @@ namespace Game.Contents.Sorting;
 
 /// <summary>
 /// One mechanism beside the belt: a tap on its button shoots the plunger across the belt and
-/// back; the plunger's trigger is live only on the way out, until it passes the far side.
+/// back; the plunger's trigger is live only on the way out, until it passes the far side. On
+/// every step out the trigger stretches back over the way the head came since the step before
+/// (up to the far side), so what the head passed is touched however long a frame lasts.
 /// </summary>
 public sealed class C_Mechanism : MonoBehaviour
 {
@@ -22,9 +24,19 @@ public sealed class C_Mechanism : MonoBehaviour
     public float _speed = 1f;
     public bool _activ;
     public bool _done;
+    private Vector3 _headCenter;
+    private Vector3 _headSize;
+    private bool _headKnown;
 
     public void StartGame()
     {
+        if (!_headKnown)
+        {
+            _headCenter = mh_boxCollider.center;
+            _headSize = mh_boxCollider.size;
+            _headKnown = true;
+        }
+        ResetHead();
         mh_mechanism.localPosition = PlungerRest;
         mh_buttonSpriteRenderer.sprite = ms_sprite[0];
         mh_boxCollider.enabled = false;
@@ -55,11 +67,14 @@ public sealed class C_Mechanism : MonoBehaviour
         C_Audio.f_PlayOneShot(SoundMehanizm);
         yield return ProgressPhase.Forward(_speed, t =>
         {
+            var from = mh_mechanism.localPosition.Y;
             SetPlungerY(_move.Evaluate(t));
-            if (mh_mechanism.localPosition.Y > ReachY) mh_boxCollider.enabled = false;
+            if (from > ReachY) mh_boxCollider.enabled = false;
+            else if (mh_boxCollider.enabled) Sweep(from, mh_mechanism.localPosition.Y);
         });
         C_Audio.f_PlayOneShot(SoundMehanizmReturn);
         mh_boxCollider.enabled = false;
+        ResetHead();
         yield return ProgressPhase.Backward(_speed, t => SetPlungerY(_move.Evaluate(t)));
         Idle();
     }
@@ -67,8 +82,24 @@ public sealed class C_Mechanism : MonoBehaviour
     private IEnumerator IEWrongeBagage()
     {
         mh_boxCollider.enabled = false;
+        ResetHead();
         yield return ProgressPhase.Forward(_speed, t => SetPlungerY(_moveWrong.Evaluate(t)));
         Idle();
+    }
+
+    /// <summary>The trigger covers the head from where it was to where it is, cut at the belt's far side.</summary>
+    private void Sweep(float from, float to)
+    {
+        var far = Mathf.Min(to, ReachY);
+        var length = Mathf.Max(0f, far - from);
+        mh_boxCollider.center = _headCenter with { Y = _headCenter.Y + (from + far) / 2f - to };
+        mh_boxCollider.size = _headSize with { Y = _headSize.Y + length };
+    }
+
+    private void ResetHead()
+    {
+        mh_boxCollider.center = _headCenter;
+        mh_boxCollider.size = _headSize;
     }
 
     private void SetPlungerY(float y)

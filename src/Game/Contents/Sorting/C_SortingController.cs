@@ -75,6 +75,8 @@ public sealed class C_SortingController : MonoBehaviour
         if (_count == Goal)
         {
             foreach (var mechanism in c_mechanism) mechanism._done = true;
+            // Nothing can be sorted any more: a segment wrapping from now on lays no new suitcase.
+            foreach (var conveyor in c_conveyor) conveyor._changeBagage = 0;
             StartCoroutine(nameof(IEDiectivScaner));
         }
         else if (_count == FewerBagage)

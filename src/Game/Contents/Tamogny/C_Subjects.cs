@@ -15,15 +15,14 @@ public sealed class C_Subjects : MonoBehaviour
     private const float DropRay = 20f;
     private const string KorzinaName = "Korzina";
 
-    /// <summary>Collider width and height per item id.</summary>
-    private static readonly Vector2[] ColliderSizes =
-    {
-        new(0.26f, 0.21f), new(0.26f, 0.28f), new(0.28f, 0.26f), new(0.26f, 0.4f),
-        new(0.25f, 0.38f), new(0.16f, 0.48f), new(0.2f, 0.36f), new(0.26f, 0.26f),
-        new(0.44f, 0.28f), new(0.44f, 0.11f), new(0.37f, 0.21f), new(0.28f, 0.5f),
-    };
+    /// <summary>
+    /// The smallest touch area in local units (0.2 of the view's 2 at the waiting scale): thin
+    /// pictures such as the toothbrush still take a finger's press around them.
+    /// </summary>
+    private const float MinTouch = 0.235f;
 
     public SpriteRenderer mh_spriteRenderer = null!;
+    private CarryOrder? carried;
     public BoxCollider mb_boxCollider = null!;
     public Transform[] mh_parent = new Transform[2];
     public AnimationCurve _colorCurve = AnimationCurve.Linear(0, 0, 1, 1);
@@ -55,6 +54,7 @@ public sealed class C_Subjects : MonoBehaviour
     {
         var camera = Camera.main;
         if (camera is null) return;
+        carried ??= CarryOrder.Lift(gameObject);
         var world = camera.ScreenToWorldPoint(Input.mousePosition);
         transform.position = new Vector3(world.X, world.Y, DragZ);
         transform.localScale = new Vector3(1.2f, 1.2f, 1f);
@@ -62,6 +62,8 @@ public sealed class C_Subjects : MonoBehaviour
 
     public override void OnMouseUp()
     {
+        carried?.Drop();
+        carried = null;
         mb_boxCollider.enabled = false;
         if (HitsKorzina())
         {
@@ -94,11 +96,9 @@ public sealed class C_Subjects : MonoBehaviour
             transform.localScale = new Vector3(s, s, 1f);
         });
         mb_boxCollider.enabled = true;
-        if (m_itemId >= 0 && m_itemId < ColliderSizes.Length)
-        {
-            var size = ColliderSizes[m_itemId];
-            mb_boxCollider.size = new Vector3(size.X, size.Y, mb_boxCollider.size.Z);
-        }
+        // The whole drawing takes the finger, so a press anywhere on the picture picks it up.
+        if (mh_spriteRenderer.sprite is { } sprite)
+            mb_boxCollider.size = new Vector3(Mathf.Max(sprite.size.X, MinTouch), Mathf.Max(sprite.size.Y, MinTouch), mb_boxCollider.size.Z);
     }
 
     private IEnumerator IEMove()

@@ -19,6 +19,9 @@ public sealed class C_TamognyController : MonoBehaviour
     private const float KorzinaY = -0.65f;
     private const float LayerStart = -0.01f;
     private const float LayerStep = 0.0001f;
+    // Button faces after the suitcase's ready (0) and pressed (1): the body scan's show a figure.
+    private const int BodyReady = 2;
+    private const int BodyPressed = 3;
 
     private static readonly HostLocal<C_TamognyController?> mc_this_host = new();
     private static C_TamognyController? mc_this { get => mc_this_host.Value; set => mc_this_host.Value = value; }
@@ -33,6 +36,7 @@ public sealed class C_TamognyController : MonoBehaviour
     public C_Particle c_particle = null!;
     public SpriteRenderer mh_buttonSpriteRenderer = null!;
     public SpriteRenderer mh_lentaSpriteRenderer = null!;
+    /// <summary>Button faces: 0 ready and 1 pressed for the suitcase scan, 2 ready and 3 pressed for the body scan.</summary>
     public Sprite[] ms_buttnoSprite = Array.Empty<Sprite>();
     public Sprite[] ms_lentaSprite = Array.Empty<Sprite>();
     public Transform mh_korzina = null!;
@@ -64,7 +68,7 @@ public sealed class C_TamognyController : MonoBehaviour
 
     public void ActivScaner()
     {
-        mh_buttonSpriteRenderer.sprite = ms_buttnoSprite[1];
+        mh_buttonSpriteRenderer.sprite = ms_buttnoSprite[_count > 2 ? BodyPressed : 1];
         C_Audio.f_PlayOneShot(SoundButClick);
         c_buttonMuve.DiectivButton();
         if (_count > 2)
@@ -93,7 +97,7 @@ public sealed class C_TamognyController : MonoBehaviour
         if (c == 2)
         {
             c_buttonMuve.ActiveButton();
-            mh_buttonSpriteRenderer.sprite = ms_buttnoSprite[0];
+            mh_buttonSpriteRenderer.sprite = ms_buttnoSprite[BodyReady];
             c_scaner.LightActiv(1, 0);
         }
         if (c == 5)

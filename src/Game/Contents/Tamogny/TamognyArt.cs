@@ -5,7 +5,7 @@ internal static class TamognyArt
 {
     private const string Folder = "Contents/Tamogny/Art/";
 
-    /// <summary>Item pictures by item id; each picture is a little larger than its collider.</summary>
+    /// <summary>Item pictures by item id.</summary>
     public static readonly string[] ItemFiles =
     {
         "item_00_camera", "item_01_teddy", "item_02_tshirt", "item_03_book",
@@ -13,6 +13,7 @@ internal static class TamognyArt
         "item_08_car", "item_09_toothbrush", "item_10_sunglasses", "item_11_rocket",
     };
 
+    /// <summary>Each drawing's natural size (its proportions); it is shrunk to fit a waiting slot.</summary>
     private static readonly Vector2[] ItemSizes =
     {
         new(0.26f, 0.21f), new(0.26f, 0.28f), new(0.28f, 0.26f), new(0.26f, 0.4f),
@@ -32,7 +33,15 @@ internal static class TamognyArt
 
     public static int BagTypes => BagShapes.Length;
 
-    public static Sprite Item(int id) => Load(ItemFiles[id], ItemSizes[id] * 1.12f);
+    public static Sprite Item(int id) => Load(ItemFiles[id], FitSlot(ItemSizes[id] * 1.12f));
+
+    /// <summary>The size that keeps the drawing's proportions and fits a waiting slot on the monitors.</summary>
+    public static Vector2 FitSlot(Vector2 size)
+    {
+        var box = TamognyLayout.ItemBox;
+        var k = MathF.Min(1f, MathF.Min(box.X / size.X, box.Y / size.Y));
+        return size * k;
+    }
 
     public static Sprite BagBody(int type) => Load($"bag_{type}_body", BagShapes[type].Size, BagShapes[type].Pivot);
 

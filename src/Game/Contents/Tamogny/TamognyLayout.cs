@@ -21,6 +21,14 @@ internal static class TamognyLayout
     public const float BodyScreenX = -0.17f;
 
     public static readonly Vector3 Hall = new(0f, 0f, -0.5f);
+    public static readonly Vector3 HallSky = new(0f, 0f, -0.4f);
+
+    /// <summary>
+    /// The hall's windows, in world y: tall enough that the aircraft passing at customs' height
+    /// (its spawner stands at y 0.25) goes by behind them.
+    /// </summary>
+    public const float WindowBottom = 0.06f;
+    public const float WindowTop = 0.62f;
     public static readonly Vector3 Gate = new(FrameX, 0f, -4f);
     public static readonly Vector3 GateFrame = new(0f, 0.24f, 0f);
 
@@ -49,6 +57,13 @@ internal static class TamognyLayout
     };
 
     public static readonly Vector3 ItemScale = new(0.85f, 0.85f, 1f);
+
+    /// <summary>
+    /// A waiting item's drawing fits this box (local units, at <see cref="ItemScale"/>): narrower
+    /// than the slots' spacing (0.25 on the X-ray screen, 0.3 on the body screen) and lower than
+    /// the screens, so items neither overlap nor stick out of their monitor.
+    /// </summary>
+    public static readonly Vector2 ItemBox = new(0.28f, 0.4f);
 
     /// <summary>Resting heights in the basket: each slot pokes out above the front at its own height.</summary>
     public static readonly float[] ItemRestY = { 0.26f, 0.34f, 0.28f, 0.36f, 0.24f, 0.31f };

@@ -10,7 +10,9 @@ public static class TamognySceneBuilder
     /// <summary>Draw order inside the station, within the shared bands.</summary>
     private static class Order
     {
-        public const int Hall = SortingOrders.Background;
+        public const int Sky = SortingOrders.Background;
+        // The wall is drawn over the passing aircraft, which is seen only through the windows.
+        public const int Hall = SortingOrders.Aircraft + 1;
         public const int Gate = SortingOrders.Props + 10;
         public const int Lamp = SortingOrders.Props + 12;
         public const int Tunnel = SortingOrders.Props + 20;
@@ -37,6 +39,7 @@ public static class TamognySceneBuilder
     public static C_TamognyController Build(Transform root, C_GameMananger gameMananger, C_Player player,
         C_Particle particle, C_UIController uiController)
     {
+        Picture("HallSky", root, TamognyLayout.HallSky, TamognyArt.Load("hall_sky", new Vector2(5f, 2.2f)), Order.Sky);
         Picture("Hall", root, TamognyLayout.Hall, TamognyArt.Load("hall", new Vector2(5f, 2.2f)), Order.Hall);
 
         var controller = new GameObject("TamognyController", root).AddComponent<C_TamognyController>();
@@ -218,6 +221,8 @@ public static class TamognySceneBuilder
         {
             TamognyArt.Load("button_ready", new Vector2(0.36f, 0.36f)),
             TamognyArt.Load("button_pressed", new Vector2(0.36f, 0.36f)),
+            TamognyArt.Load("button_body_ready", new Vector2(0.36f, 0.36f)),
+            TamognyArt.Load("button_body_pressed", new Vector2(0.36f, 0.36f)),
         };
         controller.ms_buttnoSprite = faces;
         controller.mh_buttonSpriteRenderer = Picture("Face", button.transform, Vector3.Zero, faces[0], Order.Button);

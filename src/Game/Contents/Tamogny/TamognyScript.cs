@@ -14,6 +14,10 @@ public sealed class TamognyScript : ScreenScript
 
     public override bool IsShowing() => Controller is not null;
 
+    /// <summary>Items wait to be taken, or the scanner button is in.</summary>
+    public override bool ShowsWhatToDo()
+        => Controller is { } c && (c.c_baggage.c_subjects.Any(i => i.mb_boxCollider.enabled) || c.c_buttonMuve._activ);
+
     public override IEnumerator Play(AutoplayPointer pointer, int trip)
     {
         yield return AutoplayPointer.WaitUntil(() => GameObject.Find("Maska") is null);
@@ -40,10 +44,15 @@ public sealed class TamognyScript : ScreenScript
     /// <summary>Waits until the item can be taken and the basket stands under it, then drags it in.</summary>
     private static IEnumerator DropInKorzina(AutoplayPointer pointer, C_Subjects item, Transform korzina, float korzinaX)
     {
-        yield return AutoplayPointer.WaitUntil(() => item.mb_boxCollider.enabled
-            && MathF.Abs(korzina.localPosition.X - korzinaX) < Settled
-            && MathF.Abs(korzina.localPosition.Y - TamognyCurves.KorzinaShownY) < Settled);
-        var target = korzina.GetComponent<Collider>()!.bounds.center;
-        yield return pointer.Drag(AutoplayPointer.Aim(item), target with { Z = 3f });
+        var waiting = item.mh_parent[0];
+        // An item let go outside the basket goes back to its place; take it again.
+        while (item.transform.parent == waiting)
+        {
+            yield return AutoplayPointer.WaitUntil(() => item.mb_boxCollider.enabled
+                && MathF.Abs(korzina.localPosition.X - korzinaX) < Settled
+                && MathF.Abs(korzina.localPosition.Y - TamognyCurves.KorzinaShownY) < Settled);
+            yield return pointer.Drag(item, pointer.Aim(korzina) with { Z = 3f });
+            yield return null;
+        }
     }
 }

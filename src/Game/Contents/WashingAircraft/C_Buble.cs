@@ -15,6 +15,12 @@ public sealed class C_Buble : MonoBehaviour
     public Transform mh_cildBuble = null!;
     public bool _used;
 
+    /// <summary>Where a hint arrow hangs over this bubble.</summary>
+    public GameObject mh_arrowParent = null!;
+
+    /// <summary>Not yet touched by the water.</summary>
+    public bool IsWaiting => gameObject.activeSelf && !_used;
+
     private static AnimationCurve ScaleCurve => C_WashclothInstrument.mc_this.ac_scaleCurve;
     private static AnimationCurve ScaleWork => C_WashclothInstrument.mc_this.ac_scaleWork;
 

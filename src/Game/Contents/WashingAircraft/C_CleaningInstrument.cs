@@ -76,15 +76,22 @@ public sealed class C_CleaningInstrument : MonoBehaviour
     {
         yield return InstrumentMotion.SlideIn(transform, ac_xPosStart, ac_scaleStart, HomeY, ac_returnX, ac_returnY);
         mh_boxCollider.enabled = true;
-        c_arrows.ActivArrow(mh_mud);
+        ShowArrows();
     }
+
+    /// <summary>Hint arrows over the spots still on the aircraft.</summary>
+    private void ShowArrows() => c_arrows.ActivArrow(mh_mud.Where(anchor => anchor.activeInHierarchy).ToArray());
 
     private IEnumerator IEReturn()
     {
         C_Audio.f_PlayOneShot(26);
         yield return InstrumentMotion.Return(transform, ac_returnX, ac_returnY);
         mh_boxCollider.enabled = true;
-        if (_count != Goal) yield break;
+        if (_count != Goal)
+        {
+            ShowArrows();
+            yield break;
+        }
         C_Audio.f_PlayOneShot(13);
         c_particle.NextPlayer();
         StartCoroutine(nameof(IEDone));

@@ -19,6 +19,10 @@ public sealed class C_RegInstrument : MonoBehaviour
 
     public C_WashingAircraft c_washingAircraft = null!;
     public C_Particle c_particle = null!;
+    public C_Arrows c_arrows = null!;
+
+    /// <summary>Where the hint arrows hang: over some of the water drops.</summary>
+    public GameObject[] mh_arrowParent = Array.Empty<GameObject>();
     public Collider mh_regCollider = null!;
     public Collider mh_aircraftCollider = null!;
     public GameObject mh_drops = null!;
@@ -51,6 +55,7 @@ public sealed class C_RegInstrument : MonoBehaviour
     {
         if (!mh_regCollider.enabled) return;
         StopAllCoroutines();
+        c_arrows.DiectivArrow();
         _usedPos = transform.localPosition;
         _used = true;
         _time = 0f;
@@ -81,7 +86,8 @@ public sealed class C_RegInstrument : MonoBehaviour
         _time += Time.deltaTime * SampleRate;
         if (_time <= 1f) return;
         var local = transform.localPosition;
-        if (local.X != _usedPos.X)
+        // Once the drops are gone, more rubbing changes nothing: the stars came when they went.
+        if (local.X != _usedPos.X && _color.a > 0f)
         {
             _usedPos = local;
             _color = _color with { a = _color.a - WipeStep };
@@ -109,6 +115,7 @@ public sealed class C_RegInstrument : MonoBehaviour
         yield return InstrumentMotion.SlideIn(transform, ac_xPosStart, ac_scaleStart, HomeY, ac_returnX, ac_returnY);
         mh_regCollider.enabled = true;
         mh_aircraftCollider.enabled = true;
+        c_arrows.ActivArrow(mh_arrowParent);
     }
 
     private IEnumerator IEDropped()
@@ -118,6 +125,7 @@ public sealed class C_RegInstrument : MonoBehaviour
         yield return InstrumentMotion.Return(transform, ac_returnX, ac_returnY);
         mh_regCollider.enabled = true;
         if (_color.a <= 0f) StartCoroutine(nameof(IEDiectivGame));
+        else c_arrows.ActivArrow(mh_arrowParent);
     }
 
     private IEnumerator IEDiectivGame()

@@ -4,7 +4,8 @@ namespace Game.Contents.WashingAircraft;
 
 /// <summary>
 /// The third washing instrument: its spray rinses the foam bubbles away and water drops appear
-/// step by step; when a return ends with no bubble left it slides out.
+/// step by step. It slides out when a return ends with no bubble left, or, if the last bubble is
+/// still shrinking when the shower is home, as soon as that bubble is gone.
 /// </summary>
 public sealed class C_ShowerInstrument : MonoBehaviour
 {
@@ -16,6 +17,7 @@ public sealed class C_ShowerInstrument : MonoBehaviour
 
     public C_WashingAircraft c_washingAircraft = null!;
     public C_Particle c_particle = null!;
+    public C_Arrows c_arrows = null!;
     public C_WashclothInstrument c_washclothInstrument = null!;
     public GameObject mh_water = null!;
     public SpriteRenderer mh_waterSpriteRenderer = null!;
@@ -31,7 +33,13 @@ public sealed class C_ShowerInstrument : MonoBehaviour
     public int _index;
     public float _time;
     public int countBuble;
+
+    /// <summary>Bubbles the washcloth left: the first entries of its pool.</summary>
+    public int countBubleStart;
     public bool _activ;
+
+    /// <summary>The finger is on the shower.</summary>
+    public bool m_held;
 
     public void StartGame()
     {
@@ -41,14 +49,19 @@ public sealed class C_ShowerInstrument : MonoBehaviour
         _index = 0;
         _time = 0f;
         _activ = false;
+        m_held = false;
         foreach (var drop in mh_dropClear) drop.SetActive(false);
         countBuble = c_washclothInstrument.f_BubleCount();
+        countBubleStart = countBuble;
         StartCoroutine(nameof(IEActivInstrument));
     }
 
     public override void OnMouseDown()
     {
-        if (_activ) C_Audio.f_SetPeriod(PeriodSound, Period);
+        if (!_activ) return;
+        m_held = true;
+        c_arrows.DiectivArrow();
+        C_Audio.f_SetPeriod(PeriodSound, Period);
     }
 
     public override void OnMouseDrag()
@@ -68,6 +81,7 @@ public sealed class C_ShowerInstrument : MonoBehaviour
 
     public override void OnMouseUp()
     {
+        m_held = false;
         if (_activ)
         {
             mh_water.SetActive(false);
@@ -93,7 +107,19 @@ public sealed class C_ShowerInstrument : MonoBehaviour
                 c_particle.NextPlayer();
                 break;
         }
-        if (countBuble <= 0) _activ = true;
+        if (countBuble > 0) return;
+        _activ = true;
+        if (AtHome) Finish();
+    }
+
+    /// <summary>Resting on its home place: not held, not on its way back, not sliding.</summary>
+    private bool AtHome => !m_held && mc_collider.enabled && !IsCoroutineRunning(nameof(IEDropped));
+
+    private void Finish()
+    {
+        mc_collider.enabled = false;
+        _activ = false;
+        StartCoroutine(nameof(IEDiectivInstrument));
     }
 
     private void Show(params int[] drops)
@@ -107,6 +133,7 @@ public sealed class C_ShowerInstrument : MonoBehaviour
         yield return InstrumentMotion.SlideIn(transform, ac_xPosStart, ac_scaleStart, HomeY, ac_returnX, ac_returnY);
         mc_collider.enabled = true;
         _activ = true;
+        ShowArrows();
     }
 
     private IEnumerator IEDropped()
@@ -117,11 +144,21 @@ public sealed class C_ShowerInstrument : MonoBehaviour
         yield return InstrumentMotion.Return(transform, ac_returnX, ac_returnY);
         if (countBuble <= 0)
         {
-            StartCoroutine(nameof(IEDiectivInstrument));
+            Finish();
             yield break;
         }
         mc_collider.enabled = true;
         _activ = true;
+        ShowArrows();
+    }
+
+    /// <summary>Hint arrows over bubbles the water has not reached yet: the leftmost, one in the middle and the rightmost.</summary>
+    private void ShowArrows()
+    {
+        var waiting = c_washclothInstrument.c_bubles.Take(countBubleStart).Where(b => b.IsWaiting)
+            .OrderBy(b => b.transform.position.X).ToArray();
+        var picked = waiting.Length == 0 ? Array.Empty<C_Buble>() : new[] { waiting[0], waiting[waiting.Length / 2], waiting[^1] }.Distinct();
+        c_arrows.ActivArrow(picked.Select(b => b.mh_arrowParent).ToArray());
     }
 
     private IEnumerator IEDiectivInstrument()

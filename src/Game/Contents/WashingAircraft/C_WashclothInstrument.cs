@@ -21,6 +21,10 @@ public sealed class C_WashclothInstrument : MonoBehaviour
 
     public C_WashingAircraft c_washingAircraft = null!;
     public C_Particle c_particle = null!;
+    public C_Arrows c_arrows = null!;
+
+    /// <summary>Where the hint arrows hang: along the top of the muddy fuselage.</summary>
+    public GameObject[] mh_arrowParent = Array.Empty<GameObject>();
     public C_Buble[] c_bubles = Array.Empty<C_Buble>();
     public GameObject mh_mud = null!;
     public Collider mh_aircraftCollider = null!;
@@ -57,6 +61,7 @@ public sealed class C_WashclothInstrument : MonoBehaviour
     {
         if (!mh_collider.enabled) return;
         C_Audio.f_PlayOneShot(26);
+        c_arrows.DiectivArrow();
         _used = true;
         mh_collider.enabled = false;
     }
@@ -107,6 +112,7 @@ public sealed class C_WashclothInstrument : MonoBehaviour
         mh_aircraftCollider.enabled = true;
         mh_collider.enabled = true;
         _activ = true;
+        ShowArrows();
     }
 
     private IEnumerator IEReturn()
@@ -114,7 +120,11 @@ public sealed class C_WashclothInstrument : MonoBehaviour
         C_Audio.f_PlayOneShot(26);
         yield return InstrumentMotion.Return(transform, ac_returnX, ac_returnY);
         mh_collider.enabled = true;
+        ShowArrows();
     }
+
+    /// <summary>Hint arrows over the fuselage, while it still wants rubbing.</summary>
+    private void ShowArrows() => c_arrows.ActivArrow(mh_arrowParent);
 
     private IEnumerator IEDoneWork()
     {

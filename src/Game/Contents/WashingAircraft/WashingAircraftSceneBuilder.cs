@@ -46,7 +46,7 @@ public static class WashingAircraftSceneBuilder
         cleaning.c_washingAircraft = controller;
         cleaning.c_arrows = context.Arrows;
         cleaning.c_particle = context.Particle;
-        cleaning.mh_mud = controller.mh_spots;
+        cleaning.mh_mud = controller.mh_spots.Select(s => s.transform.Find("ArrowPoint")!.gameObject).ToArray();
         cleaning.mh_boxCollider = cleaning.GetComponent<BoxCollider>()!;
         cleaning.ac_xPosStart = WashingCurves.XPosStart();
         cleaning.ac_scaleStart = WashingCurves.ScaleStart();
@@ -62,6 +62,9 @@ public static class WashingAircraftSceneBuilder
         washcloth.mh_mud = controller.mh_mudSpriteRenderer.gameObject;
         washcloth.mh_aircraftCollider = aircraftCollider;
         washcloth.mh_collider = washcloth.GetComponent<BoxCollider>()!;
+        washcloth.c_arrows = context.Arrows;
+        var hullTop = WashingLayout.HullCenter.Y + WashingLayout.HullSize.Y / 2f + WashingLayout.ArrowGap;
+        washcloth.mh_arrowParent = WashingLayout.HullArrowX.Select(x => ArrowPoint(aircraft, new Vector3(x, hullTop, 0f))).ToArray();
         washcloth.ms_sprite = Enumerable.Range(0, 3).Select(i => WashingArt.Load($"buble_{i}", WashingLayout.BubleSize)).ToArray();
         washcloth.ac_xPosStart = WashingCurves.XPosStart();
         washcloth.ac_scaleStart = WashingCurves.ScaleStart();
@@ -76,6 +79,7 @@ public static class WashingAircraftSceneBuilder
         shower.c_washingAircraft = controller;
         shower.c_particle = context.Particle;
         shower.c_washclothInstrument = washcloth;
+        shower.c_arrows = context.Arrows;
         shower.mc_collider = shower.GetComponent<BoxCollider>()!;
         shower.mh_dropClear = Enumerable.Range(0, WashingLayout.Drops).Select(i => drops.GetChild(i).gameObject).ToArray();
         shower.ms_water = Enumerable.Range(0, 3).Select(i => WashingArt.Load($"spray_{i}", WashingLayout.SprayArt, new Vector2(0.5f, 0.5f))).ToArray();
@@ -93,6 +97,9 @@ public static class WashingAircraftSceneBuilder
         reg.mh_regCollider = reg.GetComponent<BoxCollider>()!;
         reg.mh_aircraftCollider = aircraftCollider;
         reg.mh_drops = drops.gameObject;
+        reg.c_arrows = context.Arrows;
+        reg.mh_arrowParent = WashingLayout.DropArrows
+            .Select(i => ArrowPoint(drops.GetChild(i), new Vector3(0f, WashingLayout.DropSize.Y / 2f + WashingLayout.ArrowGap, 0f))).ToArray();
         reg.mh_dropSpriteRenderer = drops.GetComponentsInChildren<SpriteRenderer>(true).ToArray();
         reg.ac_xPosStart = WashingCurves.XPosStart();
         reg.ac_scaleStart = WashingCurves.ScaleStart();
@@ -135,6 +142,8 @@ public static class WashingAircraftSceneBuilder
             spot.mh_spot = picture.transform;
             spot.mh_spotSpriteRenderer = AddRenderer(picture, sprites[i % sprites.Length], Order.Spot);
             spot.pos = WashingLayout.SpotPos[i].ToList();
+            // The shared arrows hang half a unit above their anchor: this one puts the tip just over the spot.
+            ArrowPoint(go.transform, new Vector3(0f, WashingLayout.SpotArrowTip, 0f));
             controller.c_spots[i] = spot;
             controller.mh_spots[i] = go;
         }
@@ -237,10 +246,18 @@ public static class WashingAircraftSceneBuilder
             buble.c_showerInstrument = shower;
             buble.mh_cildBuble = child.transform;
             buble.mh_bubleSpriteRenderer = AddRenderer(child, null, Order.Buble);
+            buble.mh_arrowParent = ArrowPoint(go.transform, new Vector3(0f, WashingLayout.BubleSize.Y / 2f + WashingLayout.ArrowGap, 0f));
             bubles[i] = buble;
         }
         return bubles;
     }
+
+    /// <summary>
+    /// The place a hint arrow hangs from: the shared arrows hang half a unit above the object they
+    /// are given, so this child of the target puts the arrow's tip on <paramref name="tip"/>.
+    /// </summary>
+    private static GameObject ArrowPoint(Transform target, Vector3 tip)
+        => SceneArt.Child("ArrowPoint", target, tip - new Vector3(0f, WashingLayout.ArrowHang, 0f));
 
     private static SpriteRenderer Picture(string name, Transform parent, Vector3 at, Sprite sprite, int order)
         => AddRenderer(SceneArt.Child(name, parent, at), sprite, order);

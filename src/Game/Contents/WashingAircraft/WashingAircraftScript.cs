@@ -36,11 +36,8 @@ public sealed class WashingAircraftScript : ScreenScript
         var button = controller.c_instrumentSelection[id];
         yield return AutoplayPointer.WaitUntil(() => button.mh_boxCollider.enabled
             && MathF.Abs(button.transform.localPosition.X - WashingLayout.IconShownX) < Settled);
-        yield return pointer.Tap(button);
+        yield return pointer.TapUntilTaken(button, button.mh_boxCollider);
     }
-
-    /// <summary>Waits until the instrument rests at home, ready to be taken.</summary>
-    private static IEnumerator Ready(Collider collider) => AutoplayPointer.WaitUntil(() => collider.enabled);
 
     /// <summary>Moves the held finger to a point over a few frames.</summary>
     private static IEnumerator MoveHeld(AutoplayPointer pointer, Vector3 from, Vector3 to, int frames)
@@ -52,9 +49,8 @@ public sealed class WashingAircraftScript : ScreenScript
     {
         while (instrument.gameObject.activeSelf && instrument._count < spots.Length)
         {
-            yield return Ready(instrument.mh_boxCollider);
-            var at = AutoplayPointer.Aim(instrument);
-            yield return pointer.Press(at);
+            yield return pointer.Take(instrument, () => instrument.mh_boxCollider.enabled);
+            var at = instrument.transform.position;
             foreach (var spot in spots.Where(s => s.gameObject.activeSelf))
             {
                 // The probe sits just above the finger.
@@ -74,9 +70,8 @@ public sealed class WashingAircraftScript : ScreenScript
         var hull = aircraft.bounds;
         while (washcloth._index <= 40)
         {
-            yield return Ready(washcloth.mh_collider);
-            var at = AutoplayPointer.Aim(washcloth);
-            yield return pointer.Press(at);
+            yield return pointer.Take(washcloth, () => washcloth.mh_collider.enabled);
+            var at = washcloth.transform.position;
             var start = new Vector3(hull.min.X + 0.1f, hull.center.Y, at.Z);
             yield return MoveHeld(pointer, at, start, 10);
             // Zig-zag along the fuselage, one bubble per frame.
@@ -99,8 +94,9 @@ public sealed class WashingAircraftScript : ScreenScript
         {
             yield return AutoplayPointer.WaitUntil(() => shower.mc_collider.enabled || Done());
             if (Done()) yield break;
-            var at = AutoplayPointer.Aim(shower);
-            yield return pointer.Press(at);
+            yield return pointer.Take(shower, () => shower.mc_collider.enabled || Done());
+            if (!pointer.Holding(shower)) yield break;
+            var at = shower.transform.position;
             var scale = shower.transform.localScale.X;
             var offset = new Vector3(spray.X * scale, spray.Y * scale, 0f);
             foreach (var buble in washcloth.c_bubles.Take(washcloth.f_BubleCount()).Where(b => b.gameObject.activeSelf && !b._used))
@@ -122,9 +118,8 @@ public sealed class WashingAircraftScript : ScreenScript
         var hull = aircraft.bounds;
         while (reg._color.a > 0f)
         {
-            yield return Ready(reg.mh_regCollider);
-            var at = AutoplayPointer.Aim(reg);
-            yield return pointer.Press(at);
+            yield return pointer.Take(reg, () => reg.mh_regCollider.enabled);
+            var at = reg.transform.position;
             var start = new Vector3(hull.center.X - 0.3f, hull.center.Y, at.Z);
             yield return MoveHeld(pointer, at, start, 10);
             // To and fro over the fuselage until the drops are gone.

@@ -31,6 +31,21 @@ internal static class WashingLayout
     public static readonly Vector2 SpotSize = new(0.13f, 0.09f);
     public static readonly Vector3 SpotCollider = new(0.24f, 0.17f, 0.1f);
 
+    /// <summary>How far above the object it is given a hint arrow hangs (the low point of its bob).</summary>
+    public const float ArrowHang = 0.5f;
+
+    /// <summary>A spot's arrow tip: just over the spot's drawing at its largest (scale 2).</summary>
+    public static readonly float SpotArrowTip = SpotSize.Y + 0.02f;
+
+    /// <summary>The gap between a hint arrow's tip and the drawing it points at.</summary>
+    public const float ArrowGap = 0.02f;
+
+    /// <summary>Where the washcloth's arrows point: three places along the top of the fuselage.</summary>
+    public static readonly float[] HullArrowX = { -0.6f, 0.04f, 0.68f };
+
+    /// <summary>The drop overlays the rag's arrows point at: the left, the middle and the right one.</summary>
+    public static readonly int[] DropArrows = { 0, 2, 4 };
+
     /// <summary>Candidate places per spot, one strip of the fuselage each, so spots never pile up.</summary>
     public static readonly Vector3[][] SpotPos = Enumerable.Range(0, Spots)
         .Select(i => new[] { -0.72f, -0.66f, -0.6f }

@@ -1,0 +1,25 @@
+namespace Game.Tests.Sorting;
+
+/// <summary>A child presses a mechanism anywhere on its drawing, not only where its button is.</summary>
+public sealed class SortingHandTests
+{
+    [Theory]
+    [InlineData(0.2f, 0.15f)]
+    [InlineData(0.8f, 0.2f)]
+    [InlineData(0.5f, 0.35f)]
+    [InlineData(0.25f, 0.85f)]
+    [InlineData(0.75f, 0.85f)]
+    public void A_press_on_a_mechanism_body_reaches_that_mechanism(float u, float v)
+    {
+        using var sorting = new SortingGame();
+        sorting.WaitForWork();
+        var look = new SceneLook(sorting.Game.Host);
+        foreach (var mechanism in sorting.Mechanisms)
+        {
+            var body = mechanism.transform.Find("Body")!.GetComponent<SpriteRenderer>()!;
+            var point = DrawnQuad.Of(body).Point(u, v);
+            if (!look.OnScreen(point)) continue;
+            Assert.Equal(mechanism.gameObject, look.HitAt(point));
+        }
+    }
+}
