@@ -58,8 +58,13 @@ static uint Load(RecordedTexture t)
     if (t.BytesPerPixel == 2) Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
     var texture = Raylib.LoadTextureFromImage(image);
     Raylib.UnloadImage(image);
-    if (t.Levels > 1) Raylib.GenTextureMipmaps(ref texture);
-    Raylib.SetTextureFilter(texture, t.Levels > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+    Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+    if (t.Levels > 1)
+    {
+        // As the game filters its drawings: bilinear within the nearest mip level.
+        Raylib.GenTextureMipmaps(ref texture);
+        Rlgl.TextureParameters(texture.Id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST);
+    }
     Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
     return texture.Id;
 }
