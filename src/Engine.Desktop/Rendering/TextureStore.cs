@@ -54,16 +54,11 @@ internal sealed class TextureStore : IDisposable
     /// <summary>Drawings rasterised with Skia since start (disk reads not counted).</summary>
     public int Rasterisations => workers.Rasterisations;
 
-    public int DiskReads => workers.DiskReads;
-
     /// <summary>GPU bytes held by drawing textures.</summary>
     public long TextureBytes => textureBytes;
 
     /// <summary>Drawings of this frame that are not drawn yet because their first raster is on its way.</summary>
     public int MissingThisFrame { get; private set; }
-
-    /// <summary>Rasters asked for and not yet on the GPU.</summary>
-    public int Pending => workers.Pending;
 
     /// <summary>Starts a frame: uploads finished rasters; <paramref name="windowSide"/> is the longest raster worth making.</summary>
     public void BeginFrame(int windowSide)

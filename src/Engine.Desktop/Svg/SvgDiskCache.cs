@@ -41,8 +41,6 @@ public sealed class SvgDiskCache
         }
     }
 
-    public bool Enabled => folder is not null;
-
     /// <summary>Bytes of all cached rasters (never above the limit once a write returns).</summary>
     public long TotalBytes
     {
