@@ -18,7 +18,7 @@ internal static class HeadlessRun
         foreach (var (level, message) in recorder.Lines) log.Write(level, message);
         host.Log = log;
         host.App.PersistentDataPath = folders.Data;
-        host.App.SystemLanguage = SystemLanguages.Detect(Environment.GetEnvironmentVariable);
+        host.App.SystemLanguage = SystemLanguages.Detect();
         host.App.UrlOpener = new DesktopUrlOpener();
         if (options.Seed is { } seed) host.Seed(seed);
         Composition.Register(host, options.Game);

@@ -37,7 +37,7 @@ public sealed class DesktopHost : EngineHost
         this.options = options;
         App.Platform = RuntimePlatform.LinuxPlayer;
         App.PersistentDataPath = options.Folders.Data;
-        App.SystemLanguage = SystemLanguages.Detect(Environment.GetEnvironmentVariable);
+        App.SystemLanguage = SystemLanguages.Detect();
         App.UrlOpener = new DesktopUrlOpener();
         Dpi = 96f * Raylib.GetWindowScaleDPI().Y;
 

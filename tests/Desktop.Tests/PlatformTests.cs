@@ -1,3 +1,4 @@
+using Engine.Desktop.Text;
 using Engine.Desktop;
 using Engine.Desktop.Platform;
 
@@ -164,6 +165,40 @@ public sealed class PlatformTests : IDisposable
         var env = new Dictionary<string, string?> { ["LANG"] = lang, ["LC_ALL"] = lcAll };
 
         Assert.Equal(expected, SystemLanguages.Detect(v => env.GetValueOrDefault(v)));
+    }
+
+    [Theory]
+    [InlineData(DesktopPlatform.Windows, "ru-RU", SystemLanguage.Russian)]
+    [InlineData(DesktopPlatform.Windows, "zh-Hant-TW", SystemLanguage.ChineseTraditional)]
+    [InlineData(DesktopPlatform.MacOS, "zh-Hans-CN", SystemLanguage.ChineseSimplified)]
+    [InlineData(DesktopPlatform.MacOS, "de-AT", SystemLanguage.German)]
+    [InlineData(DesktopPlatform.MacOS, "", SystemLanguage.English)]
+    [InlineData(DesktopPlatform.Linux, "de-AT", SystemLanguage.Russian)]
+    public void Windows_and_macOS_take_the_systems_interface_language_and_Linux_its_locale(DesktopPlatform platform, string uiCulture, SystemLanguage expected)
+    {
+        var env = new Dictionary<string, string?> { ["LANG"] = "ru_RU.UTF-8" };
+
+        Assert.Equal(expected, SystemLanguages.Detect(platform, v => env.GetValueOrDefault(v), uiCulture));
+    }
+
+    public static IEnumerable<object[]> Fonts => new[]
+    {
+        new object[] { DesktopPlatform.Windows, new[] { @"D:\Win\Fonts\arial.ttf", @"D:\Win\Fonts\segoeuib.ttf", @"D:\Win\Fonts\tahoma.ttf" }, @"D:\Win\Fonts\arial.ttf", @"D:\Win\Fonts\segoeuib.ttf" },
+        new object[] { DesktopPlatform.Windows, new[] { @"C:\Users\kid\AppData\Local\Microsoft\Windows\Fonts\verdana.ttf" }, @"C:\Users\kid\AppData\Local\Microsoft\Windows\Fonts\verdana.ttf", "" },
+        new object[] { DesktopPlatform.MacOS, new[] { "/Library/Fonts/Arial.ttf", "/System/Library/Fonts/Supplemental/Verdana.ttf", "/System/Library/Fonts/Supplemental/Arial Bold.ttf" }, "/Library/Fonts/Arial.ttf", "/System/Library/Fonts/Supplemental/Arial Bold.ttf" },
+        new object[] { DesktopPlatform.MacOS, Array.Empty<string>(), "", "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Fonts))]
+    public void Windows_and_macOS_find_a_regular_and_a_bold_face_among_the_fonts_they_ship(DesktopPlatform platform, string[] present, string regular, string bold)
+    {
+        var env = new Dictionary<string, string?> { ["WINDIR"] = @"D:\Win", ["LOCALAPPDATA"] = @"C:\Users\kid\AppData\Local", ["HOME"] = "/Users/kid" };
+        // Paths are compared as written for that system, whichever system runs the test.
+        bool Exists(string path) => present.Contains(path.Replace('/', platform == DesktopPlatform.Windows ? '\\' : '/'));
+
+        Assert.Equal(regular, FontLocator.FindRegular(platform, v => env.GetValueOrDefault(v), Exists)?.Replace('/', platform == DesktopPlatform.Windows ? '\\' : '/') ?? "");
+        Assert.Equal(bold, FontLocator.FindBold(platform, v => env.GetValueOrDefault(v), Exists)?.Replace('/', platform == DesktopPlatform.Windows ? '\\' : '/') ?? "");
     }
 
     [Fact]

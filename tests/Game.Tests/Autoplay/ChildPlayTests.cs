@@ -11,8 +11,8 @@ public sealed class ChildPlayTests
     private const string CustomsItems = "customs: waiting items overlap, so a press on one item's drawing takes its neighbour";
     private const string SortingBase = "sorting: the mechanisms' bases run below the bottom of the view, and the plunger's visible tip takes no press";
     private const string RepairXray = "repair: the X-ray picture lies over the whole aircraft, so the scanner is taken only on its lens";
-    private const string WashingShower = "washing: the shower stands still after the last bubble until it is touched again";
-    private const string CabinFaults = "cabin: carried garbage is drawn behind the bin's front, seat badges seat the neighbour's seat, arrows hang far above the seats";
+    private const string WashingShower = "washing: a held or sliding instrument has its collider off, so a long rub reads as stillness to the stuck rule";
+    private const string CabinFaults = "cabin: an icon of the panel at 4:3 and 9:16, or a piece let go at the bottom edge, is seen cut off by the view's edge";
     private const string CockpitTools = "cockpit: the bolt tool and the screwdriver answer over only part of their drawings; bolt arrows sit on the row above";
     private const string ClaimShapes = "claim at 1:1 and 9:16: a member stands cut off by the view's edge (window shapes)";
 
@@ -59,7 +59,7 @@ public sealed class ChildPlayTests
             "sorting" when OnlyRules(run, 1, 5) => SortingBase,
             "repair" when Calm(run) => RepairXray,
             "washing" when OnlyRules(run, 4) => WashingShower,
-            "cabin" when Calm(run) => CabinFaults,
+            "cabin" when OnlyRules(run, 5) => CabinFaults,
             "cockpit" when Calm(run) => CockpitTools,
             "claim" when run.Shape is "1:1" or "9:16" && OnlyRules(run, 5) => ClaimShapes,
             _ => null,

@@ -35,6 +35,7 @@ public sealed class C_AircraftCleaning : MonoBehaviour
     public C_BorderAuto[] c_borderAuto = new C_BorderAuto[3];
     public C_ActivPlayer c_activPlayer = null!;
     public C_Particle c_particle = null!;
+    public C_Arrows c_arrows = null!;
     public Transform mh_garbageParent = null!;
     public GameObject[] mh_instrument = new GameObject[4];
     public Transform[] mh_bucket = new Transform[2];
@@ -72,8 +73,8 @@ public sealed class C_AircraftCleaning : MonoBehaviour
         foreach (var border in c_borderAuto) border.StartGame();
         c_activPlayer.StartGame();
 
+        // The first icon unlocks once the panel has slid in: until then it waits off-screen.
         foreach (var button in c_instrumentSelection) button.StartGame();
-        c_instrumentSelection[_count].Activ();
 
         if (ms_fonSprite.Length > 0) mh_fonSpriteRenderer.sprite = ms_fonSprite[Random.Range(0, ms_fonSprite.Length)];
         if (ms_armchairSprite.Length > 0)
@@ -94,6 +95,17 @@ public sealed class C_AircraftCleaning : MonoBehaviour
     public void ActivGarbage()
     {
         foreach (var garbage in c_garbage) garbage.SizeScallerStop();
+    }
+
+    /// <summary>
+    /// Once the pulse has stopped, a piece let go leaves the cabin still: while no piece is carried,
+    /// a hint arrow points at the first piece still waiting.
+    /// </summary>
+    public void f_HintGarbage()
+    {
+        if (c_garbage.Any(g => g._activ)) return;
+        var waiting = c_garbage.FirstOrDefault(g => g.gameObject.activeSelf && g.mh_boxCollider.enabled);
+        if (waiting is not null) c_arrows.ActivArrow(waiting.mh_hintParent);
     }
 
     public void f_IEDiactivKorzina() => StartCoroutine(nameof(IEDiactivKorzina));
@@ -133,9 +145,9 @@ public sealed class C_AircraftCleaning : MonoBehaviour
         _count += 1;
         if (_count <= LastInstrument)
         {
-            // The panel's slide-in starts over, with its sound, and the next icon unlocks.
+            // The panel's slide-in starts over, with its sound, and the next icon unlocks once it is in.
             c_iconMoved.ActivIcons();
-            c_instrumentSelection[_count].Activ();
+            StartCoroutine(IEUnlockIcon(_count));
         }
         if (finished == LastInstrument) StartCoroutine(nameof(IEActivPlayer));
     }
@@ -176,7 +188,15 @@ public sealed class C_AircraftCleaning : MonoBehaviour
         C_Audio.f_PlayOneShot(SoundKorzina);
         yield return ProgressPhase.Backward(BucketRate, PlaceBuckets);
         c_iconMoved.ActivIcons();
+        StartCoroutine(IEUnlockIcon(_count));
         while (!mc_progress.f_Deactive()) yield return null;
+    }
+
+    /// <summary>An icon unlocks when the panel has slid in, so that none takes presses from beyond the screen's edge.</summary>
+    private IEnumerator IEUnlockIcon(int id)
+    {
+        while (c_iconMoved.IsCoroutineRunning("IEActivIcons")) yield return null;
+        c_instrumentSelection[id].Activ();
     }
 
     private IEnumerator IEActivPlayer()

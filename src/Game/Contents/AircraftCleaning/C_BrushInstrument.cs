@@ -63,7 +63,7 @@ public sealed class C_BrushInstrument : C_CabinInstrument
         var local = transform.localPosition;
         if (_time <= 1f || local.X == _pos.X || local.Y == _pos.Y) return;
         other.GetComponent<C_Dust>()?.Clear();
-        _time = 0.9f;
+        _time = WipeStep.After(_time);
         _pos = local;
         Cloud(true);
     }

@@ -16,7 +16,7 @@ public sealed class C_Dust : MonoBehaviour
 
     public void Clear()
     {
-        mh_spriteRenderer.color = new Color(0f, 0f, 0f, f_Getopacity() - Time.deltaTime * BrushRate);
+        mh_spriteRenderer.color = new Color(0f, 0f, 0f, f_Getopacity() - WipeStep.NominalFrame * BrushRate);
         C_AircraftCleaning.mc_this.f_Progress_Dust();
         if (f_Getopacity() > 0f) return;
         mh_spriteRenderer.color = new Color(0f, 0f, 0f, 0f);

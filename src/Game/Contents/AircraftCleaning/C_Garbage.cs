@@ -26,6 +26,9 @@ public sealed class C_Garbage : MonoBehaviour
     public BoxCollider mh_boxCollider = null!;
     public GameObject mh_arrowParent = null!;
 
+    /// <summary>Where a hint arrow hangs over this piece while it waits.</summary>
+    public GameObject mh_hintParent = null!;
+
     /// <summary>The piece's picture, drawn in front of everything while carried and while it shakes its way home.</summary>
     public SpriteRenderer mh_spriteRenderer = null!;
     public int m_orderLying;
@@ -134,6 +137,7 @@ public sealed class C_Garbage : MonoBehaviour
             transform.localPosition = new Vector3(ac_xPos.Evaluate(t), ac_yPos.Evaluate(t), transform.localPosition.Z));
         transform.localPosition = startPos;
         mh_spriteRenderer.sortingOrder = m_orderLying;
+        c_aircraftCleaning.f_HintGarbage();
     }
 
     private IEnumerator IEDone()
@@ -156,6 +160,7 @@ public sealed class C_Garbage : MonoBehaviour
         c_particle.ActivParticle(transform.position, -0.5f);
         if (C_AircraftCleaning.mc_this.mc_progress.f_AddValue(1)) C_AircraftCleaning.mc_this.f_IEDiactivKorzina();
         gameObject.SetActive(false);
+        c_aircraftCleaning.f_HintGarbage();
     }
 
     private void SetScale(float s) => transform.localScale = new Vector3(s, s, 1f);

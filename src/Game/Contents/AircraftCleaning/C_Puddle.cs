@@ -56,7 +56,7 @@ public sealed class C_Puddle : MonoBehaviour
 
     public void Clear()
     {
-        var step = Time.deltaTime * WipeRate;
+        var step = WipeStep.NominalFrame * WipeRate;
         SetStain(mh_spriteRendererPatno.color.a - step);
         SetFoam(f_GetOpacityBuble() - step);
         C_AircraftCleaning.mc_this.f_Progress_Bubles(false);

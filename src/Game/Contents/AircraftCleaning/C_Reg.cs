@@ -52,7 +52,7 @@ public sealed class C_Reg : C_CabinInstrument
         var local = transform.localPosition;
         if (_time <= 1f || local.X == pos.X || local.Y == pos.Y) return;
         other.GetComponent<C_Puddle>()?.Clear();
-        _time = 0.9f;
+        _time = WipeStep.After(_time);
         pos = local;
     }
 

@@ -19,6 +19,7 @@ public static class CabinSceneBuilder
         var controller = new GameObject("AircraftCleaningController", transform).AddComponent<C_AircraftCleaning>();
         controller.c_gameMananger = context.GameMananger;
         controller.c_particle = context.Particle;
+        controller.c_arrows = context.Arrows;
 
         controller.ms_fonSprite = FonFiles.Select(f => CabinArt.Load(f, CabinArt.FonSize)).ToArray();
         controller.mh_fonSpriteRenderer = CabinParts.Picture("Fon", transform, CabinLayout.Fon, controller.ms_fonSprite[0], CabinParts.Order.Fon);
@@ -90,6 +91,7 @@ public static class CabinSceneBuilder
             piece.c_arrows = context.Arrows;
             piece.mh_boxCollider = CabinParts.Box(go, new Vector3(0.3f, 0.3f, 0.2f));
             piece.mh_arrowParent = buckets[food ? 0 : 1].transform.Find("ArrowPoint")!.gameObject;
+            piece.mh_hintParent = CabinParts.ArrowPoint(go.transform, new Vector3(0f, CabinArt.GarbageSize.Y / 2f + CabinLayout.ArrowGap, 0f));
             piece.name = food ? FoodTag : PlasticTag;
             piece.nameWrong = food ? PlasticTag : FoodTag;
             piece.startPos = CabinLayout.GarbageStart[i];

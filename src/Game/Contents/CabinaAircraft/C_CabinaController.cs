@@ -123,6 +123,7 @@ public sealed class C_CabinaController : MonoBehaviour
         C_Audio.f_PlayOneShot(SoundPanelMove);
         yield return Forward(1f, MoveTumbler);
         m_tumblerShown = true;
+        c_tumblerController.ShowArrows();
     }
 
     /// <summary>

@@ -52,7 +52,7 @@ public sealed class C_RegInstrumentCabina : C_CabinInstrument
         var p = transform.localPosition;
         if (_time <= 1f || p.X == _pos.X || p.Y == _pos.Y) return;
         other.GetComponent<C_MudCabine>()?.Clear();
-        _time = 0.9f;
+        _time = WipeStep.After(_time);
         _pos = p;
     }
 

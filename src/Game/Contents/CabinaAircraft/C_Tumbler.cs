@@ -10,6 +10,9 @@ public sealed class C_Tumbler : MonoBehaviour
     public Sprite[] ms_sprite = new Sprite[2];
     public bool _activ;
 
+    /// <summary>Where the hint arrow over this switch hangs.</summary>
+    public GameObject mh_arrowPoint = null!;
+
     public void StartGame(bool activ)
     {
         _activ = activ;
@@ -27,7 +30,8 @@ public sealed class C_Tumbler : MonoBehaviour
         if (_activ) return;
         C_Audio.f_PlayOneShot(SoundTumbler);
         mh_spriteRenderer.sprite = ms_sprite[1];
-        c_tumblerController.Count();
+        // On before it counts, so that the hints left over the panel leave this switch out.
         _activ = true;
+        c_tumblerController.Count();
     }
 }

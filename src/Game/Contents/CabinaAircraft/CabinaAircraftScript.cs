@@ -37,65 +37,75 @@ public sealed class CabinaAircraftScript : ScreenScript
         }
 
         yield return AutoplayPointer.WaitUntil(() => controller.m_tumblerShown);
+        // A switch tapped where it does not answer stays off: tap it again, a few times at most.
         foreach (var tumbler in controller.c_tumblerController.c_tumbler)
-            if (!tumbler._activ) yield return pointer.Tap(tumbler);
+            for (var tries = 0; tries < 5 && !tumbler._activ; tries++)
+            {
+                yield return pointer.Tap(tumbler);
+                yield return null;
+            }
 
         var lever = controller.c_ruchag;
         yield return AutoplayPointer.WaitUntil(() => lever.mh_boxCollider.enabled);
-        yield return pointer.Tap(lever);
+        yield return pointer.TapUntilTaken(lever, lever.mh_boxCollider);
     }
 
     /// <summary>Takes the rag and rubs in small circles over each stain until it is gone.</summary>
     private static IEnumerator Rub(AutoplayPointer pointer, C_RegInstrumentCabina rag)
     {
-        yield return AutoplayPointer.WaitUntil(() => rag.mc_collider.enabled);
-        var from = pointer.Aim(rag);
-        yield return pointer.Press(from);
-        foreach (var mud in rag.mh_mudCabina)
+        while (rag.mh_mudCabina.Any(m => m.activeSelf))
         {
-            var centre = mud.transform.position;
-            yield return MoveTo(pointer, from, centre);
-            for (var t = 0f; mud.activeSelf; t += Time.deltaTime)
+            yield return pointer.Take(rag, () => rag.mc_collider.enabled);
+            var from = rag.transform.position;
+            foreach (var mud in rag.mh_mudCabina.Where(m => m.activeSelf))
             {
-                var a = t * RubTurnsPerSecond * 2f * MathF.PI;
-                yield return pointer.Hold(centre + new Vector3(MathF.Cos(a), MathF.Sin(a), 0f) * RubRadius, 0f);
-                yield return null;
+                var centre = mud.transform.position;
+                yield return MoveTo(pointer, from, centre);
+                for (var t = 0f; mud.activeSelf && t < WorkTimeout * 3; t += Time.deltaTime)
+                {
+                    var a = t * RubTurnsPerSecond * 2f * MathF.PI;
+                    yield return pointer.Hold(centre + new Vector3(MathF.Cos(a), MathF.Sin(a), 0f) * RubRadius, 0f);
+                    yield return null;
+                }
+                from = centre;
             }
-            from = centre;
-        }
-        pointer.Release();
-        yield return AutoplayPointer.WaitUntil(() => !rag.gameObject.activeSelf);
-    }
-
-    /// <summary>Carries the bolt instrument to each free place and keeps it there until the bolt is set.</summary>
-    private static IEnumerator SetBolts(AutoplayPointer pointer, C_BoltInstrument instrument)
-    {
-        foreach (var bolt in instrument.c_bolt)
-        {
-            yield return AutoplayPointer.WaitUntil(() => instrument._activ && instrument.mc_collider.enabled);
-            var from = pointer.Aim(instrument);
-            yield return pointer.Press(from);
-            yield return MoveTo(pointer, from, bolt.transform.position);
-            yield return HoldUntil(() => !bolt.mh_boxCollider.enabled);
             pointer.Release();
             yield return null;
         }
+        yield return AutoplayPointer.WaitUntil(() => !rag.gameObject.activeSelf);
+    }
+
+    /// <summary>Carries the bolt instrument to each free place and keeps it there until the bolt is set; a miss is tried again.</summary>
+    private static IEnumerator SetBolts(AutoplayPointer pointer, C_BoltInstrument instrument)
+    {
+        foreach (var bolt in instrument.c_bolt)
+            while (bolt.mh_boxCollider.enabled && instrument.gameObject.activeSelf)
+            {
+                yield return pointer.Take(instrument, () => instrument._activ && instrument.mc_collider.enabled);
+                yield return MoveTo(pointer, instrument.transform.position, bolt.transform.position);
+                yield return HoldUntil(() => !bolt.mh_boxCollider.enabled);
+                pointer.Release();
+                yield return null;
+            }
         yield return AutoplayPointer.WaitUntil(() => !instrument.gameObject.activeSelf);
     }
 
-    /// <summary>Picks up the screwdriver and holds its tip over each bolt until it starts screwing.</summary>
+    /// <summary>Picks up the screwdriver and holds its tip over each bolt until it starts screwing; a miss is tried again.</summary>
     private static IEnumerator Screw(AutoplayPointer pointer, C_Screwdriver screwdriver)
     {
         foreach (var bolt in screwdriver.c_bolt)
         {
-            yield return AutoplayPointer.WaitUntil(() => screwdriver._activ && screwdriver.mh_boxCollider.enabled);
-            var from = pointer.Aim(screwdriver);
-            yield return pointer.Press(from);
-            var tipOffset = screwdriver.transform.position - screwdriver.mh_luch.position;
-            yield return MoveTo(pointer, from, bolt.transform.position + tipOffset);
-            yield return HoldUntil(() => screwdriver.IsCoroutineRunning("IEWork"));
-            pointer.Release();
-            yield return null;
+            var started = false;
+            while (!started && screwdriver.gameObject.activeSelf)
+            {
+                yield return pointer.Take(screwdriver, () => screwdriver._activ && screwdriver.mh_boxCollider.enabled);
+                var tipOffset = screwdriver.transform.position - screwdriver.mh_luch.position;
+                yield return MoveTo(pointer, screwdriver.transform.position, bolt.transform.position + tipOffset);
+                yield return HoldUntil(() => screwdriver.IsCoroutineRunning("IEWork"));
+                started = screwdriver.IsCoroutineRunning("IEWork");
+                pointer.Release();
+                yield return null;
+            }
         }
         yield return AutoplayPointer.WaitUntil(() => !screwdriver.gameObject.activeSelf);
     }

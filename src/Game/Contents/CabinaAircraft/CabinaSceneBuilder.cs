@@ -21,7 +21,7 @@ public static class CabinaSceneBuilder
         BuildCockpit(root);
         controller.c_ruchag = BuildThrottle(right.transform, controller, road, context);
         CabinaPanelBuilder.BuildButtons(left.transform, controller);
-        CabinaPanelBuilder.BuildSwitches(root, controller, context.Particle);
+        CabinaPanelBuilder.BuildSwitches(root, controller, context.Particle, context.Arrows);
         CabinaToolsBuilder.Build(root, left.transform, controller, context);
         return controller;
     }

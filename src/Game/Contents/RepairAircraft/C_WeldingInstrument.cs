@@ -131,7 +131,12 @@ public sealed class C_WeldingInstrument : MonoBehaviour
         yield return InstrumentMotion.Return(transform, ac_returnX, ac_returnY);
         mc_collider.enabled = true;
         _used = false;
-        if (_count != Cracks) yield break;
+        if (_count != Cracks)
+        {
+            // Home with cracks left: hint them again (the welded ones' arrows stay hidden with their crack).
+            c_arrows.ActivArrow(mh_arrowParent);
+            yield break;
+        }
         _used = true;
         mc_collider.enabled = false;
         StartCoroutine(nameof(IEDone));

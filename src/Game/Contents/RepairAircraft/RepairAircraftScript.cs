@@ -11,11 +11,16 @@ public sealed class RepairAircraftScript : ScreenScript
 {
     private const float Settled = 0.01f;
     private const int DragFrames = 20;
+    private const float HoldSeconds = 8f;
 
     private static C_RepairAircraftController? Controller
         => GameObject.Find(RepairSceneBuilder.ControllerName)?.GetComponent<C_RepairAircraftController>();
 
     public override bool IsShowing() => Controller is not null;
+
+    /// <summary>The aircraft to choose from are up, or the scanner's wire view is open.</summary>
+    public override bool ShowsWhatToDo()
+        => Controller is { } c && (c.c_selectionAircraft.Any(a => a.mh_boxCollider.enabled) || c.c_scanerInstrument.IsCoroutineRunning("IESiseWire"));
 
     public override IEnumerator Play(AutoplayPointer pointer, int trip)
     {
@@ -24,7 +29,11 @@ public sealed class RepairAircraftScript : ScreenScript
         var aircraft = controller.c_selectionAircraft[(trip + 1) % 4];
         yield return AutoplayPointer.WaitUntil(() => aircraft.mh_boxCollider.enabled
             && Mathf.Abs(controller.mh_choeseAircraft.localPosition.Y) < Settled && !controller.IsCoroutineRunning("IEActivGame"));
-        yield return pointer.Tap(aircraft);
+        while (aircraft.mh_boxCollider.enabled && Mathf.Abs(controller.mh_choeseAircraft.localPosition.Y) < Settled)
+        {
+            yield return pointer.Tap(aircraft);
+            yield return AutoplayPointer.Wait(0.5f);
+        }
 
         for (var k = 0; k < 4; k++)
         {
@@ -49,7 +58,13 @@ public sealed class RepairAircraftScript : ScreenScript
         var tray = controller.c_iconMoved;
         yield return AutoplayPointer.WaitUntil(() => icon.mh_boxCollider.enabled && !tray.IsCoroutineRunning("IEActivIcons")
             && Mathf.Abs(icon.transform.localPosition.X - RepairLayout.TrayInX) < Settled);
-        yield return pointer.Tap(icon);
+        // The tray's icons take presses again while it slides; tap until the instrument is out.
+        var tool = controller.mh_instrument[id];
+        while (!tool.activeSelf)
+        {
+            yield return pointer.Tap(icon);
+            yield return AutoplayPointer.Wait(0.3f);
+        }
     }
 
     /// <summary>Three faults: the scanner held over the light until the scan begins, then every wire end onto its partner.</summary>
@@ -57,58 +72,86 @@ public sealed class RepairAircraftScript : ScreenScript
     {
         for (var fault = 0; fault < 3; fault++)
         {
+            // The scanner is back and ready before the next fault is looked for.
             yield return AutoplayPointer.WaitUntil(() => !scaner._used && scaner.mh_boxCollider.enabled && scaner.mh_boxColliderChek.enabled);
-            var light = scaner.mh_light[1].position;
-            yield return DragAndHold(pointer, pointer.Aim(scaner), light with { Z = 7f }, () => scaner._used);
+            while (!scaner._used)
+            {
+                var light = scaner.mh_light[1].position;
+                yield return DragAndHold(pointer, scaner, () => !scaner._used && scaner.mh_boxCollider.enabled && scaner.mh_boxColliderChek.enabled,
+                    light with { Z = 7f }, () => scaner._used);
+            }
             yield return AutoplayPointer.WaitUntil(() => scaner.IsCoroutineRunning("IESiseWire"));
             for (var wire = 0; wire < 3; wire++)
             {
                 var from = scaner.c_wileButton[2 * wire];
                 var to = scaner.c_wileButton[2 * wire + 1];
-                yield return pointer.Drag(pointer.Aim(from), pointer.Aim(to), DragFrames);
+                while (!from._used && scaner.IsCoroutineRunning("IESiseWire"))
+                {
+                    yield return pointer.Drag(from, to, DragFrames);
+                    yield return null;
+                }
             }
+            yield return AutoplayPointer.WaitUntil(() => !scaner.IsCoroutineRunning("IESiseWire"));
         }
     }
 
     /// <summary>Each crack in turn: the torch moved so that its nozzle points at the crack, held until it welds.</summary>
     public static IEnumerator Weld(AutoplayPointer pointer, C_WeldingInstrument torch, IReadOnlyList<C_Crack> cracks)
     {
-        foreach (var crack in cracks)
+        for (var i = 0; i < cracks.Count; i++)
         {
-            yield return AutoplayPointer.WaitUntil(() => torch.mc_collider.enabled && !torch._used);
-            var nozzle = torch.mh_ray.position - torch.transform.position;
-            var at = pointer.Aim(crack) - nozzle;
-            yield return DragAndHold(pointer, pointer.Aim(torch), at with { Z = 7f }, () => torch._used);
+            var crack = cracks[i];
+            while (torch.gameObject.activeSelf)
+            {
+                // A weld under way finishes by itself; only a crack still open is tried (again).
+                yield return AutoplayPointer.WaitUntil(() => !torch._used || torch._count >= cracks.Count || !torch.gameObject.activeSelf);
+                if (torch._count > i || !torch.gameObject.activeSelf) break;
+                yield return DragAndHold(pointer, torch, () => torch.mc_collider.enabled && !torch._used,
+                    () => AutoplayPointer.ColliderCentre(crack) - (torch.mh_ray.position - torch.transform.position), () => torch._used);
+            }
         }
     }
 
     /// <summary>The pump onto the wheel, held there until it has docked and the tyre is full.</summary>
     public static IEnumerator Pump(AutoplayPointer pointer, C_PumpInstrument pump)
     {
-        yield return AutoplayPointer.WaitUntil(() => pump.mc_collider.enabled && !pump._activ);
-        var wheel = pump.mh_whell.position;
-        yield return DragAndHold(pointer, pointer.Aim(pump), wheel with { Z = 7f }, () => pump._used && pump._activ);
+        while (!(pump._used && pump._activ) && pump.gameObject.activeSelf)
+        {
+            var wheel = pump.mh_whell.position;
+            yield return DragAndHold(pointer, pump, () => pump.mc_collider.enabled && !pump._activ, wheel with { Z = 7f }, () => pump._used && pump._activ);
+        }
     }
 
     /// <summary>The nozzle carried to the filler until it docks, then a finger held on it until the tank is full.</summary>
     public static IEnumerator Fuel(AutoplayPointer pointer, C_FouelInstrument nozzle, Transform filler)
     {
-        yield return AutoplayPointer.WaitUntil(() => nozzle.mh_boxCollider.enabled && !nozzle._activ && !nozzle._used);
-        yield return DragAndHold(pointer, pointer.Aim(nozzle), filler.position with { Z = 7f }, () => nozzle._used);
-        yield return AutoplayPointer.WaitUntil(() => nozzle.mh_boxCollider.enabled);
-        yield return pointer.Press(pointer.Aim(nozzle));
-        yield return AutoplayPointer.WaitUntil(() => nozzle._fuel < -0.9f);
-        pointer.Release();
-        yield return null;
+        while (!nozzle._used && nozzle.gameObject.activeSelf)
+            yield return DragAndHold(pointer, nozzle, () => nozzle.mh_boxCollider.enabled && !nozzle._activ && !nozzle._used,
+                filler.position with { Z = 7f }, () => nozzle._used);
+        while (nozzle._fuel >= -0.9f && nozzle.gameObject.activeSelf)
+        {
+            yield return pointer.Take(nozzle, () => nozzle.mh_boxCollider.enabled);
+            // Held still where it was pressed: the tank fills while the finger stays on the docked nozzle.
+            for (var t = 0f; t < HoldSeconds && nozzle._fuel >= -0.9f; t += Time.deltaTime) yield return null;
+            pointer.Release();
+            yield return null;
+        }
     }
 
-    /// <summary>Presses, moves to the target over a few frames, stays there until the condition holds and lets go.</summary>
-    private static IEnumerator DragAndHold(AutoplayPointer pointer, Vector3 from, Vector3 to, Func<bool> until)
+    private static IEnumerator DragAndHold(AutoplayPointer pointer, Component tool, Func<bool> ready, Vector3 to, Func<bool> until)
+        => DragAndHold(pointer, tool, ready, () => to, until);
+
+    /// <summary>
+    /// Takes the tool, moves it to the target over a few frames, stays there until the condition
+    /// holds (or a while has passed) and lets go.
+    /// </summary>
+    private static IEnumerator DragAndHold(AutoplayPointer pointer, Component tool, Func<bool> ready, Func<Vector3> target, Func<bool> until)
     {
-        yield return pointer.Press(from);
-        for (var i = 1; i <= DragFrames; i++)
-            yield return pointer.Hold(Vector3.Lerp(from, to, (float)i / DragFrames), Time.deltaTime);
-        while (!until()) yield return pointer.Hold(to, Time.deltaTime);
+        yield return pointer.Take(tool, ready);
+        var from = tool.transform.position;
+        var to = target() with { Z = 7f };
+        yield return pointer.MoveHeld(from, to, DragFrames);
+        for (var t = 0f; t < HoldSeconds && !until(); t += Time.deltaTime) yield return pointer.Hold(to, Time.deltaTime);
         pointer.Release();
         yield return null;
     }

@@ -50,9 +50,12 @@ internal static class SortingLayout
     public static readonly Vector3 BarFill = new(-0.29f, 0f, -0.01f);
 
     public static readonly Vector3 ButtonFace = new(0f, -0.03f, -0.01f);
-    /// <summary>The machine takes a press anywhere on its body, from its base up to its top edge.</summary>
-    public static readonly Vector3 MechanismCollider = new(0.54f, 0.64f, 0.4f);
-    public static readonly Vector3 MechanismColliderCenter = new(0f, -0.13f, 0f);
+    /// <summary>
+    /// The machine takes a press anywhere on the part of its body that shows: from its top edge down
+    /// to the bottom of the view (its base runs on below the view).
+    /// </summary>
+    public static readonly Vector3 MechanismCollider = new(0.54f, 0.52f, 0.4f);
+    public static readonly Vector3 MechanismColliderCenter = new(0f, -0.07f, 0f);
 
     /// <summary>The plunger's head: wide across the belt, and deep enough to reach the belt's z from the mechanism's.</summary>
     public static readonly Vector3 PlungerTrigger = new(0.24f, 0.12f, 5f);

@@ -41,6 +41,10 @@ public sealed class C_WashclothInstrument : MonoBehaviour
     public bool _used;
     public bool _activ;
     public int _index;
+
+    /// <summary>Rubbing time not yet turned into bubbles, and whether the last frame rubbed the aircraft.</summary>
+    private float m_bubleClock;
+    private bool m_rubbing;
     public bool m_poolFull;
 
     public void StartGame()
@@ -87,10 +91,28 @@ public sealed class C_WashclothInstrument : MonoBehaviour
 
     private void Rub()
     {
+        var from = _pos;
         _pos = InstrumentMotion.FollowFinger(transform, WashingDepth.DragZ);
-        if (!InstrumentMotion.RayFromFinger(RayLength, out var hit) || hit.collider.gameObject.name != "Aircraft") return;
+        if (!InstrumentMotion.RayFromFinger(RayLength, out var hit) || hit.collider.gameObject.name != "Aircraft")
+        {
+            m_rubbing = false;
+            m_bubleClock = 0f;
+            return;
+        }
         C_Audio.f_PlayPeriod();
-        c_bubles[_index].ActivBuble(new Vector3(_pos.X, _pos.Y, WashingDepth.BubleZ), ms_sprite[Random.Range(0, ms_sprite.Length)]);
+        if (!m_rubbing) from = _pos;
+        m_rubbing = true;
+        // A bubble for every sixtieth of a second of rubbing, spread along this frame's stroke: as
+        // much foam per second of rubbing at any frame rate.
+        m_bubleClock += Time.deltaTime;
+        var count = (int)((m_bubleClock + 1e-4f) / WipeStep.NominalFrame);
+        m_bubleClock = MathF.Max(0f, m_bubleClock - count * WipeStep.NominalFrame);
+        for (var k = 1; k <= count; k++) PlaceBuble(Vector3.Lerp(from, _pos, (float)k / count));
+    }
+
+    private void PlaceBuble(Vector3 at)
+    {
+        c_bubles[_index].ActivBuble(new Vector3(at.X, at.Y, WashingDepth.BubleZ), ms_sprite[Random.Range(0, ms_sprite.Length)]);
         if (_index < c_bubles.Length - 1) _index += 1;
         else m_poolFull = true;
         if (_index != MudGone) return;
