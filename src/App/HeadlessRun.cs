@@ -25,7 +25,8 @@ internal static class HeadlessRun
         using var signals = new QuitSignals(() => host.MainThread.Enqueue(() => Composition.Quit(host)));
         if (options.Game.Autoplay)
         {
-            var result = AutoplayRun.Play(host, options.Game.Trips, mode: options.Game.AutoplayMode, seed: options.Seed ?? System.Random.Shared.Next());
+            var result = AutoplayRun.Play(host, options.Game.Trips, mode: options.Game.AutoplayMode, seed: options.Seed ?? System.Random.Shared.Next(),
+                speed: options.SpeedGiven ? options.Speed : null);
             host.RequestQuit();
             Composition.Finish();
             return signals.Received ? 0 : result;

@@ -11,6 +11,7 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        NativeHeap.KeepLean();
         var command = AppCommandLine.Build();
         var parsed = command.Parse(args);
         if (parsed.Errors.Count > 0) return BadUsage(parsed.Errors.Select(e => e.Message));

@@ -271,6 +271,8 @@ public sealed class C_GameMananger : MonoBehaviour
         {
             TilvaCenter._this!.AddEvents("Game", ((ScenaName)(_indexLevel + 1)).ToString(), "Input", Time.time);
             C_Audio.f_PlayMusic(_indexLevel + 1);
+            // The next station's pictures are made ready while this one fades out.
+            Drawings.Prepare(StationRoots[_indexLevel]);
         }
         yield return ProgressPhase.Forward(1f);
         SetMask(0f);
