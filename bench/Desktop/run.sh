@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Start-up, frame time and peak memory of the game in its window under Xvfb.
+# Start-up (launch to first frame, to the menu fully drawn, to the menu taking a press), frame
+# time and peak memory of the game on its menu under Xvfb; the first run with an empty raster cache.
 # Usage: bench/Desktop/run.sh [seconds per run, default 10]
 set -euo pipefail
 cd "$(dirname "$0")/../.."
@@ -12,9 +13,10 @@ export XDG_DATA_HOME="$home/data" XDG_STATE_HOME="$home/state" XDG_CACHE_HOME="$
 
 run() {
   local label="$1" screen="$2" size="$3"
-  local line
-  line=$(xvfb-run -a -s "-screen 0 ${screen}x24" dotnet "$app" --size "$size" --no-sound --timings --quit-after "$seconds" 2>/dev/null | grep '^timings')
-  echo "$label $line"
+  local out
+  out=$(xvfb-run -a -s "-screen 0 ${screen}x24" dotnet "$app" --size "$size" --no-sound --timings --quit-after "$seconds" 2>/dev/null)
+  echo "$label $(grep '^timings' <<<"$out")"
+  echo "$label menu row: $(grep '^| menu' <<<"$out" | head -1)"
 }
 
 rm -rf "$XDG_CACHE_HOME"

@@ -16,12 +16,13 @@ public static class AppCommandLine
     private static readonly Option<string?> ScreenshotFile = new("--screenshot") { Description = "Render, save the frame as a PNG file and exit", HelpName = "FILE" };
     private static readonly Option<float?> At = new("--at") { CustomParser = ParseFloat, Description = "Game seconds before the screenshot is taken (default 3)", HelpName = "SECONDS" };
     private static readonly Option<bool> Headless = new("--headless") { Description = "Run without a window or sound" };
-    private static readonly Option<float?> Speed = new("--speed") { CustomParser = ParseFloat, Description = "Game seconds per real second (headless only)", HelpName = "N" };
+    private static readonly Option<float?> Speed = new("--speed") { CustomParser = ParseFloat, Description = "Game seconds per real second (headless, or the window with --autoplay)", HelpName = "N" };
     private static readonly Option<int?> Seed = new("--seed") { CustomParser = ParseInt, Description = "Seed of the game's random source", HelpName = "N" };
     private static readonly Option<string?> Config = new("--config") { Description = "SDK settings file (JSON)", HelpName = "FILE" };
     private static readonly Option<bool> NoSound = new("--no-sound") { Description = "Do not open the sound device" };
     private static readonly Option<float?> QuitAfter = new("--quit-after") { CustomParser = ParseFloat, Description = "Close after this many real seconds", HelpName = "SECONDS" };
-    private static readonly Option<bool> Timings = new("--timings") { Description = "Print start-up and frame-time figures at exit" };
+    private static readonly Option<bool> Timings = new("--timings") { Description = "Print start-up figures and frame times per station at exit" };
+    private static readonly Option<string?> BenchFrames = new("--bench-frames") { Description = "Measure and record the busiest frame of every station into a folder (frame benchmark)", HelpName = "FOLDER" };
     private static readonly Option<AutoplayMode?> Autoplay = new("--autoplay")
     {
         Description = "A scripted player plays the whole trip; 'child' aims where things are drawn and checks the hand rules, 'monkey' plays at random on each station first",
@@ -41,7 +42,7 @@ public static class AppCommandLine
         var root = new RootCommand("Airport Adventure: a family of animals travels through the airport")
         {
             Fullscreen, Size, ScreenshotFile, At, Headless, Speed, Seed, Config, NoSound, QuitAfter, Timings,
-            Autoplay, Trips, Station, Gallery, CheckAssets, SdkView, Language,
+            Autoplay, Trips, Station, Gallery, CheckAssets, SdkView, Language, BenchFrames,
         };
         return root;
     }
@@ -65,6 +66,7 @@ public static class AppCommandLine
             NoSound = result.GetValue(NoSound),
             QuitAfter = result.GetValue(QuitAfter),
             ReportTimings = result.GetValue(Timings),
+            BenchFramesFolder = result.GetValue(BenchFrames),
             SdkView = result.GetValue(SdkView),
             Language = result.GetValue(Language),
             Game = new GameOptions
@@ -137,13 +139,16 @@ public static class AppCommandLine
         if (screenshot is not null && options.Headless) errors.Add("--screenshot needs the window; it cannot be combined with --headless");
         if (options.AtGiven && screenshot is null) errors.Add("--at needs --screenshot");
         if (!(options.ScreenshotAt >= 0f && options.ScreenshotAt <= 3600f)) errors.Add("--at must be between 0 and 3600 seconds");
-        if (options.SpeedGiven && !options.Headless) errors.Add("--speed works with --headless only");
+        if (options.SpeedGiven && !options.Headless && !options.Game.Autoplay) errors.Add("--speed in the window needs --autoplay (a child plays at the speed of the clock)");
+        if (options.SpeedGiven && !options.Headless && options.Speed < 1f) errors.Add("--speed below 1 works with --headless only");
         if (!(options.Speed > 0f && options.Speed <= 1000f)) errors.Add("--speed must be above 0 and at most 1000");
         if (options.QuitAfter is { } quit && !(quit > 0f)) errors.Add("--quit-after must be above 0 seconds");
         if (options.Game.StationName is { } station && !Game.StationNames.TryParse(station, out _))
             errors.Add($"--station {station}: no such station; the stations are {Game.StationNames.List}");
         if (options.Game.Trips < 1) errors.Add("--trips must be at least 1");
         if (options.ConfigFile is { } config && !File.Exists(config)) errors.Add($"--config {config}: no such file");
+        if (options.Headless && options.BenchFramesFolder is not null) errors.Add("--bench-frames measures the window's frames; it cannot be combined with --headless");
+        if (options.Headless && options.ReportTimings) errors.Add("--timings measures the window's frames; it cannot be combined with --headless");
         if (options.Headless && options.Fullscreen) errors.Add("--fullscreen needs the window; it cannot be combined with --headless");
         if (options.SdkView is { } view && !SdkViewPreview.Names.Contains(view))
             errors.Add($"--sdk-view {view}: no such screen; the screens are {string.Join(", ", SdkViewPreview.Names)}");

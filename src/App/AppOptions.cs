@@ -24,6 +24,9 @@ public sealed record AppOptions
     /// <summary>Prints start-up and frame-time figures at exit (benchmarks).</summary>
     public bool ReportTimings { get; init; }
 
+    /// <summary>Folder for the frame benchmark's recordings of each station's busiest frame.</summary>
+    public string? BenchFramesFolder { get; init; }
+
     /// <summary>Opens one of the SDK's screens once the menu is up (a development aid for screenshots).</summary>
     public string? SdkView { get; init; }
 

@@ -21,7 +21,9 @@ internal static class Composition
         TilvaSettings.Use(TilvaSettings.Load(options.ConfigFile));
         host.BuildList.AddRange(GameApp.Register(options.Station));
         // The sound bank is synthesized on worker threads while the SDK starts, so the menu's first frame never waits for it.
-        _ = SoundBank.WarmUp();
+        // Synthesis leaves over a hundred megabytes of scratch signals on the large-object heap, which the
+        // collector would otherwise keep for the whole run: one full collection as it ends gives them back.
+        _ = SoundBank.WarmUp().ContinueWith(_ => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true), TaskScheduler.Default);
     }
 
     /// <summary>

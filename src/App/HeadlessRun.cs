@@ -18,14 +18,15 @@ internal static class HeadlessRun
         foreach (var (level, message) in recorder.Lines) log.Write(level, message);
         host.Log = log;
         host.App.PersistentDataPath = folders.Data;
-        host.App.SystemLanguage = SystemLanguages.Detect(Environment.GetEnvironmentVariable);
-        host.App.UrlOpener = new XdgUrlOpener();
+        host.App.SystemLanguage = SystemLanguages.Detect();
+        host.App.UrlOpener = new DesktopUrlOpener();
         if (options.Seed is { } seed) host.Seed(seed);
         Composition.Register(host, options.Game);
         using var signals = new QuitSignals(() => host.MainThread.Enqueue(() => Composition.Quit(host)));
         if (options.Game.Autoplay)
         {
-            var result = AutoplayRun.Play(host, options.Game.Trips, mode: options.Game.AutoplayMode, seed: options.Seed ?? System.Random.Shared.Next());
+            var result = AutoplayRun.Play(host, options.Game.Trips, mode: options.Game.AutoplayMode, seed: options.Seed ?? System.Random.Shared.Next(),
+                speed: options.SpeedGiven ? options.Speed : null);
             host.RequestQuit();
             Composition.Finish();
             return signals.Received ? 0 : result;

@@ -6,10 +6,12 @@ namespace App;
 internal static class Program
 {
     private const string AppName = "airport";
+    private const string DisplayName = "Airport Adventure";
     private static readonly string[] AlreadyRunning = { "Airport Adventure is already running.", "Look for its window, or close it first." };
 
     private static int Main(string[] args)
     {
+        NativeHeap.KeepLean();
         var command = AppCommandLine.Build();
         var parsed = command.Parse(args);
         if (parsed.Errors.Count > 0) return BadUsage(parsed.Errors.Select(e => e.Message));
@@ -32,7 +34,7 @@ internal static class Program
     private static int Launch(AppOptions options)
     {
         if (options.Game.CheckAssets) return Game.AssetCheckCommand.Run(Console.Out);
-        var folders = AppFolders.For(AppName);
+        var folders = AppFolders.For(AppName, DisplayName);
         using var instance = SingleInstanceLock.TryAcquire(folders.LockFile);
         if (instance is null) return SecondCopy(options, folders);
         using var log = new RotatingFileLog(folders.State);

@@ -15,14 +15,17 @@ internal static class WindowRun
             Height = options.Size.Height,
             Fullscreen = options.Fullscreen,
             Sound = !options.NoSound,
+            Speed = options.Speed,
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotAt = options.ScreenshotAt,
             QuitAfterSeconds = options.QuitAfter,
             ReportTimings = options.ReportTimings,
+            BenchFramesFolder = options.BenchFramesFolder,
             Folders = folders,
         }, log);
         if (options.Seed is { } seed) host.Random.Seed(seed);
         Composition.Register(host, options.Game);
+        TripSections.Attach(host.Timings);
         using var signals = new QuitSignals(() => host.QuitFromOutside(() => Composition.Quit(host)));
         using var beacon = InstanceBeacon.Listen(folders.Data, host.RequestShow);
         AutoplayDriver? player = null;

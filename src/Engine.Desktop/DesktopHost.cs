@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using Engine.Desktop.Audio;
+using Engine.Desktop.Diagnostics;
 using Engine.Desktop.Platform;
 using Engine.Desktop.Rendering;
 using Engine.Desktop.Svg;
@@ -23,37 +23,37 @@ public sealed class DesktopHost : EngineHost
     private readonly SceneRenderer renderer;
     private readonly MaskedDrawer masked;
     private readonly AudioDevice audio;
-    private readonly FrameTimings timings;
+    private readonly FrameBench? bench;
     private bool windowOpen = true;
+    private bool skipRender;
     private int appliedFrameRate = 60;
     private bool screenshotDone;
     private Action? outsideQuit;
     private int showRequested;
 
-    private DesktopHost(DesktopOptions options, ILogSink log, int width, int height, FrameTimings timings)
+    private DesktopHost(DesktopOptions options, ILogSink log, int width, int height)
         : base(width, height, log, () => new PrefsStore(options.Folders.PrefsFile))
     {
         this.options = options;
-        this.timings = timings;
         App.Platform = RuntimePlatform.LinuxPlayer;
         App.PersistentDataPath = options.Folders.Data;
-        App.SystemLanguage = SystemLanguages.Detect(Environment.GetEnvironmentVariable);
-        App.UrlOpener = new XdgUrlOpener();
+        App.SystemLanguage = SystemLanguages.Detect();
+        App.UrlOpener = new DesktopUrlOpener();
         Dpi = 96f * Raylib.GetWindowScaleDPI().Y;
 
         OggDecoder.Register();
         fonts = new FontLibrary(FontLocator.FindRegular(), FontLocator.FindBold());
         TextMeasurer = fonts;
-        textures = new TextureStore(new SvgDiskCache(options.Folders.SvgCache));
+        textures = new TextureStore(new SvgDiskCache(options.Folders.SvgCache), TextureBudget(width, height));
         masked = new MaskedDrawer();
         renderer = new SceneRenderer(textures, new SpriteDrawer(textures), new TextDrawer(fonts), new ParticleDrawer(textures), masked);
         audio = new AudioDevice(this, options.Sound);
+        if (options.BenchFramesFolder is { } folder) bench = new FrameBench(folder);
     }
 
     /// <summary>Opens the window, then the host in it (the engine needs the window's real size).</summary>
     public static DesktopHost Open(DesktopOptions options, ILogSink log)
     {
-        var timings = new FrameTimings();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
@@ -65,8 +65,17 @@ public sealed class DesktopHost : EngineHost
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
         var buttons = MouseButtonEvents.TryInstall();
         log.Write(LogLevel.Info, buttons is null ? "Mouse buttons: every press and release is seen" : $"Mouse buttons: read once per frame ({buttons})");
-        return new DesktopHost(options, log, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), timings);
+        return new DesktopHost(options, log, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
+
+    /// <summary>
+    /// GPU memory for drawings not on screen: about eight window-fulls of pixels, so the drawings of
+    /// the station on screen and the next one fit while the whole trip stays light.
+    /// </summary>
+    private static long TextureBudget(int width, int height) => Math.Clamp((long)width * height * 4 * 8, 32L << 20, 96L << 20);
+
+    /// <summary>Start-up and frame-time figures, printed at exit with --timings.</summary>
+    public FrameTimings Timings { get; } = new();
 
     /// <summary>The font file that draws text of a face, or null when raylib's built-in font stands in.</summary>
     public string? FontFile(bool bold) => fonts.FileOf(bold);
@@ -109,19 +118,37 @@ public sealed class DesktopHost : EngineHost
                 Raylib.WaitTime(0.05);
                 continue;
             }
+            Advance(clock.Next() * options.Speed);
+            if (screenshotDone) exitCode = ScreenshotResult;
+            if (options.QuitAfterSeconds is { } limit && Timings.SinceLaunch >= limit) RequestQuit();
+        }
+        if (options.ReportTimings) Console.Out.WriteLine(Timings.Report(ScreenWidth, ScreenHeight, textures.Rasterisations, textures.TextureBytes));
+        return exitCode;
+    }
+
+    /// <summary>
+    /// Plays this much game time and draws once. Faster than real time it runs several frames of
+    /// at most a nominal frame each and draws the last, so the game steps as it does at 60 Hz.
+    /// </summary>
+    private void Advance(float gameSeconds)
+    {
+        var steps = options.Speed > 1f ? Math.Max(1, (int)MathF.Ceiling(gameSeconds / FrameClock.NominalFrame - 1e-3f)) : 1;
+        for (var i = 0; i < steps && !App.QuitRequested; i++)
+        {
             if (DriveFrame is { } drive) drive();
             else
             {
                 PointerBridge.Update(Pointer, Mapping);
                 KeyboardBridge.Update(Keyboard);
             }
-            Frame(clock.Next());
-            if (screenshotDone) exitCode = ScreenshotResult;
-            if (options.QuitAfterSeconds is { } limit && FrameTimings.SinceLaunch >= limit) RequestQuit();
+            skipRender = i < steps - 1;
+            Frame(gameSeconds / steps);
         }
-        if (options.ReportTimings) Console.Out.WriteLine(timings.Report(ScreenWidth, ScreenHeight));
-        return exitCode;
+        skipRender = false;
     }
+
+    /// <summary>Readies the drawings under a root (active or not) for its first frame on screen: they are rasterised into the disk cache now.</summary>
+    public override void PrepareDrawings(GameObject root) => renderer.Warm(this, root);
 
     private int ScreenshotResult { get; set; }
 
@@ -173,7 +200,7 @@ public sealed class DesktopHost : EngineHost
     protected override void Render()
     {
         audio.Update(this);
-        Present(advance: true);
+        if (!skipRender) Present(advance: true);
     }
 
     private void Present(bool advance)
@@ -183,13 +210,29 @@ public sealed class DesktopHost : EngineHost
         if (advance && options.ScreenshotPath is { } path && !screenshotDone && Time.Time >= options.ScreenshotAt)
         {
             screenshotDone = true;
+            // The picture shows every drawing at its size, not the frame that was still waiting for rasters.
+            textures.Settle(TimeSpan.FromSeconds(10));
+            renderer.Draw(this);
             ScreenshotResult = Screenshot.Save(path) ? 0 : 1;
             Log.Write(ScreenshotResult == 0 ? LogLevel.Info : LogLevel.Error,
                 ScreenshotResult == 0 ? $"Screenshot saved to {path}" : $"Screenshot could not be saved to {path}");
             RequestQuit();
         }
         Raylib.EndDrawing();
-        timings.Presented();
+        Timings.Presented(textures.MissingThisFrame == 0, textures.Rasterisations);
+        if (bench is not null && advance && bench.Presented(Timings.CurrentSection, DrawAgain))
+        {
+            // The time spent measuring is neither a frame nor game time.
+            Timings.SkipGap();
+            clock.Resume();
+        }
+    }
+
+    private void DrawAgain()
+    {
+        Raylib.BeginDrawing();
+        renderer.Draw(this);
+        Raylib.EndDrawing();
     }
 
     public override void Dispose()
@@ -202,33 +245,5 @@ public sealed class DesktopHost : EngineHost
         masked.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
-    }
-
-    /// <summary>Start-up and frame-time figures for the benchmark.</summary>
-    private sealed class FrameTimings
-    {
-        private readonly List<double> frames = new();
-        private double firstFrame = double.NaN;
-        private long last;
-
-        public static double SinceLaunch => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
-
-        public void Presented()
-        {
-            var now = Stopwatch.GetTimestamp();
-            if (double.IsNaN(firstFrame)) firstFrame = SinceLaunch;
-            else frames.Add((now - last) * 1000.0 / Stopwatch.Frequency);
-            last = now;
-        }
-
-        public string Report(int width, int height)
-        {
-            var sorted = frames.Skip(Math.Min(30, frames.Count / 4)).Order().ToArray();
-            double Pct(double p) => sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)(p * sorted.Length))];
-            var mean = sorted.Length == 0 ? 0 : sorted.Average();
-            using var process = Process.GetCurrentProcess();
-            return FormattableString.Invariant(
-                $"timings size={width}x{height} first_frame_s={firstFrame:F3} frames={frames.Count} mean_ms={mean:F2} p50_ms={Pct(0.5):F2} p95_ms={Pct(0.95):F2} p99_ms={Pct(0.99):F2} fps={(mean > 0 ? 1000 / mean : 0):F1} peak_rss_mb={process.PeakWorkingSet64 / 1048576.0:F1}");
-        }
     }
 }

@@ -11,6 +11,9 @@ public sealed record DesktopOptions
     public bool Fullscreen { get; init; }
     public bool Sound { get; init; } = true;
 
+    /// <summary>Game seconds per real second (above 1, several game frames run per drawn frame).</summary>
+    public float Speed { get; init; } = 1f;
+
     /// <summary>Saves the frame drawn once this many game seconds have passed, then quits.</summary>
     public string? ScreenshotPath { get; init; }
     public float ScreenshotAt { get; init; } = 3f;
@@ -20,6 +23,9 @@ public sealed record DesktopOptions
 
     /// <summary>Closes the window after this many real seconds (benchmarks and smoke runs).</summary>
     public float? QuitAfterSeconds { get; init; }
+
+    /// <summary>Measures and records the busiest frame of every section into this folder (the frame benchmark).</summary>
+    public string? BenchFramesFolder { get; init; }
 
     public required AppFolders Folders { get; init; }
 

@@ -14,6 +14,8 @@ public sealed class AppQuitAndFolderTests
         using var server = new CaptureServer();
         using var app = new AppProcess();
         server.PointApp(app);
+        Directory.CreateDirectory(Path.GetDirectoryName(app.PrefsFile)!);
+        File.WriteAllText(app.PrefsFile, "{\"mk_musicTilvaSetting\":1,\"mk_soundTilvaSetting\":1}");
         using var process = app.Start("--headless", "--autoplay", "--trips", "5");
         Assert.True(SpinWait.SpinUntil(() => server.At("/api/session").Length > 0, TimeSpan.FromSeconds(60)), "no periodic session report came");
         var before = server.At("/api/session").Length;
@@ -28,9 +30,10 @@ public sealed class AppQuitAndFolderTests
         Assert.True(sessions.Length > before, "no final session report");
         Assert.True(sessions[^1] >= sessions[..^1].Max());
         Assert.NotEmpty(server.At("/api/events"));
-        var prefs = File.ReadAllText(app.PrefsFile);
-        Assert.Contains("mk_musicTilvaSetting", prefs);
-        Assert.DoesNotContain("mk_eventsWaiting", prefs);
+        var prefs = new PrefsStore(app.PrefsFile);
+        Assert.Equal((1, 1), (prefs.GetInt("mk_musicTilvaSetting"), prefs.GetInt("mk_soundTilvaSetting")));
+        Assert.True(prefs.HasKey("tilva_dbLocal_6.1.1"), "the store was not saved");
+        Assert.False(prefs.HasKey("mk_eventsWaiting"));
         Assert.Empty(Errors(app.LogText));
     }
 

@@ -22,9 +22,11 @@ public class CommandLineTests
     [InlineData("--at", "2")]
     [InlineData("--screenshot", "shot.png", "--at", "-1")]
     [InlineData("--speed", "4")]
+    [InlineData("--speed", "0.5", "--autoplay")]
     [InlineData("--headless", "--speed", "0")]
     [InlineData("--trips", "0")]
     [InlineData("--headless", "--fullscreen")]
+    [InlineData("--headless", "--timings")]
     [InlineData("--config", "/no/such/settings.json")]
     [InlineData("--station", "lounge")]
     [InlineData("--sdk-view", "lounge")]
@@ -36,6 +38,17 @@ public class CommandLineTests
         Assert.Empty(parsed.Errors);
 
         Assert.NotEmpty(AppCommandLine.Validate(AppCommandLine.Read(parsed)));
+    }
+
+    [Theory]
+    [InlineData("--headless", "--speed", "4")]
+    [InlineData("--headless", "--autoplay", "--speed", "20")]
+    [InlineData("--autoplay", "--speed", "4")]
+    public void Speed_is_taken_headless_and_by_the_scripted_player_in_the_window(params string[] args)
+    {
+        var parsed = AppCommandLine.Build().Parse(args);
+
+        Assert.Empty(AppCommandLine.Validate(AppCommandLine.Read(parsed)));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Engine.Desktop.Text;
 using Engine.Desktop;
 using Engine.Desktop.Platform;
 
@@ -11,21 +12,44 @@ public sealed class PlatformTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    [Theory]
-    [InlineData("/x/data", "/x/state", "/x/cache", "/x/data/airport", "/x/state/airport", "/x/cache/airport")]
-    [InlineData(null, null, null, "/home/kid/.local/share/airport", "/home/kid/.local/state/airport", "/home/kid/.cache/airport")]
-    [InlineData("relative/data", "", null, "/home/kid/.local/share/airport", "/home/kid/.local/state/airport", "/home/kid/.cache/airport")]
-    public void User_folders_follow_the_xdg_variables_and_their_fallbacks(string? data, string? state, string? cache, string dataDir, string stateDir, string cacheDir)
+    public static IEnumerable<object?[]> Folders => new[]
     {
-        var env = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = data, ["XDG_STATE_HOME"] = state, ["XDG_CACHE_HOME"] = cache };
+        new object?[] { DesktopPlatform.Linux, new[] { "XDG_DATA_HOME=/x/data", "XDG_STATE_HOME=/x/state", "XDG_CACHE_HOME=/x/cache" }, "/x/data/airport", "/x/state/airport", "/x/cache/airport" },
+        new object?[] { DesktopPlatform.Linux, Array.Empty<string>(), "/home/kid/.local/share/airport", "/home/kid/.local/state/airport", "/home/kid/.cache/airport" },
+        new object?[] { DesktopPlatform.Linux, new[] { "XDG_DATA_HOME=relative/data", "XDG_STATE_HOME=" }, "/home/kid/.local/share/airport", "/home/kid/.local/state/airport", "/home/kid/.cache/airport" },
+        new object?[] { DesktopPlatform.Windows, new[] { "APPDATA=/w/Roaming", "LOCALAPPDATA=/w/Local", "XDG_DATA_HOME=/x/data" }, "/w/Roaming/Airport Adventure", "/w/Local/Airport Adventure", "/w/Local/Airport Adventure/Cache" },
+        new object?[] { DesktopPlatform.Windows, Array.Empty<string>(), "/home/kid/AppData/Roaming/Airport Adventure", "/home/kid/AppData/Local/Airport Adventure", "/home/kid/AppData/Local/Airport Adventure/Cache" },
+        new object?[] { DesktopPlatform.MacOS, new[] { "XDG_DATA_HOME=/x/data" }, "/home/kid/Library/Application Support/Airport Adventure", "/home/kid/Library/Logs/Airport Adventure", "/home/kid/Library/Caches/Airport Adventure" },
+    };
 
-        var folders = AppFolders.For("airport", v => env.GetValueOrDefault(v), "/home/kid");
+    [Theory]
+    [MemberData(nameof(Folders))]
+    public void User_folders_follow_each_systems_convention(DesktopPlatform platform, string[] variables, string dataDir, string stateDir, string cacheDir)
+    {
+        var env = variables.Select(v => v.Split('=', 2)).ToDictionary(v => v[0], v => (string?)v[1]);
+
+        var folders = AppFolders.For("airport", "Airport Adventure", platform, v => env.GetValueOrDefault(v), "/home/kid");
 
         Assert.Equal(dataDir, folders.Data);
         Assert.Equal(stateDir, folders.State);
         Assert.Equal(cacheDir, folders.Cache);
         Assert.Equal(Path.Combine(dataDir, "prefs.json"), folders.PrefsFile);
         Assert.Equal(Path.Combine(cacheDir, "svg"), folders.SvgCache);
+    }
+
+    [Theory]
+    [InlineData(DesktopPlatform.Linux, "xdg-open")]
+    [InlineData(DesktopPlatform.MacOS, "open")]
+    [InlineData(DesktopPlatform.Windows, "explorer.exe")]
+    public void Each_system_opens_a_link_with_its_own_opener_and_the_address_as_one_argument(DesktopPlatform platform, string program)
+    {
+        const string url = "https://example.org/a b;touch /tmp/x \"$(id)\" & calc.exe";
+        var command = new DesktopUrlOpener(DesktopUrlOpener.ProgramFor(platform)).Command(new Uri(url));
+
+        Assert.Equal(program, command.Program);
+        Assert.Equal(new Uri(url).AbsoluteUri, command.Argument);
+        Assert.DoesNotContain(' ', command.Argument);
+        Assert.DoesNotContain('"', command.Argument);
     }
 
     [Fact]
@@ -101,7 +125,7 @@ public sealed class PlatformTests : IDisposable
         File.WriteAllText(opener, $"#!/bin/sh\nprintf '%s\\n' \"$#\" \"$1\" > '{record}'\n");
         File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
 
-        new XdgUrlOpener(opener).Open(new Uri(url));
+        new DesktopUrlOpener(opener).Open(new Uri(url));
 
         var deadline = DateTime.UtcNow.AddSeconds(10);
         while (!File.Exists(record) || File.ReadAllLines(record).Length < 2)
@@ -117,7 +141,7 @@ public sealed class PlatformTests : IDisposable
     [Fact]
     public void The_opener_refuses_anything_but_web_addresses()
     {
-        Assert.Throws<ArgumentException>(() => new XdgUrlOpener("/bin/true").Open(new Uri("file:///etc/passwd")));
+        Assert.Throws<ArgumentException>(() => new DesktopUrlOpener("/bin/true").Open(new Uri("file:///etc/passwd")));
     }
 
     [Theory]
@@ -141,6 +165,40 @@ public sealed class PlatformTests : IDisposable
         var env = new Dictionary<string, string?> { ["LANG"] = lang, ["LC_ALL"] = lcAll };
 
         Assert.Equal(expected, SystemLanguages.Detect(v => env.GetValueOrDefault(v)));
+    }
+
+    [Theory]
+    [InlineData(DesktopPlatform.Windows, "ru-RU", SystemLanguage.Russian)]
+    [InlineData(DesktopPlatform.Windows, "zh-Hant-TW", SystemLanguage.ChineseTraditional)]
+    [InlineData(DesktopPlatform.MacOS, "zh-Hans-CN", SystemLanguage.ChineseSimplified)]
+    [InlineData(DesktopPlatform.MacOS, "de-AT", SystemLanguage.German)]
+    [InlineData(DesktopPlatform.MacOS, "", SystemLanguage.English)]
+    [InlineData(DesktopPlatform.Linux, "de-AT", SystemLanguage.Russian)]
+    public void Windows_and_macOS_take_the_systems_interface_language_and_Linux_its_locale(DesktopPlatform platform, string uiCulture, SystemLanguage expected)
+    {
+        var env = new Dictionary<string, string?> { ["LANG"] = "ru_RU.UTF-8" };
+
+        Assert.Equal(expected, SystemLanguages.Detect(platform, v => env.GetValueOrDefault(v), uiCulture));
+    }
+
+    public static IEnumerable<object[]> Fonts => new[]
+    {
+        new object[] { DesktopPlatform.Windows, new[] { @"D:\Win\Fonts\arial.ttf", @"D:\Win\Fonts\segoeuib.ttf", @"D:\Win\Fonts\tahoma.ttf" }, @"D:\Win\Fonts\arial.ttf", @"D:\Win\Fonts\segoeuib.ttf" },
+        new object[] { DesktopPlatform.Windows, new[] { @"C:\Users\kid\AppData\Local\Microsoft\Windows\Fonts\verdana.ttf" }, @"C:\Users\kid\AppData\Local\Microsoft\Windows\Fonts\verdana.ttf", "" },
+        new object[] { DesktopPlatform.MacOS, new[] { "/Library/Fonts/Arial.ttf", "/System/Library/Fonts/Supplemental/Verdana.ttf", "/System/Library/Fonts/Supplemental/Arial Bold.ttf" }, "/Library/Fonts/Arial.ttf", "/System/Library/Fonts/Supplemental/Arial Bold.ttf" },
+        new object[] { DesktopPlatform.MacOS, Array.Empty<string>(), "", "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Fonts))]
+    public void Windows_and_macOS_find_a_regular_and_a_bold_face_among_the_fonts_they_ship(DesktopPlatform platform, string[] present, string regular, string bold)
+    {
+        var env = new Dictionary<string, string?> { ["WINDIR"] = @"D:\Win", ["LOCALAPPDATA"] = @"C:\Users\kid\AppData\Local", ["HOME"] = "/Users/kid" };
+        // Paths are compared as written for that system, whichever system runs the test.
+        bool Exists(string path) => present.Contains(path.Replace('/', platform == DesktopPlatform.Windows ? '\\' : '/'));
+
+        Assert.Equal(regular, FontLocator.FindRegular(platform, v => env.GetValueOrDefault(v), Exists)?.Replace('/', platform == DesktopPlatform.Windows ? '\\' : '/') ?? "");
+        Assert.Equal(bold, FontLocator.FindBold(platform, v => env.GetValueOrDefault(v), Exists)?.Replace('/', platform == DesktopPlatform.Windows ? '\\' : '/') ?? "");
     }
 
     [Fact]

@@ -24,11 +24,11 @@ public sealed class XvfbFactAttribute : FactAttribute
 /// <summary>A window test that also drives the X server with a tool (xdotool); skipped, saying why, where it is missing.</summary>
 public sealed class XvfbToolFactAttribute : FactAttribute
 {
-    public XvfbToolFactAttribute(string tool)
+    public XvfbToolFactAttribute(params string[] tools)
     {
         var xvfb = new XvfbFactAttribute().Skip;
-        var found = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(dir => File.Exists(Path.Combine(dir, tool)));
-        Skip = xvfb ?? (found ? null : $"{tool} is not installed: the window input test is skipped");
+        var missing = tools.FirstOrDefault(tool => !(Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(dir => File.Exists(Path.Combine(dir, tool))));
+        Skip = xvfb ?? (missing is null ? null : $"{missing} is not installed: the window input test is skipped");
     }
 }
 

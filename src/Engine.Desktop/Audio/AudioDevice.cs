@@ -19,7 +19,11 @@ internal sealed class AudioDevice : IDisposable
 
     public AudioDevice(EngineHost host, bool enabled)
     {
-        if (enabled) Raylib.InitAudioDevice();
+        if (enabled)
+        {
+            Raylib.SetAudioStreamBufferSizeDefault(LoopStream.BufferFrames);
+            Raylib.InitAudioDevice();
+        }
         Ready = enabled && Raylib.IsAudioDeviceReady();
         host.Audio.HasDevice = Ready;
         if (!Ready) Debug.LogWarning(enabled ? "No sound device could be opened; the game runs silently" : "Sound is off; the game runs silently");
@@ -71,11 +75,10 @@ internal sealed class AudioDevice : IDisposable
         {
             case AudioCommandKind.Play when command.Clip is { } clip:
                 StopMain(source);
-                var sounds = SoundsOf(clip);
                 var level = Level(source, command.Volume);
                 main[source] = source.loop
-                    ? Voice.Loop(source, sounds.LoopingStream(), level, source.pitch)
-                    : Voice.Sound(source, sounds.TakeSlot(), level, source.pitch);
+                    ? Voice.Loop(source, clip, level, source.pitch)
+                    : Voice.Sound(source, SoundsOf(clip).TakeSlot(), level, source.pitch);
                 if (devicePaused) main[source].Pause();
                 break;
             case AudioCommandKind.PlayOneShot when command.Clip is { } shot:

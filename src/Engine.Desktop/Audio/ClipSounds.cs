@@ -4,27 +4,27 @@ using Raylib_cs;
 namespace Engine.Desktop.Audio;
 
 /// <summary>
-/// One clip on the sound device: a sound made from its PCM and a few aliases of it, so one-shots of
-/// the same clip overlap; and, for looping sources, the clip as in-memory WAV to stream gaplessly.
+/// One clip played as a sound on the device: made from its PCM the first time it is played (a
+/// clip only ever looped never becomes one; it streams), with a few aliases so one-shots of the
+/// same clip overlap.
 /// </summary>
 internal sealed unsafe class ClipSounds : IDisposable
 {
     private const int MaxVoices = 8;
-    private readonly AudioClip clip;
     private readonly Sound source;
     private readonly List<Slot> slots = new();
-    private byte* wav;
-    private int wavLength;
     private long claims;
 
     public ClipSounds(AudioClip clip)
     {
-        this.clip = clip;
-        var samples = (float*)NativeMemory.Alloc((nuint)Math.Max(1, clip.Data.Length), sizeof(float));
+        // 16-bit PCM for the device to convert from; the scratch copy lives only for the call.
+        var count = Math.Max(1, clip.Data.Length);
+        var samples = (short*)NativeMemory.Alloc((nuint)count, sizeof(short));
         try
         {
-            clip.Data.AsSpan().CopyTo(new Span<float>(samples, clip.Data.Length));
-            var wave = new Wave { SampleCount = (uint)clip.samples, SampleRate = (uint)clip.frequency, SampleSize = 32, Channels = (uint)clip.channels, Data = samples };
+            var data = clip.Data;
+            for (var i = 0; i < data.Length; i++) samples[i] = (short)(Math.Clamp(data[i], -1f, 1f) * short.MaxValue);
+            var wave = new Wave { SampleCount = (uint)clip.samples, SampleRate = (uint)clip.frequency, SampleSize = 16, Channels = (uint)clip.channels, Data = samples };
             source = Raylib.LoadSoundFromWave(wave);
         }
         finally
@@ -49,28 +49,10 @@ internal sealed unsafe class ClipSounds : IDisposable
         return oldest.Claim(++claims);
     }
 
-    /// <summary>A fresh looping stream of the clip; the caller unloads it.</summary>
-    public Music LoopingStream()
-    {
-        if (wav == null)
-        {
-            var bytes = WavCodec.Encode16(clip);
-            wav = (byte*)NativeMemory.Alloc((nuint)bytes.Length);
-            bytes.CopyTo(new Span<byte>(wav, bytes.Length));
-            wavLength = bytes.Length;
-        }
-        var type = stackalloc sbyte[] { (sbyte)'.', (sbyte)'w', (sbyte)'a', (sbyte)'v', 0 };
-        var music = Raylib.LoadMusicStreamFromMemory(type, wav, wavLength);
-        music.Looping = true;
-        return music;
-    }
-
     public void Dispose()
     {
         foreach (var slot in slots.Skip(1)) Raylib.UnloadSoundAlias(slot.Sound);
         Raylib.UnloadSound(source);
-        if (wav != null) NativeMemory.Free(wav);
-        wav = null;
     }
 
     internal sealed class Slot(Sound sound)

@@ -6,11 +6,11 @@ namespace Engine.Desktop.Audio;
 internal sealed class Voice
 {
     private readonly ClipSounds.Slot? slot;
-    private readonly Music? music;
+    private readonly LoopStream? music;
     private readonly long claim;
     private bool paused;
 
-    private Voice(AudioSource owner, ClipSounds.Slot? slot, Music? music)
+    private Voice(AudioSource owner, ClipSounds.Slot? slot, LoopStream? music)
     {
         Owner = owner;
         this.slot = slot;
@@ -28,11 +28,10 @@ internal sealed class Voice
         return new Voice(owner, slot, null);
     }
 
-    public static Voice Loop(AudioSource owner, Music music, float volume, float pitch)
+    public static Voice Loop(AudioSource owner, AudioClip clip, float volume, float pitch)
     {
-        Raylib.SetMusicVolume(music, volume);
-        Raylib.SetMusicPitch(music, pitch);
-        Raylib.PlayMusicStream(music);
+        var music = new LoopStream(clip);
+        music.Play(volume, pitch);
         return new Voice(owner, null, music);
     }
 
@@ -44,8 +43,8 @@ internal sealed class Voice
     {
         if (music is { } m)
         {
-            Raylib.SetMusicVolume(m, volume);
-            if (!paused) Raylib.UpdateMusicStream(m);
+            m.SetVolume(volume);
+            if (!paused) m.Update();
         }
     }
 
@@ -53,7 +52,7 @@ internal sealed class Voice
     {
         if (paused || !Alive) return;
         paused = true;
-        if (music is { } m) Raylib.PauseMusicStream(m);
+        if (music is { } m) m.Pause();
         else
         {
             slot!.Paused = true;
@@ -65,7 +64,7 @@ internal sealed class Voice
     {
         if (!paused) return;
         paused = false;
-        if (music is { } m) Raylib.ResumeMusicStream(m);
+        if (music is { } m) m.Resume();
         else if (slot!.Claimed == claim)
         {
             slot.Paused = false;
@@ -75,11 +74,7 @@ internal sealed class Voice
 
     public void Stop()
     {
-        if (music is { } m)
-        {
-            Raylib.StopMusicStream(m);
-            Raylib.UnloadMusicStream(m);
-        }
+        if (music is { } m) m.Dispose();
         else if (slot!.Claimed == claim)
         {
             slot.Paused = false;

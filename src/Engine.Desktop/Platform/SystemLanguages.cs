@@ -1,6 +1,9 @@
 namespace Engine.Desktop.Platform;
 
-/// <summary>The user's language from the locale variables (LC_ALL, LC_MESSAGES, LANG), as the game numbers it.</summary>
+/// <summary>
+/// The user's language, as the game numbers it: from the locale variables (LC_ALL, LC_MESSAGES,
+/// LANG) on Linux, from the user interface language the system reports on Windows and macOS.
+/// </summary>
 public static class SystemLanguages
 {
     private static readonly Dictionary<string, SystemLanguage> ByCode = new(StringComparer.OrdinalIgnoreCase)
@@ -36,6 +39,22 @@ public static class SystemLanguages
         return SystemLanguage.Chinese;
     }
 
+    public static SystemLanguage Detect()
+        => Detect(DesktopPlatforms.Current, Environment.GetEnvironmentVariable, System.Globalization.CultureInfo.CurrentUICulture.Name);
+
+    /// <param name="uiCulture">The system's user interface language ("ru-RU", "zh-Hant-TW"), used on Windows and macOS.</param>
+    public static SystemLanguage Detect(DesktopPlatform platform, Func<string, string?> environment, string uiCulture)
+        => platform == DesktopPlatform.Linux ? Detect(environment) : FromCode(uiCulture);
+
+    /// <summary>A language tag or locale name ("de-AT", "zh_TW.Big5") as the game numbers it.</summary>
+    public static SystemLanguage FromCode(string code)
+    {
+        if (string.IsNullOrEmpty(code)) return SystemLanguage.English;
+        var parts = code.Split('.', '@')[0].Split('_', '-');
+        if (parts[0].Equals("zh", StringComparison.OrdinalIgnoreCase)) return Chinese(parts.Skip(1));
+        return ByCode.TryGetValue(parts[0], out var language) ? language : SystemLanguage.Unknown;
+    }
+
     public static SystemLanguage Detect(Func<string, string?> environment)
     {
         foreach (var variable in new[] { "LC_ALL", "LC_MESSAGES", "LANG" })
@@ -43,9 +62,7 @@ public static class SystemLanguages
             var value = environment(variable);
             if (string.IsNullOrEmpty(value)) continue;
             if (value is "C" or "POSIX" || value.StartsWith("C.", StringComparison.Ordinal)) return SystemLanguage.English;
-            var parts = value.Split('.', '@')[0].Split('_', '-');
-            if (parts[0].Equals("zh", StringComparison.OrdinalIgnoreCase)) return Chinese(parts.Skip(1));
-            return ByCode.TryGetValue(parts[0], out var language) ? language : SystemLanguage.Unknown;
+            return FromCode(value);
         }
         return SystemLanguage.English;
     }

@@ -36,7 +36,7 @@ internal sealed class MaskedDrawer : IDisposable
         var half = mask.size / 2f;
         var localToScreen = mask.transform.localToWorldMatrix * projection.WorldToScreen;
         var texture = mask.shape == SpriteMaskShape.Ellipse ? disc : white;
-        QuadBatch.DrawLocal(texture.Id, localToScreen, -half, half, 0f, 0f, 1f, 1f, new Raylib_cs.Color(255, 255, 255, 255));
+        QuadBatch.DrawLocal(texture, localToScreen, -half, half, 0f, 0f, 1f, 1f, new Raylib_cs.Color(255, 255, 255, 255));
 
         Target(layer.Id);
         Rlgl.SetBlendFactorsSeparate(GlZero, GlSrcAlpha, GlZero, GlSrcAlpha, GlFuncAdd, GlFuncAdd);
@@ -59,7 +59,7 @@ internal sealed class MaskedDrawer : IDisposable
 
     /// <summary>A layer over the whole frame; its rows run from the bottom, as the frame was drawn.</summary>
     private void DrawWhole(uint texture)
-        => QuadBatch.DrawLocal(texture, Matrix4x4.Identity, Vector2.Zero, new Vector2(width, height), 0f, 1f, 1f, 0f, new Raylib_cs.Color(255, 255, 255, 255));
+        => QuadBatch.DrawLocal(new GpuTexture(texture, width, height), Matrix4x4.Identity, Vector2.Zero, new Vector2(width, height), 0f, 1f, 1f, 0f, new Raylib_cs.Color(255, 255, 255, 255));
 
     private void Ensure(int w, int h)
     {

@@ -24,7 +24,7 @@ internal sealed class ParticleDrawer(TextureStore textures)
             var half = new Vector2(size * aspect, size) / 2f;
             var localToScreen = Matrix4x4.CreateRotationZ(p.rotation * MathF.PI / 180f)
                 * Matrix4x4.CreateTranslation(p.position) * projection.WorldToScreen;
-            QuadBatch.DrawLocal(tex.Id, localToScreen, -half, half, 0f, 0f, 1f, 1f, QuadBatch.Premultiplied(color));
+            QuadBatch.DrawLocal(tex, localToScreen, -half, half, 0f, 0f, 1f, 1f, QuadBatch.Premultiplied(color));
         }
     }
 }

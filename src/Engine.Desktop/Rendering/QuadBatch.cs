@@ -11,6 +11,7 @@ internal static class QuadBatch
     /// <summary>Sets up a frame: y-up projection in framebuffer pixels, premultiplied blending, no culling (mirrored quads wind the other way).</summary>
     public static void Begin(int framebufferWidth, int framebufferHeight)
     {
+        Recorder?.Begin(framebufferWidth, framebufferHeight);
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(0, framebufferWidth, 0, framebufferHeight, -1, 1));
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
@@ -28,8 +29,13 @@ internal static class QuadBatch
     public static void Clear(Engine.Color color)
     {
         Rlgl.DrawRenderBatchActive();
-        Raylib.ClearBackground(ToRaylib(color, premultiply: false));
+        var clear = ToRaylib(color, premultiply: false);
+        Recorder?.Clear(clear);
+        Raylib.ClearBackground(clear);
     }
+
+    /// <summary>When set, every clear and quad is also written down (the frame benchmark replays them).</summary>
+    public static FrameRecording? Recorder { get; set; }
 
     public static Raylib_cs.Color Premultiplied(Engine.Color color) => ToRaylib(color, premultiply: true);
 
@@ -37,10 +43,11 @@ internal static class QuadBatch
     /// One quad: corners bottom-left, bottom-right, top-right, top-left on screen; texture
     /// coordinates from the top-left of the image (u0, v0) to the bottom-right (u1, v1).
     /// </summary>
-    public static void Draw(uint texture, Vector2 bottomLeft, Vector2 bottomRight, Vector2 topRight, Vector2 topLeft,
+    public static void Draw(in GpuTexture texture, Vector2 bottomLeft, Vector2 bottomRight, Vector2 topRight, Vector2 topLeft,
         float u0, float v0, float u1, float v1, Raylib_cs.Color tint)
     {
-        Rlgl.SetTexture(texture);
+        Recorder?.Quad(texture, bottomLeft, bottomRight, topRight, topLeft, u0, v0, u1, v1, tint);
+        Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         Rlgl.Normal3f(0, 0, 1);
@@ -57,7 +64,7 @@ internal static class QuadBatch
     }
 
     /// <summary>A quad given in some local space by its lower-left and upper-right corners, mapped to the screen by a matrix.</summary>
-    public static void DrawLocal(uint texture, in Matrix4x4 localToScreen, Vector2 min, Vector2 max,
+    public static void DrawLocal(in GpuTexture texture, in Matrix4x4 localToScreen, Vector2 min, Vector2 max,
         float u0, float v0, float u1, float v1, Raylib_cs.Color tint)
     {
         Draw(texture,

@@ -12,7 +12,7 @@ internal sealed class SceneRenderer(TextureStore textures, SpriteDrawer sprites,
     public void Draw(EngineHost host)
     {
         var screen = new Vector2(host.ScreenWidth, host.ScreenHeight);
-        textures.BeginFrame();
+        textures.BeginFrame(Math.Max(host.ScreenWidth, host.ScreenHeight));
         QuadBatch.Begin(host.ScreenWidth, host.ScreenHeight);
         host.CollectCameras(cameras);
         if (cameras.Count == 0 || cameras[0].clearFlags != CameraClearFlags.SolidColor) QuadBatch.Clear(Backdrop);
@@ -41,6 +41,18 @@ internal sealed class SceneRenderer(TextureStore textures, SpriteDrawer sprites,
             }
         }
         QuadBatch.End();
+    }
+
+    /// <summary>Warms the drawings under a root as the first camera that draws each would show them now.</summary>
+    public void Warm(EngineHost host, GameObject root)
+    {
+        var screen = new Vector2(host.ScreenWidth, host.ScreenHeight);
+        host.CollectCameras(cameras);
+        foreach (var renderer in root.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
+        {
+            var camera = cameras.Find(c => c.DrawsLayer(renderer.gameObject.layer));
+            if (camera is not null) sprites.Warm(renderer, CameraProjection.Of(camera, screen));
+        }
     }
 
     private static SpriteMask? MaskOf(Renderer renderer) => (renderer as SpriteRenderer)?.mask;

@@ -10,27 +10,39 @@ internal sealed class SpriteDrawer(TextureStore textures)
         var size = renderer.drawMode == SpriteDrawMode.Sliced ? renderer.size : sprite.size;
         if (size.X == 0f || size.Y == 0f) return;
 
-        // Mirroring negates local x (or y), so the sprite flips around its pivot.
-        var flip = Matrix4x4.CreateScale(renderer.flipX ? -1f : 1f, renderer.flipY ? -1f : 1f, 1f);
-        var localToScreen = flip * renderer.transform.localToWorldMatrix * projection.WorldToScreen;
-        var pixelsPerUnitX = new Vector2(localToScreen.M11, localToScreen.M12).Length();
-        var pixelsPerUnitY = new Vector2(localToScreen.M21, localToScreen.M22).Length();
-
-        // A sliced sprite keeps its corners at the sprite's own scale, so it is rasterised at that size.
-        var texture = textures.For(sprite, sprite.size.X * pixelsPerUnitX, sprite.size.Y * pixelsPerUnitY);
+        var localToScreen = LocalToScreen(renderer, projection);
+        var pixels = DrawnPixels(sprite, localToScreen);
+        var texture = textures.For(sprite, pixels.X, pixels.Y);
         if (texture is not { } tex) return;
         var tint = QuadBatch.Premultiplied(renderer.color);
         var min = new Vector2(-sprite.pivot.X * size.X, -sprite.pivot.Y * size.Y);
         if (!sliced)
         {
-            QuadBatch.DrawLocal(tex.Id, localToScreen, min, min + size, 0f, 0f, 1f, 1f, tint);
+            QuadBatch.DrawLocal(tex, localToScreen, min, min + size, 0f, 0f, 1f, 1f, tint);
             return;
         }
-        DrawSliced(tex.Id, localToScreen, min, size, sprite, tint);
+        DrawSliced(tex, localToScreen, min, size, sprite, tint);
     }
 
+    /// <summary>Asks for the raster a renderer that is not on screen yet will need, at its present place and scale.</summary>
+    public void Warm(SpriteRenderer renderer, in CameraProjection projection)
+    {
+        if (renderer.sprite is not { Kind: SpriteKind.Svg } sprite) return;
+        var pixels = DrawnPixels(sprite, LocalToScreen(renderer, projection));
+        textures.Warm(sprite, pixels.X, pixels.Y);
+    }
+
+    /// <summary>Mirroring negates local x (or y), so the sprite flips around its pivot.</summary>
+    private static Matrix4x4 LocalToScreen(SpriteRenderer renderer, in CameraProjection projection)
+        => Matrix4x4.CreateScale(renderer.flipX ? -1f : 1f, renderer.flipY ? -1f : 1f, 1f) * renderer.transform.localToWorldMatrix * projection.WorldToScreen;
+
+    /// <summary>The sprite's own size in screen pixels; a sliced sprite keeps its corners at that scale, so it is rasterised at it too.</summary>
+    private static Vector2 DrawnPixels(Sprite sprite, in Matrix4x4 localToScreen)
+        => new(sprite.size.X * new Vector2(localToScreen.M11, localToScreen.M12).Length(),
+            sprite.size.Y * new Vector2(localToScreen.M21, localToScreen.M22).Length());
+
     /// <summary>Nine quads: fixed corners, edges stretched one way, the middle stretched both ways.</summary>
-    private static void DrawSliced(uint texture, in Matrix4x4 localToScreen, Vector2 min, Vector2 size, Sprite sprite, Raylib_cs.Color tint)
+    private static void DrawSliced(in GpuTexture texture, in Matrix4x4 localToScreen, Vector2 min, Vector2 size, Sprite sprite, Raylib_cs.Color tint)
     {
         var b = sprite.border;
         var (left, right) = Fit(b.X, b.Z, size.X);

@@ -84,7 +84,7 @@ internal sealed class TextDrawer(FontLibrary fonts)
                     var g = atlas.Get(c);
                     var min = new Vector2(x + g.OffsetX * em, emTop - (g.OffsetY + g.Height) * em);
                     var max = new Vector2(min.X + g.Width * em, emTop - g.OffsetY * em);
-                    QuadBatch.DrawLocal(atlas.Texture.Id, localToScreen, min, max, g.U0, g.V0, g.U1, g.V1, tint);
+                    QuadBatch.DrawLocal(atlas.Texture, localToScreen, min, max, g.U0, g.V0, g.U1, g.V1, tint);
                 }
                 x += measurer.Advance(c, label.bold) * em;
             }

@@ -1,30 +1,46 @@
 using System.Runtime.CompilerServices;
+using Engine.Desktop.Memory;
 using Engine.Desktop.Svg;
 using Raylib_cs;
 
 namespace Engine.Desktop.Rendering;
 
 /// <summary>
-/// Turns sprites into GPU textures. SVG sprites are rasterised at the (quantised) pixel size they
-/// are drawn at, from memory, then from the disk cache, then through Skia; the least recently
-/// drawn rasters are released when the memory budget is passed. A broken picture logs one line
-/// and is skipped from then on.
+/// Turns sprites into GPU textures. Each SVG drawing has one texture, rasterised (or read from the
+/// disk cache) on worker threads at the largest size it has been drawn at, no larger than the
+/// window can show; smaller draws scale it down through its mip levels. A drawing that grows keeps
+/// its old texture on screen until the larger one is ready; one drawn for the first time appears
+/// a frame or two later (under the fade that starts a station, or warmed up before it). Textures
+/// drawn longest ago are released when the budget is passed. A broken picture logs one line and
+/// is skipped from then on.
 /// </summary>
 internal sealed class TextureStore : IDisposable
 {
-    private readonly ConditionalWeakTable<Sprite, SvgDocument> svgBySprite = new();
-    private readonly Dictionary<string, SvgDocument> svgByHash = new();
-    private readonly Dictionary<(string hash, int w, int h), Entry> rasters = new();
-    private readonly Dictionary<byte[], GpuTexture?> bitmaps = new(ReferenceEqualityComparer.Instance);
-    private readonly SvgDiskCache disk;
-    private readonly long budgetBytes;
-    private long rasterBytes;
-    private int frame;
+    /// <summary>Frames a growing drawing waits for its size to settle before it is rasterised again.</summary>
+    private const int SettleFrames = 8;
 
-    public TextureStore(SvgDiskCache disk, long budgetBytes = 160L << 20)
+    /// <summary>Textures drawn this recently are never released, whatever the budget.</summary>
+    private const int KeepFrames = 90;
+
+    private readonly ConditionalWeakTable<Sprite, Drawing?> bySprite = new();
+    private readonly Dictionary<(string hash, Vector2 shape), Drawing> drawings = new();
+    private readonly Dictionary<string, SvgSource> sources = new();
+    private readonly Dictionary<byte[], GpuTexture?> bitmaps = new(ReferenceEqualityComparer.Instance);
+    private readonly PixelBufferPool pool = new();
+    private readonly RasterWorkers workers;
+    private readonly long budgetBytes;
+    private readonly long uploadBytesPerFrame;
+    private long textureBytes;
+    private int frame;
+    private int limit = RasterSize.Max;
+
+    /// <param name="budgetBytes">Texture memory kept for drawings not on screen.</param>
+    /// <param name="uploadBytesPerFrame">Texture bytes uploaded per frame at most (at least one texture), so a burst of finished rasters does not stall a frame.</param>
+    public TextureStore(SvgDiskCache disk, long budgetBytes, long uploadBytesPerFrame = 24L << 20)
     {
-        this.disk = disk;
         this.budgetBytes = budgetBytes;
+        this.uploadBytesPerFrame = uploadBytesPerFrame;
+        workers = new RasterWorkers(disk, pool, Math.Clamp(Environment.ProcessorCount / 4, 1, 3));
         White = new GpuTexture(Rlgl.GetTextureIdDefault(), 1, 1);
         Dot = MakeDot(64);
     }
@@ -35,18 +51,154 @@ internal sealed class TextureStore : IDisposable
     /// <summary>A soft round dot for particles without a sprite.</summary>
     public GpuTexture Dot { get; }
 
-    public int RasterCount => rasters.Count;
+    /// <summary>Drawings rasterised with Skia since start (disk reads not counted).</summary>
+    public int Rasterisations => workers.Rasterisations;
 
-    public void BeginFrame() => frame++;
+    /// <summary>GPU bytes held by drawing textures.</summary>
+    public long TextureBytes => textureBytes;
 
-    /// <summary>The texture for a sprite drawn at about this many pixels; null draws nothing.</summary>
+    /// <summary>Drawings of this frame that are not drawn yet because their first raster is on its way.</summary>
+    public int MissingThisFrame { get; private set; }
+
+    /// <summary>Starts a frame: uploads finished rasters; <paramref name="windowSide"/> is the longest raster worth making.</summary>
+    public void BeginFrame(int windowSide)
+    {
+        frame++;
+        MissingThisFrame = 0;
+        limit = Math.Clamp(windowSide, 4, RasterSize.Max);
+        Upload(uploadBytesPerFrame);
+    }
+
+    /// <summary>The texture for a sprite drawn at about this many pixels; null draws nothing (yet).</summary>
     public GpuTexture? For(Sprite sprite, float pixelWidth, float pixelHeight) => sprite.Kind switch
     {
         SpriteKind.Solid => White,
         SpriteKind.Bitmap => BitmapOf(sprite),
-        SpriteKind.Svg => SvgOf(sprite, RasterSize.Quantise(pixelWidth), RasterSize.Quantise(pixelHeight)),
+        SpriteKind.Svg => SvgOf(sprite, pixelWidth, pixelHeight),
         _ => null,
     };
+
+    /// <summary>Makes sure the disk cache holds a raster of a sprite about to be drawn at this size, without putting it on the GPU.</summary>
+    public void Warm(Sprite sprite, float pixelWidth, float pixelHeight)
+    {
+        if (sprite.Kind != SpriteKind.Svg || DrawingOf(sprite) is not { } drawing || drawing.Source.Broken) return;
+        var side = RasterSize.LongSide(drawing.Shape, pixelWidth, pixelHeight, limit);
+        if (side <= 0 || side <= drawing.Side || drawing.Warmed >= side) return;
+        drawing.Warmed = side;
+        workers.Request(new RasterJob(drawing.Source, drawing.Shape, side, limit, null, WarmOnly: true));
+    }
+
+    /// <summary>Asks at once for every raster a drawing is waiting for, waits for them and uploads them (a screenshot shows the settled frame).</summary>
+    public void Settle(TimeSpan timeout)
+    {
+        foreach (var drawing in drawings.Values)
+            if (drawing.Wanted > drawing.Side) Schedule(drawing);
+        var deadline = DateTime.UtcNow + timeout;
+        while (workers.Pending > 0 && DateTime.UtcNow < deadline)
+        {
+            workers.WaitForResult(deadline - DateTime.UtcNow);
+            Upload(long.MaxValue);
+        }
+    }
+
+    private GpuTexture? SvgOf(Sprite sprite, float pixelWidth, float pixelHeight)
+    {
+        if (DrawingOf(sprite) is not { } drawing || drawing.Source.Broken) return null;
+        var side = RasterSize.LongSide(drawing.Shape, pixelWidth, pixelHeight, limit);
+        if (side <= 0) return null;
+        drawing.LastFrame = frame;
+        if (side > drawing.Side)
+        {
+            if (side > drawing.Wanted)
+            {
+                drawing.Wanted = side;
+                drawing.WantedSince = frame;
+            }
+            // A new drawing is asked for at once; a growing one when its size has settled or its texture is far too small.
+            if (!drawing.Pending && (drawing.Texture is null || frame - drawing.WantedSince >= SettleFrames || drawing.Wanted >= 2 * drawing.Side))
+                Schedule(drawing);
+        }
+        if (drawing.Texture is null) MissingThisFrame++;
+        return drawing.Texture;
+    }
+
+    private void Schedule(Drawing drawing)
+    {
+        if (drawing.Pending || drawing.Source.Broken) return;
+        drawing.Pending = true;
+        workers.Request(new RasterJob(drawing.Source, drawing.Shape, drawing.Wanted, limit, drawing, WarmOnly: false));
+    }
+
+    private Drawing? DrawingOf(Sprite sprite) => bySprite.GetValue(sprite, Resolve);
+
+    private Drawing? Resolve(Sprite sprite)
+    {
+        if (!(sprite.size.X > 0f && sprite.size.Y > 0f)) return null;
+        string text;
+        try
+        {
+            text = sprite.SvgText ?? "";
+        }
+        catch (Exception e)
+        {
+            Debug.LogError($"SVG {sprite.name} could not be read ({e.Message}); it is not drawn");
+            return null;
+        }
+        var hash = SvgCacheKey.ContentHash(text);
+        if (!sources.TryGetValue(hash, out var source)) sources[hash] = source = new SvgSource(sprite.name, hash, text);
+        var shape = sprite.size / MathF.Max(sprite.size.X, sprite.size.Y);
+        var key = (hash, new Vector2(MathF.Round(shape.X, 4), MathF.Round(shape.Y, 4)));
+        if (!drawings.TryGetValue(key, out var drawing)) drawings[key] = drawing = new Drawing(source, key.Item2);
+        return drawing;
+    }
+
+    /// <summary>Puts finished rasters on the GPU, up to a byte budget per call.</summary>
+    private void Upload(long maxBytes)
+    {
+        long uploaded = 0;
+        while (uploaded < maxBytes && workers.TryTake(out var result))
+        {
+            if (result.Job.Owner is not Drawing drawing) continue;
+            drawing.Pending = false;
+            if (result.Pixels is not { } pixels) continue;
+            try
+            {
+                var side = Math.Max(result.Width, result.Height);
+                if (side <= drawing.Side) continue;
+                var texture = TextureUpload.FromMipChain(pixels, result.Width, result.Height);
+                if (drawing.Texture is { } old) Release(drawing, old);
+                drawing.Texture = texture;
+                drawing.Side = side;
+                textureBytes += texture.Bytes;
+                uploaded += texture.Bytes;
+            }
+            finally
+            {
+                pool.Return(pixels);
+            }
+        }
+        if (textureBytes > budgetBytes) Evict();
+    }
+
+    private void Release(Drawing drawing, GpuTexture texture)
+    {
+        TextureUpload.Unload(texture);
+        textureBytes -= texture.Bytes;
+        drawing.Texture = null;
+        drawing.Side = 0;
+    }
+
+    /// <summary>Releases the textures drawn longest ago (never a recent one) until under budget.</summary>
+    private void Evict()
+    {
+        foreach (var drawing in drawings.Values.Where(d => d.Texture is not null).OrderBy(d => d.LastFrame).ToList())
+        {
+            if (textureBytes <= budgetBytes * 3 / 4 || frame - drawing.LastFrame < KeepFrames) break;
+            Release(drawing, drawing.Texture!.Value);
+            drawing.Wanted = 0;
+            drawing.Warmed = 0;
+        }
+    }
 
     private GpuTexture? BitmapOf(Sprite sprite)
     {
@@ -57,7 +209,7 @@ internal sealed class TextureStore : IDisposable
         unsafe
         {
             if (image.Data == null || image.Width <= 0) Debug.LogError($"Image {sprite.name} could not be decoded; it is not drawn");
-            else texture = TextureUpload.FromImage(ref image);
+            else texture = TextureUpload.FromImage(ref image, mipmaps: true);
         }
         Raylib.UnloadImage(image);
         bitmaps[bytes] = texture;
@@ -67,67 +219,11 @@ internal sealed class TextureStore : IDisposable
     private static string ImageType(byte[] bytes)
         => bytes.Length > 2 && bytes[0] == 0xFF && bytes[1] == 0xD8 ? ".jpg" : ".png";
 
-    private GpuTexture? SvgOf(Sprite sprite, int width, int height)
+    private GpuTexture MakeDot(int size)
     {
-        if (width <= 0 || height <= 0) return null;
-        var document = svgBySprite.GetValue(sprite, Resolve);
-        if (document.Rasterizer is null) return null;
-        var key = (document.Hash, width, height);
-        if (rasters.TryGetValue(key, out var entry))
-        {
-            entry.LastFrame = frame;
-            return entry.Texture;
-        }
-        var cacheKey = SvgCacheKey.For(document.Hash, width, height);
-        var pixels = disk.TryRead(cacheKey, width, height);
-        if (pixels is null)
-        {
-            pixels = document.Rasterizer.Rasterise(width, height);
-            disk.Write(cacheKey, width, height, pixels);
-        }
-        var texture = TextureUpload.FromPixels(pixels, width, height);
-        rasters[key] = new Entry(texture) { LastFrame = frame };
-        rasterBytes += texture.Bytes;
-        if (rasterBytes > budgetBytes) Evict();
-        return texture;
-    }
-
-    private SvgDocument Resolve(Sprite sprite)
-    {
-        string? text;
-        try
-        {
-            text = sprite.SvgText;
-        }
-        catch (Exception e)
-        {
-            Debug.LogError($"SVG {sprite.name} could not be read ({e.Message}); it is not drawn");
-            return new SvgDocument("", null);
-        }
-        var hash = SvgCacheKey.ContentHash(text ?? "");
-        if (svgByHash.TryGetValue(hash, out var known)) return known;
-        var rasterizer = SvgRasterizer.TryParse(text ?? "", out var problem);
-        if (rasterizer is null) Debug.LogError($"SVG {sprite.name} is broken ({problem}); it is not drawn");
-        var document = new SvgDocument(hash, rasterizer);
-        svgByHash[hash] = document;
-        return document;
-    }
-
-    /// <summary>Drops the rasters drawn longest ago (never one drawn this frame) until under budget.</summary>
-    private void Evict()
-    {
-        foreach (var (key, entry) in rasters.OrderBy(p => p.Value.LastFrame).ToList())
-        {
-            if (rasterBytes <= budgetBytes * 3 / 4 || entry.LastFrame == frame) break;
-            TextureUpload.Unload(entry.Texture);
-            rasterBytes -= entry.Texture.Bytes;
-            rasters.Remove(key);
-        }
-    }
-
-    private static GpuTexture MakeDot(int size)
-    {
-        var pixels = new byte[size * size * 4];
+        var bytes = MipChain.Bytes(size, size);
+        var buffer = pool.Rent(bytes);
+        var pixels = buffer.Span(bytes);
         var r = size / 2f;
         for (var y = 0; y < size; y++)
         for (var x = 0; x < size; x++)
@@ -137,25 +233,43 @@ internal sealed class TextureStore : IDisposable
             var i = (y * size + x) * 4;
             pixels[i] = pixels[i + 1] = pixels[i + 2] = pixels[i + 3] = a;
         }
-        return TextureUpload.FromPixels(pixels, size, size);
+        MipChain.Build(pixels, size, size);
+        var texture = TextureUpload.FromMipChain(buffer, size, size);
+        pool.Return(buffer);
+        return texture;
     }
 
     public void Dispose()
     {
-        foreach (var entry in rasters.Values) TextureUpload.Unload(entry.Texture);
+        workers.Dispose();
+        foreach (var drawing in drawings.Values)
+            if (drawing.Texture is { } texture) TextureUpload.Unload(texture);
         foreach (var texture in bitmaps.Values)
             if (texture is { } t) TextureUpload.Unload(t);
         TextureUpload.Unload(Dot);
-        foreach (var document in svgByHash.Values) document.Rasterizer?.Dispose();
-        rasters.Clear();
+        drawings.Clear();
         bitmaps.Clear();
+        pool.Clear();
     }
 
-    private sealed record SvgDocument(string Hash, SvgRasterizer? Rasterizer);
-
-    private sealed class Entry(GpuTexture texture)
+    /// <summary>One drawing in one set of proportions, and its texture.</summary>
+    private sealed class Drawing(SvgSource source, Vector2 shape)
     {
-        public GpuTexture Texture { get; } = texture;
+        public SvgSource Source { get; } = source;
+        public Vector2 Shape { get; } = shape;
+        public GpuTexture? Texture { get; set; }
+
+        /// <summary>Longer side of the texture (0 without one).</summary>
+        public int Side { get; set; }
+
+        /// <summary>Longest side asked for, and the frame it was first asked.</summary>
+        public int Wanted { get; set; }
+        public int WantedSince { get; set; }
+
+        /// <summary>Longest side a warm-up has asked the cache for.</summary>
+        public int Warmed { get; set; }
+
+        public bool Pending { get; set; }
         public int LastFrame { get; set; }
     }
 }

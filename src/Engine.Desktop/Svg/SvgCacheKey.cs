@@ -9,6 +9,9 @@ public static class SvgCacheKey
 {
     public static string ContentHash(string svg) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(svg)));
 
+    /// <summary>The part of every key that names the drawing, whatever its size.</summary>
+    public static string Drawing(string contentHash) => contentHash[..Math.Min(32, contentHash.Length)];
+
     public static string For(string contentHash, int width, int height)
-        => string.Create(CultureInfo.InvariantCulture, $"{contentHash[..32]}-{width}x{height}");
+        => string.Create(CultureInfo.InvariantCulture, $"{Drawing(contentHash)}-{width}x{height}");
 }

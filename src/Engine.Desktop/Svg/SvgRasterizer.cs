@@ -3,7 +3,7 @@ using Svg.Skia;
 
 namespace Engine.Desktop.Svg;
 
-/// <summary>An SVG parsed once and drawn at any pixel size into premultiplied RGBA.</summary>
+/// <summary>An SVG parsed once and drawn at any pixel size into premultiplied RGBA; drawing is safe from several threads at once.</summary>
 public sealed class SvgRasterizer : IDisposable
 {
     private readonly SKSvg svg;
@@ -41,11 +41,11 @@ public sealed class SvgRasterizer : IDisposable
         }
     }
 
-    /// <summary>Premultiplied RGBA rows, top row first, the drawing stretched to fill the size.</summary>
-    public byte[] Rasterise(int width, int height)
+    /// <summary>Premultiplied RGBA rows into <paramref name="pixels"/> (width × height × 4 bytes), top row first, the drawing stretched to fill the size.</summary>
+    public void Rasterise(int width, int height, Span<byte> pixels)
     {
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var pixels = new byte[info.BytesSize];
+        if (pixels.Length < info.BytesSize) throw new ArgumentException("The buffer is too small for the raster", nameof(pixels));
         using var bitmap = new SKBitmap();
         unsafe
         {
@@ -60,7 +60,6 @@ public sealed class SvgRasterizer : IDisposable
                 canvas.Flush();
             }
         }
-        return pixels;
     }
 
     public void Dispose() => svg.Dispose();

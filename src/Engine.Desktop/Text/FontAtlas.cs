@@ -19,7 +19,7 @@ internal sealed class FontAtlas : IDisposable
     private FontAtlas(Font font, bool loaded)
     {
         this.font = font;
-        Texture = new GpuTexture(font.Texture.Id, font.Texture.Width, font.Texture.Height);
+        Texture = new GpuTexture(font.Texture.Id, font.Texture.Width, font.Texture.Height, font.Texture.Mipmaps, BytesPerPixel: 2);
         this.loaded = loaded;
         Fallback = Lookup('?') ?? default;
     }

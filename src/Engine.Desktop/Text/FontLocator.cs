@@ -3,8 +3,10 @@ using System.Diagnostics;
 namespace Engine.Desktop.Text;
 
 /// <summary>
-/// Finds the game's two TrueType faces, regular and bold, on the system through fontconfig's
-/// fc-match. Each face is looked up on its own, so a system with only one of them still draws.
+/// Finds the game's two TrueType faces, regular and bold, on the system: through fontconfig's
+/// fc-match on Linux, in the system font folders on Windows and macOS (fonts those systems ship
+/// that cover Latin, Latin-1, Latin Extended-A and Cyrillic). Each face is looked up on its own,
+/// so a system with only one of them still draws.
 /// </summary>
 public static class FontLocator
 {
@@ -13,9 +15,50 @@ public static class FontLocator
 
     public static readonly string[] BoldPatterns = { "DejaVu Sans:bold", "Noto Sans:bold:lang=ru", "Liberation Sans:bold", "sans-serif:bold:lang=ru" };
 
-    public static string? FindRegular() => Find(RegularPatterns);
+    /// <summary>Files in %WINDIR%\Fonts, in order: Segoe UI, then Arial, Tahoma, Verdana (all with Cyrillic).</summary>
+    public static readonly string[] WindowsRegular = { "segoeui.ttf", "arial.ttf", "tahoma.ttf", "verdana.ttf" };
 
-    public static string? FindBold() => Find(BoldPatterns);
+    public static readonly string[] WindowsBold = { "segoeuib.ttf", "arialbd.ttf", "tahomabd.ttf", "verdanab.ttf" };
+
+    /// <summary>Files macOS ships as single-face TrueType (raylib reads no collections), in order.</summary>
+    public static readonly string[] MacRegular = { "Arial.ttf", "Verdana.ttf", "Tahoma.ttf", "Trebuchet MS.ttf" };
+
+    public static readonly string[] MacBold = { "Arial Bold.ttf", "Verdana Bold.ttf", "Tahoma Bold.ttf", "Trebuchet MS Bold.ttf" };
+
+    public static string? FindRegular() => FindRegular(Platform.DesktopPlatforms.Current, Environment.GetEnvironmentVariable, File.Exists);
+
+    public static string? FindBold() => FindBold(Platform.DesktopPlatforms.Current, Environment.GetEnvironmentVariable, File.Exists);
+
+    public static string? FindRegular(Platform.DesktopPlatform platform, Func<string, string?> environment, Func<string, bool> exists)
+        => platform == Platform.DesktopPlatform.Linux ? Find(RegularPatterns)
+            : Candidates(platform, environment, WindowsRegular, MacRegular).FirstOrDefault(exists);
+
+    public static string? FindBold(Platform.DesktopPlatform platform, Func<string, string?> environment, Func<string, bool> exists)
+        => platform == Platform.DesktopPlatform.Linux ? Find(BoldPatterns)
+            : Candidates(platform, environment, WindowsBold, MacBold).FirstOrDefault(exists);
+
+    /// <summary>The font files tried on Windows or macOS, in the order they are tried.</summary>
+    public static IEnumerable<string> Candidates(Platform.DesktopPlatform platform, Func<string, string?> environment, string[] windows, string[] mac)
+    {
+        if (platform == Platform.DesktopPlatform.Windows)
+        {
+            var root = environment("WINDIR") is { Length: > 0 } windir ? windir : @"C:\Windows";
+            var user = environment("LOCALAPPDATA");
+            foreach (var file in windows)
+            {
+                yield return Path.Combine(root, "Fonts", file);
+                if (!string.IsNullOrEmpty(user)) yield return Path.Combine(user, "Microsoft", "Windows", "Fonts", file);
+            }
+            yield break;
+        }
+        var home = environment("HOME");
+        foreach (var file in mac)
+        {
+            yield return Path.Combine("/System/Library/Fonts/Supplemental", file);
+            yield return Path.Combine("/Library/Fonts", file);
+            if (!string.IsNullOrEmpty(home)) yield return Path.Combine(home, "Library", "Fonts", file);
+        }
+    }
 
     public static string? Find(IEnumerable<string> patterns)
     {

@@ -208,6 +208,9 @@ public abstract class EngineHost : IDisposable
         if (!Audio.HasDevice) Audio.Discard();
     }
 
+    /// <summary>Readies the drawings under a root (active or not) before it is shown; the headless host draws nothing.</summary>
+    public virtual void PrepareDrawings(GameObject root) { }
+
     /// <summary>Draws the frame; the headless host draws nothing.</summary>
     protected virtual void Render() { }
 

@@ -35,13 +35,16 @@ public class AutoplayPointer(EngineHost host)
         }
     }
 
+    /// <summary>The frame rate the scripts' frame counts are written for.</summary>
+    public const float NominalRate = 60f;
+
     public IEnumerator Tap(Vector3 world)
     {
         host.Pointer.MoveTo(ToScreen(world));
         host.Pointer.Press();
-        yield return null;
+        yield return Frame();
         host.Pointer.Release();
-        yield return null;
+        yield return Frame();
         Stepped($"tap at {Show(world)}");
     }
 
@@ -56,16 +59,22 @@ public class AutoplayPointer(EngineHost host)
     /// <summary>Takes a thing and drags it onto another.</summary>
     public IEnumerator Drag(Component thing, Component onto, int frames = 30) => Drag(thing, Aim(onto), frames);
 
-    /// <summary>Presses at the first point, passes through the others in equal shares of the frames and releases at the last.</summary>
+    /// <summary>
+    /// Presses at the first point, passes through the others in equal shares of the time and
+    /// releases at the last. <paramref name="frames"/> counts frames at 60 a second: the finger
+    /// takes as long at any frame rate, as a hand does.
+    /// </summary>
     protected IEnumerator DragAlong(IReadOnlyList<Vector3> path, int frames)
     {
         host.Pointer.MoveTo(ToScreen(path[0]));
         host.Pointer.Press();
         yield return null;
         var legs = path.Count - 1;
-        for (var i = 1; i <= frames; i++)
+        var seconds = frames / NominalRate;
+        for (var t = 0f; t < seconds - 1e-4f;)
         {
-            var along = (float)i / frames * legs;
+            t = MathF.Min(seconds, t + Time.deltaTime);
+            var along = t / seconds * legs;
             var leg = Math.Min(legs - 1, (int)along);
             host.Pointer.MoveTo(ToScreen(Vector3.Lerp(path[leg], path[leg + 1], along - leg)));
             yield return null;
@@ -92,6 +101,18 @@ public class AutoplayPointer(EngineHost host)
     {
         host.Pointer.MoveTo(ToScreen(world));
         for (var t = 0f; t < seconds; t += Time.deltaTime) yield return null;
+    }
+
+    /// <summary>Moves the held finger from one point to another, over <paramref name="frames"/> frames at 60 a second.</summary>
+    public IEnumerator MoveHeld(Vector3 from, Vector3 to, int frames)
+    {
+        var seconds = frames / NominalRate;
+        for (var t = 0f; t < seconds - 1e-4f;)
+        {
+            t = MathF.Min(seconds, t + Time.deltaTime);
+            host.Pointer.MoveTo(ToScreen(Vector3.Lerp(from, to, t / seconds)));
+            yield return null;
+        }
     }
 
     /// <summary>Whether the finger is down and the press went to this thing.</summary>
@@ -128,6 +149,9 @@ public class AutoplayPointer(EngineHost host)
     protected virtual void Stepped(string step) { }
 
     protected static string Show(Vector3 world) => FormattableString.Invariant($"({world.X:0.00}, {world.Y:0.00})");
+
+    /// <summary>One frame at 60 a second: at a higher frame rate, as many frames as fill that time.</summary>
+    public static IEnumerator Frame() => Wait(1f / NominalRate - 1e-4f);
 
     public static IEnumerator Wait(float seconds)
     {

@@ -7,16 +7,24 @@ public static class AutoplayRun
 {
     /// <summary>
     /// Loads the first scene of the host's build list and plays the given number of trips as fast
-    /// as the host steps; 0 when they all ended with the game scene's reload (and, for the child
-    /// and the monkey, no hand rule broke), 1 otherwise.
+    /// as the host steps, or at <paramref name="speed"/> game seconds per real second; 0 when they
+    /// all ended with the game scene's reload (and, for the child and the monkey, no hand rule
+    /// broke), 1 otherwise.
     /// </summary>
-    public static int Play(HeadlessHost host, int trips, float maxSecondsPerTrip = 900f, AutoplayMode mode = AutoplayMode.Script, int seed = 0)
+    public static int Play(HeadlessHost host, int trips, float maxSecondsPerTrip = 900f, AutoplayMode mode = AutoplayMode.Script, int seed = 0,
+        float? speed = null)
     {
         var driver = AutoplayDriver.Create(host, trips, mode, seed);
         host.LoadScene(0);
         var frames = (int)MathF.Ceiling(maxSecondsPerTrip * trips / host.StepSeconds);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         for (var i = 0; i < frames && !driver.Finished && !host.App.QuitRequested; i++)
         {
+            if (speed is { } pace)
+            {
+                var ahead = i * host.StepSeconds / pace - clock.Elapsed.TotalSeconds;
+                if (ahead > 0.001) Thread.Sleep(TimeSpan.FromSeconds(ahead));
+            }
             driver.Tick();
             host.Step();
             // The SDK's start-up waits on its platform bridge, which answers from another thread.

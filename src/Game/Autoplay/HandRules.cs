@@ -201,7 +201,7 @@ public sealed class HandRules
                 {
                     var p = quad.Point(u, v);
                     var over = look.PaintedAboveAt(renderer, p, 0.1f)
-                        .FirstOrDefault(o => !o.transform.IsChildOf(carried.transform) && o.sortingOrder < SortingOrders.Mask);
+                        .FirstOrDefault(o => !o.transform.IsChildOf(carried.transform) && o.sortingOrder < DrawOrder.Mask);
                     if (over is null) continue;
                     Fail(3, $"carried:{carried.name}:{over.name}", $"the carried {Path(carried)} passes under {Path(over.gameObject)} ({over.sprite?.name})");
                     return;
@@ -236,7 +236,7 @@ public sealed class HandRules
         var family = GameObject.Find("Players")?.transform;
         foreach (var (renderer, quad) in look.Sprites)
         {
-            if (renderer.sortingOrder >= SortingOrders.Particles || family is not null && renderer.transform.IsChildOf(family)) continue;
+            if (renderer.sortingOrder >= DrawOrder.Particles || family is not null && renderer.transform.IsChildOf(family)) continue;
             hash.Add(renderer.sprite);
             hash.Add(Round(quad.Corner.X));
             hash.Add(Round(quad.Corner.Y));

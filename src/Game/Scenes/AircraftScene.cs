@@ -16,7 +16,7 @@ public static class AircraftScene
         // Far away in the sky: a small picture under the transform that the passes mirror.
         var picture = SceneArt.Child("Picture", aircraft.transform, Vector3.Zero);
         picture.transform.localScale = new Vector3(FarScale, FarScale, 1);
-        spawner.mh_spriteRenderer = SceneArt.Renderer(picture, "Art/Aircraft/aircraft_0", new Vector2(0.7f, 0.22f), Palette.Wall, SortingOrders.Aircraft);
+        spawner.mh_spriteRenderer = SceneArt.Renderer(picture, "Art/Aircraft/aircraft_0", new Vector2(0.7f, 0.22f), Palette.Wall, DrawOrder.Aircraft);
         spawner.ms_spriteAircraft = Enumerable.Range(0, Liveries)
             .Select(i => $"Art/Aircraft/aircraft_{i}")
             .Where(Resources.HasBuiltIn<Sprite>)

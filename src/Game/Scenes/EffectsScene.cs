@@ -23,7 +23,7 @@ public static class EffectsScene
         for (var i = 0; i < ArrowCount; i++)
         {
             var arrow = SceneArt.Child($"Arrow_{i}", rest.transform, Vector3.Zero);
-            SceneArt.Renderer(arrow, "Art/Effects/hint_arrow", new Vector2(0.12f, 0.16f), Palette.TouchOrange, SortingOrders.Arrows);
+            SceneArt.Renderer(arrow, "Art/Effects/hint_arrow", new Vector2(0.12f, 0.16f), Palette.TouchOrange, DrawOrder.Arrows);
             arrows.mh_arrow[i] = arrow.transform;
         }
         arrows.ac_activ = new AnimationCurve(new Keyframe(0, 0.5f), new Keyframe(0.5f, 0.6f), new Keyframe(1, 0.5f));
@@ -48,7 +48,7 @@ public static class EffectsScene
             stars.startSize = new Vector2(0.05f, 0.1f);
             stars.startRotationSpeed = new Vector2(-180f, 180f);
             stars.startColors = new[] { Palette.TouchYellow, Palette.TouchOrange, Color.white };
-            stars.sortingOrder = SortingOrders.Particles;
+            stars.sortingOrder = DrawOrder.Particles;
             particle.mh_particleStar[i] = stars;
 
             var x = -1.5f + 0.6f * i;
@@ -63,7 +63,7 @@ public static class EffectsScene
             balloons.emitterRadius = 0.15f;
             balloons.startColors = new[] { Palette.Balloons[i % Palette.Balloons.Length] };
             balloons.endColor = Palette.Balloons[i % Palette.Balloons.Length];
-            balloons.sortingOrder = SortingOrders.Particles;
+            balloons.sortingOrder = DrawOrder.Particles;
             particle.mh_particleBalon[i] = balloons;
         }
         return particle;

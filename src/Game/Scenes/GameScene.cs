@@ -102,7 +102,7 @@ public static class GameScene
         var mask = new GameObject("Maska");
         mask.transform.localPosition = new Vector3(0, 0, 1);
         // Larger than the view at any window shape the fit allows.
-        var renderer = SceneArt.Solid(mask, new Vector2(40f, 40f), Color.clear, SortingOrders.Mask);
+        var renderer = SceneArt.Solid(mask, new Vector2(40f, 40f), Color.clear, DrawOrder.Mask);
         var collider = mask.AddComponent<BoxCollider>();
         collider.size = new Vector3(40f, 40f, 0.1f);
         gm.mh_maskObject = mask;

@@ -16,9 +16,9 @@ public static class MenuScene
         var root = new GameObject("Meny");
         root.transform.localPosition = new Vector3(0, 0, 10);
         var backdrop = SceneArt.Child("Backdrop", root.transform, Vector3.Zero);
-        SceneArt.Renderer(backdrop, "Art/Menu/backdrop", new Vector2(5f, 2.2f), Palette.SkyLight, SortingOrders.Background);
+        SceneArt.Renderer(backdrop, "Art/Menu/backdrop", new Vector2(5f, 2.2f), Palette.SkyLight, DrawOrder.Background);
         var ground = SceneArt.Child("Ground", root.transform, new Vector3(0, -0.8f, -0.5f));
-        SceneArt.Solid(ground, new Vector2(6f, 0.5f), Palette.Grass, SortingOrders.Floor);
+        SceneArt.Solid(ground, new Vector2(6f, 0.5f), Palette.Grass, DrawOrder.Floor);
 
         var left = context.Border("LeftBorder", root.transform, C_BorderAuto.Left, new Vector3(-1.7f, 0, -5));
         var right = context.Border("RightBorder", root.transform, C_BorderAuto.Right, new Vector3(1.7f, 0, -5));
@@ -45,7 +45,7 @@ public static class MenuScene
         var picture = SceneArt.Child("Picture", go.transform, Vector3.Zero);
         var renderer = picture.AddComponent<SpriteRenderer>();
         renderer.sprite = sprite;
-        renderer.sortingOrder = SortingOrders.Touch;
+        renderer.sortingOrder = DrawOrder.Touch;
         if (action == E_Enums.play) picture.AddComponent<Anime_Zele>().mh_trans = picture.transform;
         var collider = go.AddComponent<BoxCollider>();
         collider.size = new Vector3(size, size, 0.2f);

@@ -27,8 +27,11 @@ public static class SoundBank
     /// <summary>
     /// Synthesizes every clip on worker threads so that the first loads find them ready; a load
     /// that comes first renders its clip itself, and the worker then takes the finished one.
+    /// Four workers at most: each tune's synthesis holds tens of megabytes of scratch signal, so more
+    /// at once would raise the app's peak memory more than it shortens the warm-up.
     /// </summary>
-    public static Task WarmUp() => Task.Run(() => Parallel.ForEach(Partitioner.Create(Paths, loadBalance: true), path => Clip(path)));
+    public static Task WarmUp() => Task.Run(() => Parallel.ForEach(Partitioner.Create(Paths, loadBalance: true),
+        new ParallelOptions { MaxDegreeOfParallelism = Math.Min(4, Environment.ProcessorCount) }, path => Clip(path)));
 
     /// <summary>The built-in clip of a path, synthesized on the first call.</summary>
     public static AudioClip Clip(string path) =>

@@ -4,8 +4,6 @@ namespace Game.Tests.AircraftCleaning;
 /// <summary>The boarding: members in random order, each to the seat of its own number, and the station's end.</summary>
 public sealed class CabinBoardingTests : IDisposable
 {
-    private const int SoundTicket = 63;
-
     // A seed whose boarding order is shuffled, so the order is seen to be random and not the seat numbers.
     private readonly CabinGame cabin = new(seed: 11);
 
@@ -77,7 +75,7 @@ public sealed class CabinBoardingTests : IDisposable
             cabin.ClearSounds();
             cabin.Game.Tap(Ticket);
             chosen = Time.time;
-            Assert.Contains(SoundTicket, cabin.Sounds);
+            Assert.Contains(SoundIds.Ticket, cabin.Sounds);
             Assert.False(Ticket._activ);
             Assert.Equal((turn + 1) / 4f, cabin.Fill, 4);
             var member = cabin.Game.Player.mh_players[id].transform;

@@ -4,9 +4,6 @@ namespace Game.Tests.AircraftCleaning;
 /// <summary>The garbage phase: pieces into their bins, the bar counting them, wrong drops going home.</summary>
 public sealed class CabinGarbageTests : IDisposable
 {
-    private const int SoundToyDown = 56;
-    private const int SoundWrongBox = 58;
-
     private readonly CabinGame cabin = new();
 
     public void Dispose() => cabin.Dispose();
@@ -61,7 +58,7 @@ public sealed class CabinGarbageTests : IDisposable
         cabin.Game.Host.Step();
 
         Assert.True(piece._wrong);
-        Assert.Contains(SoundWrongBox, cabin.Sounds);
+        Assert.Contains(SoundIds.WrongBox, cabin.Sounds);
         Assert.True(cabin.RunUntil(() => piece.transform.localRotation.Z != 0f, 1), "the piece never shook");
         Assert.True(cabin.RunUntil(() => !piece.IsCoroutineRunning("IEReturn"), 3));
         Assert.Equal(piece.startPos, piece.transform.localPosition);
@@ -72,8 +69,8 @@ public sealed class CabinGarbageTests : IDisposable
         cabin.ClearSounds();
         cabin.Drop(piece, new Vector3(0f, 0.55f, 7.5f));
         Assert.False(piece._wrong);
-        Assert.DoesNotContain(SoundWrongBox, cabin.Sounds);
-        Assert.Contains(SoundToyDown, cabin.Sounds);
+        Assert.DoesNotContain(SoundIds.WrongBox, cabin.Sounds);
+        Assert.Contains(SoundIds.ToyDown, cabin.Sounds);
         Assert.Equal(piece.startPos, piece.transform.localPosition);
     }
 

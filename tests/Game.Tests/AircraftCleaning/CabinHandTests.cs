@@ -132,6 +132,33 @@ public sealed class CabinHandTests : IDisposable
     }
 
     [Fact]
+    public void No_icon_takes_presses_out_of_sight_while_the_cabin_is_cleaned()
+    {
+        bool Boarding()
+        {
+            foreach (var b in Controller.c_instrumentSelection.Where(b => b.mh_boxCollider.enabled))
+                Assert.True(Drawn.InView(b.GetComponent<SpriteRenderer>()!.bounds), $"icon {b.idInstrument} takes presses out of sight at {Time.time:0.00} s");
+            return cabin.Bar.m_isTurnBased && cabin.Bar.m_valueMax == 4f;
+        }
+        Assert.True(cabin.PlayUntil(Boarding, 200), "the boarding never began");
+    }
+
+    [Fact]
+    public void A_piece_let_go_leaves_an_arrow_over_a_waiting_piece()
+    {
+        var piece = Controller.c_garbage[2];
+        cabin.Drop(piece, new Vector3(-0.25f, 0.05f, 7.5f));
+        Assert.True(piece.gameObject.activeSelf && piece.mh_boxCollider.enabled, "the piece did not come home");
+        var waiting = Controller.c_garbage.Where(g => g.gameObject.activeSelf).Select(g => g.GetComponent<SpriteRenderer>()!.bounds).ToArray();
+        Drawn.AssertArrowsOn(Arrows, waiting, "a piece let go", among: 1);
+
+        cabin.Drop(piece, CabinGame.Aim(cabin.BinOf(piece)));
+        Assert.False(piece.gameObject.activeSelf);
+        waiting = Controller.c_garbage.Where(g => g.gameObject.activeSelf).Select(g => g.GetComponent<SpriteRenderer>()!.bounds).ToArray();
+        Drawn.AssertArrowsOn(Arrows, waiting, "a piece dropped in", among: 1);
+    }
+
+    [Fact]
     public void The_progress_bar_leaves_the_cobwebs_whole_and_locked_icons_show_their_tool()
     {
         foreach (var web in Controller.mmh_spiders)

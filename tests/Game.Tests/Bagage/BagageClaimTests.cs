@@ -6,9 +6,6 @@ namespace Game.Tests.Bagage;
 /// <summary>Baggage claim played through the pointer: the suitcase in each member's bubble, member after member.</summary>
 public sealed class BagageClaimTests : IDisposable
 {
-    private const int SoundWrong = 31;
-    private const int SoundBaggageOk = 44;
-
     private readonly ArrivalGame game = new(ScenaName.airPortEnd);
 
     public void Dispose() => game.Dispose();
@@ -43,7 +40,7 @@ public sealed class BagageClaimTests : IDisposable
         Assert.False(Claim.IsCoroutineRunning("IEActivGame"));
         game.Host.RunSeconds(3);
         Assert.Equal(1, game.HandOvers(ScenaName.taxi));
-        Assert.Contains(14, game.Sounds);
+        Assert.Contains(SoundIds.DoneLevel, game.Sounds);
     }
 
     [Fact]
@@ -60,16 +57,16 @@ public sealed class BagageClaimTests : IDisposable
         var wanted = Wanted();
         Assert.True(Claim.mh_speech.transform.localScale.X < 1f, "the bubble was already up");
         game.Host.RunSeconds(0.25f);
-        Assert.Contains(19, game.Sounds);
+        Assert.Contains(SoundIds.Country, game.Sounds);
         game.ClearSounds();
         Tap(wanted);
-        Assert.Equal(new[] { SoundWrong }, game.Sounds);
+        Assert.Equal(new[] { SoundIds.PrittingNot }, game.Sounds);
         Assert.False(Claim._work);
 
         Assert.True(game.RunUntil(BubbleUp, 2));
         game.ClearSounds();
         Tap(wanted);
-        Assert.Equal(SoundBaggageOk, game.Sounds[0]);
+        Assert.Equal(SoundIds.BaggageOk, game.Sounds[0]);
         Assert.True(Claim._work);
     }
 
@@ -81,7 +78,7 @@ public sealed class BagageClaimTests : IDisposable
         var others = Claim.c_bagageDone.Where(b => b != wanted).ToArray();
         game.ClearSounds();
         foreach (var other in others) Tap(other);
-        Assert.Equal(new[] { SoundWrong, SoundWrong }, game.Sounds);
+        Assert.Equal(new[] { SoundIds.PrittingNot, SoundIds.PrittingNot }, game.Sounds);
         Assert.False(Claim._work);
         Assert.True(Claim.mh_speech.activeSelf);
 

@@ -34,9 +34,12 @@ public sealed class CockpitArrowTests
                 foreach (var other in targets.Where(t => Overlap(t.Bounds, drawn) > 0.01f && !near.Contains(t)))
                     faults.Add($"the arrow on {arrow.parent!.parent!.name} lies over {other.Name}");
             }
-            return controller.c_screwdriver._count == 5;
+            if (controller.c_tumblerController._count < 8 && controller.IsCoroutineRunning("IETumblerActiv") is false
+                && controller.mh_tumblerTransform.localPosition.Y < 0.5f && !arrows.mh_arrow[0].gameObject.activeInHierarchy)
+                faults.Add("the switch panel is in with switches off and no hint over them");
+            return cockpit.HandOvers(C_GameMananger.ScenaName.airPortEnd) > 0;
         }, 150);
-        Assert.Equal(5, controller.c_screwdriver._count);
+        Assert.Equal(1, cockpit.HandOvers(C_GameMananger.ScenaName.airPortEnd));
         Assert.True(seen > 0, "no arrow was ever shown");
         Assert.True(faults.Count == 0, string.Join("; ", faults));
     }
@@ -46,7 +49,8 @@ public sealed class CockpitArrowTests
         var mud = controller.c_regInstrument.c_mudCabina.Where(m => m.gameObject.activeInHierarchy).Select(m => (m.name, m.mh_spriteRenderer.bounds));
         var bolts = controller.c_boltInstrument.c_bolt.Select(b => (b.name, b.mh_spriteRenderer.bounds));
         var lever = new[] { (controller.c_ruchag.name, controller.c_ruchag.GetComponent<SpriteRenderer>()!.bounds) };
-        return mud.Concat(bolts).Concat(lever).ToArray();
+        var switches = controller.c_tumblerController.c_tumbler.Select(t => (t.name, t.mh_spriteRenderer.bounds));
+        return mud.Concat(bolts).Concat(lever).Concat(switches).ToArray();
     }
 
     /// <summary>A picture's rectangle with its rotation (an arrow that points up hangs upside down).</summary>

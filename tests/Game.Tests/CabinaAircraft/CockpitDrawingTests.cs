@@ -37,4 +37,18 @@ public sealed class CockpitDrawingTests
                 $"the {name} ends inside the view ({drawn.min.X:0.00}..{drawn.max.X:0.00} of ±{halfWidth:0.00})");
         }
     }
+    [Fact]
+    public void A_locked_instrument_button_still_shows_its_tool()
+    {
+        using var cockpit = new CockpitGame();
+        foreach (var button in cockpit.Controller.c_instrumentCabina.Skip(1))
+        {
+            Assert.True(button.mh_close.activeInHierarchy, $"{button.name} is not locked at the start");
+            var tool = button.mh_instrument.GetComponent<SpriteRenderer>()!.bounds;
+            var lockBadge = button.mh_close.GetComponent<SpriteRenderer>()!.bounds;
+            var covered = MathF.Max(0f, MathF.Min(tool.max.X, lockBadge.max.X) - MathF.Max(tool.min.X, lockBadge.min.X))
+                          * MathF.Max(0f, MathF.Min(tool.max.Y, lockBadge.max.Y) - MathF.Max(tool.min.Y, lockBadge.min.Y));
+            Assert.True(covered < 0.35f * tool.size.X * tool.size.Y, $"the lock covers {covered / (tool.size.X * tool.size.Y):P0} of {button.name}'s tool");
+        }
+    }
 }

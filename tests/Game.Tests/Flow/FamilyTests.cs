@@ -94,8 +94,8 @@ public sealed class FamilyTests : IDisposable
         Player.TaxiGo(1);
         Run(2.2f);
 
-        Assert.Equal(1, OneShots(75));
-        Assert.Equal(1, OneShots(76));
+        Assert.Equal(1, OneShots(SoundIds.CarDorOpen));
+        Assert.Equal(1, OneShots(SoundIds.CarDorClose));
         Assert.Same(Player.mh_parentTaxi, Root(1).transform.parent);
     }
 
@@ -125,7 +125,7 @@ public sealed class FamilyTests : IDisposable
 
         Assert.Equal(0.8f, Root(0).transform.position.X, 3);
         Assert.Equal(Player.ac_doneAirkraftY.Evaluate(1), Root(0).transform.position.Y, 3);
-        Assert.Equal(1, OneShots(64));
+        Assert.Equal(1, OneShots(SoundIds.Sidayn));
         Assert.False(Player.c_animationFather[2]._isPlaySound);
     }
 

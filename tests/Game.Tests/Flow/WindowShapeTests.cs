@@ -49,8 +49,9 @@ public sealed class WindowShapeTests(ITestOutputHelper output)
                 extent = Vector2.Max(extent, Vector2.Abs(new Vector2(at.X, at.Y) - new Vector2(camera.transform.position.X, camera.transform.position.Y)));
                 if (!Inside(view, at, at)) problems.Add($"{Time.time:F1}s: the finger is at {at} outside the view {view}");
             }
+            // What a press acts on may run off an edge by design (a post standing on the floor), but a child sees most of it.
             if (pointer.WentDown && game.Host.HitTest(pointer.Position) is { } hit && Touchable(hit) is var (low, high)
-                && high.X - low.X < 2 * view.Z && (Reach(ref extent, camera, low, high) || !Inside(view, low, high)))
+                && high.X - low.X < 2 * view.Z && (Reach(ref extent, camera, low, high) || ShareInside(view, low, high) < 0.75f))
                 problems.Add($"{Time.time:F1}s: {hit.name} reaches out of the view ({low} – {high}; view {view})");
             var family = Family(game).ToList();
             if (pointer.WentDown || station == ScenaName.taxi)
@@ -75,6 +76,14 @@ public sealed class WindowShapeTests(ITestOutputHelper output)
         var p = camera.transform.position;
         var open = camera.GetComponent<ViewFit>()!.OpenHalfHeight;
         return new Vector4(p.X, p.Y, size * Screen.width / Screen.height, MathF.Min(size, open));
+    }
+
+    private static float ShareInside(Vector4 view, Vector3 min, Vector3 max)
+    {
+        var width = MathF.Min(max.X, view.X + view.Z) - MathF.Max(min.X, view.X - view.Z);
+        var height = MathF.Min(max.Y, view.Y + view.W) - MathF.Max(min.Y, view.Y - view.W);
+        var area = (max.X - min.X) * (max.Y - min.Y);
+        return area <= 0f ? (Inside(view, min, max) ? 1f : 0f) : MathF.Max(0f, width) * MathF.Max(0f, height) / area;
     }
 
     private static bool Inside(Vector4 view, Vector3 min, Vector3 max)

@@ -58,7 +58,7 @@ public sealed class KassaPasportTests
         table.ClearSounds();
 
         Assert.True(table.Play(table.Pointer.Drag(AutoplayPointer.ColliderCentre(wrong), AutoplayPointer.ColliderCentre(table.Spot), 10)));
-        Assert.Contains(31, table.Sounds);
+        Assert.Contains(SoundIds.PrittingNot, table.Sounds);
         Assert.True(table.RunUntil(() => wrong.transform.localRotation.Z != 0f, 0.5f), "the stamp did not shake");
         Assert.True(table.RunUntil(() => Vector3.Distance(wrong.transform.localPosition, wrong._startPos) < 0.01f, 3f), "the stamp never came home");
 
@@ -66,7 +66,7 @@ public sealed class KassaPasportTests
         Assert.False(wrong._work);
         Assert.True(wrong._activ);
         Assert.Equal(0, table.HandOversToCustoms);
-        Assert.DoesNotContain(30, table.Sounds);
+        Assert.DoesNotContain(SoundIds.PrittingOk, table.Sounds);
     }
 
     [Fact]
@@ -102,7 +102,7 @@ public sealed class KassaPasportTests
         var stamp = table.RightStamp;
         table.ClearSounds();
         Assert.True(table.Play(table.Pointer.Drag(AutoplayPointer.ColliderCentre(stamp), new Vector3(0.3f, 0.8f, 4f), 10)));
-        Assert.Equal(29, table.Sounds[^1]);
+        Assert.Equal(SoundIds.PrittingDown, table.Sounds[^1]);
         table.Host.Step(3);
         Assert.True(stamp._activ);
         Assert.True(stamp.mb_collider.enabled);

@@ -18,7 +18,7 @@ public sealed class KassaPlayTests
         Assert.Equal(1, table.HandOversToCustoms);
         Assert.Equal("", table.Desk.mh_textKassa.text);
         Assert.Equal(1f, table.Desk.c_pasport.mh_stampSpriteRenderer.color.a);
-        Assert.Equal(13, table.Sounds.SkipWhile(s => s != 30).Skip(1).First(s => s is 13 or 14));
+        Assert.Equal(SoundIds.Done, table.Sounds.SkipWhile(s => s != SoundIds.PrittingOk).Skip(1).First(s => s is SoundIds.Done or SoundIds.DoneLevel));
     }
 
     [Fact]

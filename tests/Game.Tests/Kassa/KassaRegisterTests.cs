@@ -17,7 +17,7 @@ public sealed class KassaRegisterTests
 
         table.DragNote(note, table.Compartment(5));
 
-        Assert.Contains(25, table.Sounds);
+        Assert.Contains(SoundIds.BancnotesBack, table.Sounds);
         Assert.False(note._activ);
         Assert.False(note.mb_boxCollider.enabled);
         Assert.Same(note.mh_parent, note.transform.parent);
@@ -26,7 +26,7 @@ public sealed class KassaRegisterTests
         Assert.True(Vector3.Distance(landing, note.transform.localPosition) < 0.001f);
 
         table.DragNote(note, table.Compartment(1));
-        Assert.Contains(24, table.Sounds);
+        Assert.Contains(SoundIds.BancnotesMove, table.Sounds);
         Assert.Same(table.Compartment(1), note.transform.parent);
     }
 
@@ -39,7 +39,7 @@ public sealed class KassaRegisterTests
         Assert.True(table.RunUntil(() => note._activ));
         table.ClearSounds();
         Assert.True(table.Play(table.Pointer.Drag(AutoplayPointer.ColliderCentre(note), new Vector3(-1.5f, 0.9f, 3f))));
-        Assert.Contains(25, table.Sounds);
+        Assert.Contains(SoundIds.BancnotesBack, table.Sounds);
         Assert.True(table.RunUntil(() => note._activ, 2f));
         Assert.Same(note.mh_parent, note.transform.parent);
     }
@@ -71,7 +71,7 @@ public sealed class KassaRegisterTests
         Assert.Equal(0, table.Kassa._count);
         Assert.Equal(new Vector3(0, 0, -0.04f), last.transform.localPosition);
         Assert.NotEqual(open, table.Kassa.mh_kassaDesk.localPosition);
-        Assert.Equal(22, table.Sounds[^1]);
+        Assert.Equal(SoundIds.KassaOpen, table.Sounds[^1]);
         Assert.True(table.RunUntil(() => table.Desk.mh_textTicket.text == "1", 5f), "the register never reported the payment");
         Assert.Equal(0f, table.Kassa.mh_fonSpriteRenderer.color.a, 3);
         Assert.DoesNotContain(required, n => n.transform.parent != table.Compartment(ValueOf(table, n)));
@@ -106,10 +106,10 @@ public sealed class KassaRegisterTests
         Assert.False(table.Desk.mh_printingCollider.enabled);
         table.ClearSounds();
 
-        Assert.True(table.RunUntil(() => table.Sounds.Contains(28), 2.5f), "no reminder");
+        Assert.True(table.RunUntil(() => table.Sounds.Contains(SoundIds.Reminder), 2.5f), "no reminder");
         Assert.True(table.RunUntil(() => ticket.transform.localRotation.Z != 0f, 0.5f), "the ticket did not wiggle");
         Assert.True(table.Play(table.Pointer.Tap(ticket)));
-        Assert.Contains(15, table.Sounds);
+        Assert.Contains(SoundIds.Particle, table.Sounds);
         Assert.Equal(Quaternion.Identity, ticket.transform.localRotation);
         Assert.True(table.RunUntil(() => table.Desk.mh_printingCollider.enabled, 3f), "the printer was never armed");
         Assert.Equal(0.5f, ticket.transform.localPosition.Z);

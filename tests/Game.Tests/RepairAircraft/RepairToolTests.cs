@@ -259,6 +259,21 @@ public sealed class RepairToolTests : IDisposable
     }
 
     [Fact]
+    public void The_torch_back_home_with_cracks_left_shows_the_hint_over_them_again()
+    {
+        repair.OpenInstrument(1);
+        var torch = Controller.c_weldingInstrument;
+        var arrows = Host.FindComponent<C_Arrows>()!;
+        repair.Steps(RepairAircraftScript.Weld(repair.Pointer, torch, new[] { Controller.c_crack[0] }));
+        Assert.True(repair.RunUntil(() => !Controller.c_crack[0].gameObject.activeSelf && torch.mc_collider.enabled && !torch._used, 8), "the torch never came home");
+
+        var shown = arrows.mh_arrow.Where(a => a.gameObject.activeInHierarchy).ToList();
+        Assert.NotEmpty(shown);
+        Assert.All(new[] { Controller.c_crack[1], Controller.c_crack[2] }, crack =>
+            Assert.Contains(shown, a => a.IsChildOf(crack.transform)));
+    }
+
+    [Fact]
     public void Exactly_three_welds_finish_the_torch_and_only_the_third_brings_the_big_celebration()
     {
         repair.OpenInstrument(1);

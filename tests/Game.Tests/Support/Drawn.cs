@@ -58,7 +58,7 @@ public static class Drawn
     public static Bounds PictureOf(Component target)
     {
         var pictures = target.GetComponentsInChildren<SpriteRenderer>()
-            .Where(r => r.sprite is not null && r.sortingOrder < SortingOrders.Arrows).Select(r => r.bounds).ToArray();
+            .Where(r => r.sprite is not null && r.sortingOrder < DrawOrder.Arrows).Select(r => r.bounds).ToArray();
         var min = new Vector3(pictures.Min(b => b.min.X), pictures.Min(b => b.min.Y), 0f);
         var max = new Vector3(pictures.Max(b => b.max.X), pictures.Max(b => b.max.Y), 0f);
         return new Bounds((min + max) / 2f, max - min);

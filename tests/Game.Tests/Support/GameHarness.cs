@@ -72,6 +72,10 @@ public sealed class GameHarness : IDisposable
         };
     }
 
+    /// <summary>The fade into the menu is over and the play button has slid in, so a finger can reach it.</summary>
+    public bool MenuReady()
+        => Ui.mc_buttonPlay._activ && !Ui.mc_buttonPlay.IsCoroutineRunning("IEActiveButton") && !Flow.mh_maskObject.activeSelf;
+
     /// <summary>The station's root is on and the fade into it is over.</summary>
     public bool Opened(C_GameMananger.ScenaName station) => Root(station).activeSelf && !Flow.mh_maskObject.activeSelf;
 
@@ -95,12 +99,7 @@ public sealed class GameHarness : IDisposable
     public void EnterStation(C_GameMananger.ScenaName station, int? family = null)
     {
         if (family is { } chosen) Flow.StartPlay(chosen);
-        else
-        {
-            // The button counts as active while it still slides in under the start-up fade; press it once a press reaches it.
-            Assert.True(RunUntil(() => Ui.mc_buttonPlay._activ && Reaches(Ui.mc_buttonPlay), 10), "the menu never showed its play button");
-            Tap(Ui.mc_buttonPlay);
-        }
+        else PressPlay();
         for (var level = C_GameMananger.ScenaName.kassa; level < station; level++)
         {
             var current = level;
@@ -111,9 +110,12 @@ public sealed class GameHarness : IDisposable
         Assert.True(RunUntil(() => Opened(station), 15), $"{station} never opened");
     }
 
-    /// <summary>Whether a press at the centre of the thing's collider would reach it.</summary>
-    public bool Reaches(Component target)
-        => target.GetComponent<Collider>() is { } collider && Host.HitTest(Host.WorldToScreen(collider.bounds.center)) == target.gameObject;
+    /// <summary>Presses play where a child sees it: once it has slid in and the start-up mask is gone.</summary>
+    public void PressPlay()
+    {
+        Assert.True(RunUntil(MenuReady, 10), "the menu never showed its play button");
+        Tap(Ui.mc_buttonPlay);
+    }
 
     /// <summary>Presses and releases at the centre of an object's collider, as a child's finger would.</summary>
     public void Tap(Component target)

@@ -78,7 +78,7 @@ public sealed class TaxiRideTests : IDisposable
         Assert.True(game.RunUntil(() => !Ride.IsCoroutineRunning("IEDone"), 10));
         Assert.Equal(TaxiLayout.LeaveToX, taxi.localPosition.X, 2);
         for (var i = 0; i < 4; i++) Assert.Equal(offsets[i].X, (members[i].position - taxi.position).X, 2);
-        Assert.Contains(14, game.Sounds);
+        Assert.Contains(SoundIds.DoneLevel, game.Sounds);
 
         // One hand-over: a second NextLevel(9) would restart the fade and delay the reload, which
         // comes once the screen is black (the wait before the fade, then the fade to black).

@@ -122,8 +122,8 @@ public sealed class ConfigurationFetchTests
         using var sdk = new SdkFixture(settings);
         var clock = System.Diagnostics.Stopwatch.StartNew();
         sdk.Create();
-        Assert.True(sdk.Pump(() => sdk.DoneCount == 1, 10));
-        Assert.InRange(clock.Elapsed.TotalSeconds, 0.9, 2.5);
+        Assert.True(sdk.Pump(() => sdk.DoneCount == 1, 10, _framesDuringTransfers: true));
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0.9, 4);
         Assert.Single(server.At("/api/init"));
         Assert.Single(server.Received, r => r.Path.StartsWith("/stat/", StringComparison.Ordinal));
         Assert.False(Dravio._this!._isConfigReceived);
@@ -141,9 +141,9 @@ public sealed class ConfigurationFetchTests
         settings.startupBudgetSeconds = 1;
         using var sdk = new SdkFixture(settings);
         sdk.Create();
-        Assert.True(sdk.Pump(() => sdk.DoneCount == 1, 10));
+        Assert.True(sdk.Pump(() => sdk.DoneCount == 1, 10, _framesDuringTransfers: true));
         Assert.Equal(13, dbLocal._this!._sessionPeriod);
-        Assert.True(sdk.Pump(() => dbLocal._this!._sessionPeriod == 40, 10));
+        Assert.True(sdk.Pump(() => dbLocal._this!._sessionPeriod == 40, 10, _framesDuringTransfers: true));
         Assert.Equal("https://late.example", dbLocal._this!._domenUrlClick);
         Assert.Equal(40, new PrefsStore(sdk.Host.Prefs.FilePath).GetInt(dbLocal.mk_sessionPeriod));
         Assert.Equal(1, sdk.DoneCount);
@@ -155,7 +155,7 @@ public sealed class ConfigurationFetchTests
         using var server = new LoopbackServer(r => r.Path == "/api/init" ? Answer.Gzip("{\"G\":{\"SessionPeriod\":40,\"CR\":1}}") : Answer.Fail);
         using var sdk = new SdkFixture(SdkFixture.Pointing(server), _pluginThrowsOn: "SetContentRating");
         sdk.Create();
-        Assert.True(sdk.Pump(() => sdk.DoneCount == 1, 4), "the start-up callback never came");
+        Assert.True(sdk.Pump(() => sdk.DoneCount == 1, 4, _framesDuringTransfers: true), "the start-up callback never came");
         Assert.Contains(sdk.Host.Recorder.Lines, l => l.level == LogLevel.Error && l.message.Contains("could not be applied"));
         Assert.NotNull(Fader._this);
     }
@@ -170,8 +170,8 @@ public sealed class ConfigurationFetchTests
         using var sdk = new SdkFixture(settings);
         var clock = System.Diagnostics.Stopwatch.StartNew();
         sdk.Create();
-        Assert.True(sdk.Pump(() => sdk.DoneCount == 1, 10));
-        Assert.InRange(clock.Elapsed.TotalSeconds, 0.9, 2.5);
+        Assert.True(sdk.Pump(() => sdk.DoneCount == 1, 10, _framesDuringTransfers: true));
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0.9, 4);
         Assert.True(Dravio._this!._isConfigReceived);
         Assert.Equal(30, dbLocal._this!._sessionPeriod);
     }

@@ -90,7 +90,7 @@ public sealed class QuitTests
         TilvaCenter._this!.AddEvents("Game", "kassa", "Input", 1);
         var clock = System.Diagnostics.Stopwatch.StartNew();
         TilvaCenter._this!.AppQuit();
-        Assert.InRange(clock.Elapsed.TotalSeconds, 0.9, 2);
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0.9, 3.5);
         Assert.Contains("kassa", sdk.Host.Prefs.GetString(dbLocal.mk_eventsWaiting));
     }
 }

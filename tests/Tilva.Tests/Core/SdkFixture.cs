@@ -69,16 +69,17 @@ internal sealed class SdkFixture : IDisposable
     /// <summary>
     /// Steps frames until the condition holds; bounded by real seconds. While a transfer is on
     /// the wire no frame runs, so the game time a test measures does not depend on how fast the
-    /// machine answers.
+    /// machine answers; a test of a server that never answers lets the frames run on
+    /// (<paramref name="_framesDuringTransfers"/>), as the game's do.
     /// </summary>
-    public bool Pump(Func<bool> _condition, float _maxRealSeconds = 10)
+    public bool Pump(Func<bool> _condition, float _maxRealSeconds = 10, bool _framesDuringTransfers = false)
     {
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed.TotalSeconds < _maxRealSeconds)
         {
             Host.MakeCurrent();
             if (_condition()) return true;
-            if (NetTransport._inFlight == 0) Host.Step();
+            if (_framesDuringTransfers || NetTransport._inFlight == 0) Host.Step();
             Thread.Sleep(1);
         }
         Host.MakeCurrent();

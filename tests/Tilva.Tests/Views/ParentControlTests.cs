@@ -80,13 +80,20 @@ public sealed class ParentControlTests
 
         Assert.True(h.Gate._isLocked);
         h.Gate.Show(answers.Add);
+        h.WaitGateReady();
+        Assert.Equal("Please try again in a little while", h.Gate.mh_textTitle2.text);
+        Assert.All(h.Gate.ml_butParentControl, k => Assert.False(k.gameObject.activeInHierarchy));
+        Assert.False(h.Gate.mh_transNumbers.gameObject.activeInHierarchy);
+        h.Press(h.Gate.mc_butClosed);
+        Assert.True(h.Host.RunUntil(() => !h.Gate._isShowing, 5));
         Assert.Equal(new[] { EButtonResponse._ESC, EButtonResponse._ESC }, answers);
-        Assert.False(h.Gate._isShowing);
 
         h.Host.RunSeconds(ViewParentControl.M_LOCK_SECONDS + 0.1f);
         Assert.False(h.Gate._isLocked);
         h.Gate.Show(answers.Add);
         h.WaitGateReady();
+        Assert.Equal("Type the sum of the two numbers", h.Gate.mh_textTitle2.text);
+        Assert.True(h.Gate.ml_butParentControl[0].gameObject.activeInHierarchy);
         h.MissGate();
         h.WaitGateReady();
         h.MissGate();
@@ -118,8 +125,10 @@ public sealed class ParentControlTests
 
     /// <summary>
     /// A child tapping the gate's keys at random, at a child's pace, reopening the settings each
-    /// time the gate has gone, for a minute: the settings never open. Set TILVA_GATE_SEEDS to run
-    /// more seeds (see the README).
+    /// time the gate has gone, for a minute: the settings do not open. A random three-digit
+    /// answer is right once in a thousand, and the gate lets through two answers a minute at
+    /// most, so at most one minute in 200 may open them (none of the default seeds does). Set
+    /// TILVA_GATE_SEEDS to run more seeds (see the README).
     /// </summary>
     [Fact]
     public void Random_tapping_for_a_minute_never_opens_the_settings()
@@ -131,7 +140,7 @@ public sealed class ParentControlTests
             using var h = new ViewsHost(seed: seed);
             if (ChildTapsForAMinute(h, seed)) opened.Add(seed);
         }
-        Assert.True(opened.Count == 0, $"settings opened for seeds {string.Join(", ", opened)} of {seeds}");
+        Assert.True(opened.Count <= seeds / 200, $"settings opened for seeds {string.Join(", ", opened)} of {seeds}");
     }
 
     private static bool ChildTapsForAMinute(ViewsHost h, int _seed)
@@ -146,8 +155,9 @@ public sealed class ParentControlTests
             var keys = h.Gate.ml_butParentControl;
             if (h.Gate._isShowing)
             {
-                var key = keys[child.Next(keys.Count)];
-                h.Host.Tap(h.ScreenOf(key.mh_boxCollider));
+                // A gate that only says "try again later" is closed; otherwise any key is tapped.
+                var target = keys[0].gameObject.activeInHierarchy ? keys[child.Next(keys.Count)].mh_boxCollider : h.Gate.mc_butClosed.mh_boxCollider;
+                h.Host.Tap(h.ScreenOf(target));
             }
             h.Host.RunSeconds(0.15f + 0.25f * (float)child.NextDouble());
             opened = h.Settings.gameObject.activeSelf;

@@ -9,8 +9,6 @@ namespace Game.Contents.AircraftCleaning;
 /// </summary>
 public sealed class C_ActivPlayer : MonoBehaviour
 {
-    private const int SoundTicketMove = 27;
-    private const int SoundDorOpen = 62;
     private const int FamilySize = 4;
     private const float FirstWait = 1f;
     private const float NextWait = 3.4f;
@@ -78,7 +76,7 @@ public sealed class C_ActivPlayer : MonoBehaviour
         StartCoroutine(nameof(IEDiectivTicket));
     }
 
-    public void f_ShowTicket() => C_Audio.f_PlayOneShot(SoundTicketMove);
+    public void f_ShowTicket() => C_Audio.f_PlayOneShot(SoundIds.TicketMove);
 
     private IEnumerator IEOpenDorr()
     {
@@ -88,7 +86,7 @@ public sealed class C_ActivPlayer : MonoBehaviour
             c_aircraftCleaning.NextLevel();
             yield break;
         }
-        C_Audio.f_PlayOneShot(SoundDorOpen);
+        C_Audio.f_PlayOneShot(SoundIds.DorOpen);
         yield return Phase(forward: true, t => PlaceDoor(t));
         var index = Random.Range(0, l_idPlayer.Count);
         _idPlayer = l_idPlayer[index];
@@ -96,7 +94,7 @@ public sealed class C_ActivPlayer : MonoBehaviour
         CabinFamilyLayers.Put(c_player, _idPlayer, FamilySize - 1 - l_idPlayer.Count);
         c_player.ActivAircraftClieaning(_idPlayer);
         yield return Phase(forward: true, null);
-        C_Audio.f_PlayOneShot(SoundDorOpen);
+        C_Audio.f_PlayOneShot(SoundIds.DorOpen);
         yield return Phase(forward: false, t => PlaceDoor(t));
         ActivTicket();
     }
@@ -112,7 +110,7 @@ public sealed class C_ActivPlayer : MonoBehaviour
 
     private IEnumerator IEDiectivTicket()
     {
-        C_Audio.f_PlayOneShot(SoundTicketMove);
+        C_Audio.f_PlayOneShot(SoundIds.TicketMove);
         yield return Phase(forward: false, PlaceTicket);
         StartCoroutine(nameof(IEOpenDorr));
     }

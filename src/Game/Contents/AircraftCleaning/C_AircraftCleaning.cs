@@ -9,9 +9,6 @@ namespace Game.Contents.AircraftCleaning;
 /// </summary>
 public sealed class C_AircraftCleaning : MonoBehaviour
 {
-    private const int SoundDoneLevel = 14;
-    private const int SoundStartPasport = 26;
-    private const int SoundKorzina = 36;
     private const int GarbageCount = 9;
     private const int LastInstrument = 3;
     private const int FamilySize = 4;
@@ -32,13 +29,13 @@ public sealed class C_AircraftCleaning : MonoBehaviour
     public C_Reg c_regInstrument = null!;
     public C_BrushInstrument c_brushInstrument = null!;
     public C_IconMoved c_iconMoved = null!;
-    public C_Arrows c_arrows = null!;
 
     /// <summary>Where the arrow hangs that shows the icon waiting to be pressed, one per icon.</summary>
     public GameObject[] mh_iconArrow = new GameObject[4];
     public C_BorderAuto[] c_borderAuto = new C_BorderAuto[3];
     public C_ActivPlayer c_activPlayer = null!;
     public C_Particle c_particle = null!;
+    public C_Arrows c_arrows = null!;
     public Transform mh_garbageParent = null!;
     public GameObject[] mh_instrument = new GameObject[4];
     public Transform[] mh_bucket = new Transform[2];
@@ -76,8 +73,8 @@ public sealed class C_AircraftCleaning : MonoBehaviour
         foreach (var border in c_borderAuto) border.StartGame();
         c_activPlayer.StartGame();
 
+        // The first icon unlocks once the panel has slid in: until then it waits off-screen.
         foreach (var button in c_instrumentSelection) button.StartGame();
-        c_instrumentSelection[_count].Activ();
 
         if (ms_fonSprite.Length > 0) mh_fonSpriteRenderer.sprite = ms_fonSprite[Random.Range(0, ms_fonSprite.Length)];
         if (ms_armchairSprite.Length > 0)
@@ -100,9 +97,20 @@ public sealed class C_AircraftCleaning : MonoBehaviour
         foreach (var garbage in c_garbage) garbage.SizeScallerStop();
     }
 
+    /// <summary>
+    /// Once the pulse has stopped, a piece let go leaves the cabin still: while no piece is carried,
+    /// a hint arrow points at the first piece still waiting.
+    /// </summary>
+    public void f_HintGarbage()
+    {
+        if (c_garbage.Any(g => g._activ)) return;
+        var waiting = c_garbage.FirstOrDefault(g => g.gameObject.activeSelf && g.mh_boxCollider.enabled);
+        if (waiting is not null) c_arrows.ActivArrow(waiting.mh_hintParent);
+    }
+
     public void f_IEDiactivKorzina() => StartCoroutine(nameof(IEDiactivKorzina));
 
-    public void f_ShowingBox() => C_Audio.f_PlayOneShot(SoundKorzina);
+    public void f_ShowingBox() => C_Audio.f_PlayOneShot(SoundIds.Korzina);
 
     public void SetInstrumentId(int id)
     {
@@ -138,10 +146,9 @@ public sealed class C_AircraftCleaning : MonoBehaviour
         _count += 1;
         if (_count <= LastInstrument)
         {
-            // The panel's slide-in starts over, with its sound, and the next icon unlocks.
+            // The panel's slide-in starts over, with its sound, and the next icon unlocks once it is in.
             c_iconMoved.ActivIcons();
-            c_instrumentSelection[_count].Activ();
-            c_arrows.ActivArrow(mh_iconArrow[_count]);
+            StartCoroutine(IEUnlockIcon(_count));
         }
         if (finished == LastInstrument) StartCoroutine(nameof(IEActivPlayer));
     }
@@ -166,7 +173,7 @@ public sealed class C_AircraftCleaning : MonoBehaviour
 
     public void NextLevel()
     {
-        C_Audio.f_PlayOneShot(SoundDoneLevel);
+        C_Audio.f_PlayOneShot(SoundIds.DoneLevel);
         c_particle.DoneLevel();
         c_gameMananger.NextLevel((int)C_GameMananger.ScenaName.airClearing);
     }
@@ -179,18 +186,26 @@ public sealed class C_AircraftCleaning : MonoBehaviour
 
     private IEnumerator IEDiactivKorzina()
     {
-        C_Audio.f_PlayOneShot(SoundKorzina);
+        C_Audio.f_PlayOneShot(SoundIds.Korzina);
         yield return ProgressPhase.Backward(BucketRate, PlaceBuckets);
         c_iconMoved.ActivIcons();
-        c_arrows.ActivArrow(mh_iconArrow[_count]);
+        StartCoroutine(IEUnlockIcon(_count));
         while (!mc_progress.f_Deactive()) yield return null;
+    }
+
+    /// <summary>An icon unlocks when the panel has slid in, so that none takes presses from beyond the screen's edge.</summary>
+    private IEnumerator IEUnlockIcon(int id)
+    {
+        while (c_iconMoved.IsCoroutineRunning("IEActivIcons")) yield return null;
+        c_instrumentSelection[id].Activ();
+        c_arrows.ActivArrow(mh_iconArrow[id]);
     }
 
     private IEnumerator IEActivPlayer()
     {
         yield return new WaitForSeconds(BoardingDelay);
         c_iconMoved.DiectivIcons();
-        C_Audio.f_PlayOneShot(SoundStartPasport);
+        C_Audio.f_PlayOneShot(SoundIds.StartPasport);
         mc_progress.f_SetMaxValue(FamilySize, true);
         c_activPlayer.ActivGame();
     }

@@ -7,8 +7,6 @@ namespace Game.Contents.AircraftCleaning;
 /// </summary>
 public sealed class C_BrushInstrument : C_CabinInstrument
 {
-    private const int SoundDone = 13;
-    private const int SoundBrush = 61;
     private const float SoundPeriod = 3.2f;
     private const int DustCount = 4;
 
@@ -34,7 +32,7 @@ public sealed class C_BrushInstrument : C_CabinInstrument
     public void StartGame()
     {
         c_aircraftCleaning.mc_progress.f_SetMaxValue(DustCount, false);
-        C_Audio.f_SetPeriod(SoundBrush, SoundPeriod);
+        C_Audio.f_SetPeriod(SoundIds.Brush, SoundPeriod);
         BeginInstrument(StartLocal, StartScale);
         foreach (var dust in mh_dust) dust.SetActive(true);
         foreach (var collider in mh_dustCollider) collider.enabled = true;
@@ -46,7 +44,7 @@ public sealed class C_BrushInstrument : C_CabinInstrument
     {
         _time = 0f;
         c_arrows.DiectivArrow();
-        C_Audio.f_SetPeriod(SoundBrush, SoundPeriod);
+        C_Audio.f_SetPeriod(SoundIds.Brush, SoundPeriod);
     }
 
     protected override void Released()
@@ -63,7 +61,7 @@ public sealed class C_BrushInstrument : C_CabinInstrument
         var local = transform.localPosition;
         if (_time <= 1f || local.X == _pos.X || local.Y == _pos.Y) return;
         other.GetComponent<C_Dust>()?.Clear();
-        _time = 0.9f;
+        _time = WipeStep.After(_time);
         _pos = local;
         Cloud(true);
     }
@@ -72,7 +70,7 @@ public sealed class C_BrushInstrument : C_CabinInstrument
     {
         if (!other.CompareTag("Dust")) return;
         C_Audio.f_StopPeriod();
-        C_Audio.f_SetPeriod(SoundBrush, SoundPeriod);
+        C_Audio.f_SetPeriod(SoundIds.Brush, SoundPeriod);
         Cloud(false);
     }
 
@@ -81,7 +79,7 @@ public sealed class C_BrushInstrument : C_CabinInstrument
 
     protected override void Done()
     {
-        C_Audio.f_PlayOneShot(SoundDone);
+        C_Audio.f_PlayOneShot(SoundIds.Done);
         c_particle.NextPlayer();
         c_aircraftCleaning.NextInstrument();
     }

@@ -17,8 +17,6 @@ public abstract class C_CabinInstrument : MonoBehaviour
     /// <summary>World depth of a held instrument: in front of the dirt it works on.</summary>
     public const float DragZ = 7f;
 
-    protected const int SoundStartPasport = 26;
-
     public C_Particle c_particle = null!;
     public Collider mc_collider = null!;
     public AnimationCurve ac_xPosStart = AnimationCurve.Constant(0, 1, 0);
@@ -39,7 +37,7 @@ public abstract class C_CabinInstrument : MonoBehaviour
     protected virtual int SlideInSound => NoSound;
 
     /// <summary>Sound as the way home starts.</summary>
-    protected virtual int ReturnSound => SoundStartPasport;
+    protected virtual int ReturnSound => SoundIds.StartPasport;
 
     /// <summary>Hint arrows over the work still left, once the instrument has slid in and whenever it is home again.</summary>
     protected abstract void ShowArrows();
@@ -76,13 +74,11 @@ public abstract class C_CabinInstrument : MonoBehaviour
     protected IEnumerator IEActivInstrument()
     {
         if (SlideInSound != NoSound) C_Audio.f_PlayOneShot(SlideInSound);
-        _step = 0f;
-        while (_step < 1f)
+        yield return ProgressPhase.Forward(1f, t =>
         {
-            _step += Time.deltaTime;
+            _step = t;
             PlaceOnHomeLine(ac_scaleStart);
-            yield return null;
-        }
+        });
         InstrumentMotion.SetReturnEnd(transform, ac_returnX, ac_returnY);
         mc_collider.enabled = true;
         ShowArrows();
@@ -101,13 +97,11 @@ public abstract class C_CabinInstrument : MonoBehaviour
             yield break;
         }
         Done();
-        _step = 1f;
-        while (_step > 0f)
+        yield return ProgressPhase.Backward(0.8f, t =>
         {
-            _step -= Time.deltaTime * 0.8f;
+            _step = t;
             PlaceOnHomeLine(ac_scaleDone);
-            yield return null;
-        }
+        });
         mc_collider.enabled = true;
         gameObject.SetActive(false);
     }

@@ -3,7 +3,6 @@ namespace Game.Contents.AircraftCleaning;
 /// <summary>A dust spot on a seat: the brush fades its black shadow until it is gone.</summary>
 public sealed class C_Dust : MonoBehaviour
 {
-    private const int SoundScaner = 46;
     private const float BrushRate = 4.4f;
 
     public C_Particle c_particle = null!;
@@ -16,11 +15,11 @@ public sealed class C_Dust : MonoBehaviour
 
     public void Clear()
     {
-        mh_spriteRenderer.color = new Color(0f, 0f, 0f, f_Getopacity() - Time.deltaTime * BrushRate);
+        mh_spriteRenderer.color = new Color(0f, 0f, 0f, f_Getopacity() - WipeStep.NominalFrame * BrushRate);
         C_AircraftCleaning.mc_this.f_Progress_Dust();
         if (f_Getopacity() > 0f) return;
         mh_spriteRenderer.color = new Color(0f, 0f, 0f, 0f);
-        C_Audio.f_PlayOneShot(SoundScaner);
+        C_Audio.f_PlayOneShot(SoundIds.RepairScaner);
         C_AircraftCleaning.mc_this.f_Progress_Dust();
         c_brushInstrument._count += 1;
         c_particle.ActivParticle(transform.position, -0.5f);

@@ -10,10 +10,6 @@ namespace Game.Contents.AircraftCleaning;
 /// </summary>
 public sealed class C_Garbage : MonoBehaviour
 {
-    private const int SoundScaner = 46;
-    private const int SoundToyDown = 56;
-    private const int SoundToyDrop = 57;
-    private const int SoundWrongBox = 58;
     private const float CarryZ = 7.5f;
     private const float ReleaseRayLength = 100f;
     private const float CarryGrow = 0.5f;
@@ -25,6 +21,9 @@ public sealed class C_Garbage : MonoBehaviour
     public C_Arrows c_arrows = null!;
     public BoxCollider mh_boxCollider = null!;
     public GameObject mh_arrowParent = null!;
+
+    /// <summary>Where a hint arrow hangs over this piece while it waits.</summary>
+    public GameObject mh_hintParent = null!;
 
     /// <summary>The piece's picture, drawn in front of everything while carried and while it shakes its way home.</summary>
     public SpriteRenderer mh_spriteRenderer = null!;
@@ -81,7 +80,7 @@ public sealed class C_Garbage : MonoBehaviour
         SetScale(_scale + CarryGrow);
         mh_spriteRenderer.sortingOrder = m_orderCarried;
         c_arrows.ActivArrow(mh_arrowParent);
-        C_Audio.f_PlayOneShot(SoundToyDown);
+        C_Audio.f_PlayOneShot(SoundIds.ToyDown);
     }
 
     public override void Update()
@@ -108,7 +107,7 @@ public sealed class C_Garbage : MonoBehaviour
             return;
         }
         _wrong = hitSomething && hit.collider.CompareTag(nameWrong);
-        if (_wrong) C_Audio.f_PlayOneShot(SoundWrongBox);
+        if (_wrong) C_Audio.f_PlayOneShot(SoundIds.WrongBox);
         StartCoroutine(nameof(IEReturn));
         mh_boxCollider.enabled = true;
         _activ = false;
@@ -122,7 +121,7 @@ public sealed class C_Garbage : MonoBehaviour
 
     private IEnumerator IEReturn()
     {
-        C_Audio.f_PlayOneShot(SoundToyDown);
+        C_Audio.f_PlayOneShot(SoundIds.ToyDown);
         if (_wrong)
             yield return ProgressPhase.Forward(1f, t => transform.localRotation = new Quaternion(0f, 0f, ac_wrong.Evaluate(t), 1f));
         var local = transform.localPosition;
@@ -134,6 +133,7 @@ public sealed class C_Garbage : MonoBehaviour
             transform.localPosition = new Vector3(ac_xPos.Evaluate(t), ac_yPos.Evaluate(t), transform.localPosition.Z));
         transform.localPosition = startPos;
         mh_spriteRenderer.sortingOrder = m_orderLying;
+        c_aircraftCleaning.f_HintGarbage();
     }
 
     private IEnumerator IEDone()
@@ -143,7 +143,7 @@ public sealed class C_Garbage : MonoBehaviour
         var local = transform.localPosition;
         ac_doneMove_x.MoveKey(0, new Keyframe(0, local.X));
         ac_doneMove.MoveKey(0, new Keyframe(0, local.Y));
-        C_Audio.f_PlayOneShot(SoundToyDrop);
+        C_Audio.f_PlayOneShot(SoundIds.ToyDrop);
         var target = new Vector3(DoneScale, DoneScale, 1f);
         yield return ProgressPhase.Forward(2f, t =>
         {
@@ -152,10 +152,11 @@ public sealed class C_Garbage : MonoBehaviour
         });
         yield return ProgressPhase.Forward(2f, t =>
             transform.localPosition = new Vector3(transform.localPosition.X, ac_doneMove_0.Evaluate(t), DropZ));
-        C_Audio.f_PlayOneShot(SoundScaner);
+        C_Audio.f_PlayOneShot(SoundIds.RepairScaner);
         c_particle.ActivParticle(transform.position, -0.5f);
         if (C_AircraftCleaning.mc_this.mc_progress.f_AddValue(1)) C_AircraftCleaning.mc_this.f_IEDiactivKorzina();
         gameObject.SetActive(false);
+        c_aircraftCleaning.f_HintGarbage();
     }
 
     private void SetScale(float s) => transform.localScale = new Vector3(s, s, 1f);

@@ -4,11 +4,9 @@ namespace Game.Contents.AircraftCleaning;
 /// <summary>A cabin instrument's icon: a press clicks and asks the cabin station for that instrument.</summary>
 public sealed class C_InstruentSelection_1 : C_InstrumentButton
 {
-    private const int SoundPress = 26;
-
     public C_AircraftCleaning c_aircraftCleaning = null!;
 
-    protected override int PressSound => SoundPress;
+    protected override int PressSound => SoundIds.StartPasport;
 
     protected override void Select(int id) => c_aircraftCleaning.SetInstrumentId(id);
 }

@@ -8,7 +8,6 @@ namespace Game.Contents.AircraftCleaning;
 /// </summary>
 public sealed class C_Puddle : MonoBehaviour
 {
-    private const int SoundScaner = 46;
     /// <summary>Foam per second of spraying: a puddle is full after about 1.4 s of growth.</summary>
     private const float FoamRate = 0.7f;
 
@@ -48,7 +47,7 @@ public sealed class C_Puddle : MonoBehaviour
         if (f_GetOpacityBuble() < 1f) return;
         SetFoam(1f);
         C_AircraftCleaning.mc_this.f_Progress_Bubles(true);
-        C_Audio.f_PlayOneShot(SoundScaner);
+        C_Audio.f_PlayOneShot(SoundIds.RepairScaner);
         c_particle.ActivParticle(transform.position, -0.5f);
         if (OwnCollider is { } collider) collider.enabled = false;
         c_washingInstrument.Count();
@@ -56,7 +55,7 @@ public sealed class C_Puddle : MonoBehaviour
 
     public void Clear()
     {
-        var step = Time.deltaTime * WipeRate;
+        var step = WipeStep.NominalFrame * WipeRate;
         SetStain(mh_spriteRendererPatno.color.a - step);
         SetFoam(f_GetOpacityBuble() - step);
         C_AircraftCleaning.mc_this.f_Progress_Bubles(false);
@@ -64,7 +63,7 @@ public sealed class C_Puddle : MonoBehaviour
         SetStain(0f);
         SetFoam(0f);
         C_AircraftCleaning.mc_this.f_Progress_Bubles(false);
-        C_Audio.f_PlayOneShot(SoundScaner);
+        C_Audio.f_PlayOneShot(SoundIds.RepairScaner);
         c_particle.ActivParticle(transform.position, -0.5f);
         c_regInstrument._count += 1;
         gameObject.SetActive(false);

@@ -7,7 +7,6 @@ namespace Game.Contents.AircraftCleaning;
 /// </summary>
 public sealed class C_PulecocInstrument : C_CabinInstrument
 {
-    private const int SoundPulecoc = 59;
     private const float SoundPeriod = 13f;
     private const float RayLength = 20f;
     private const float SuctionRate = 0.64f;
@@ -38,7 +37,7 @@ public sealed class C_PulecocInstrument : C_CabinInstrument
         c_aircraftCleaning.mc_progress.f_SetMaxValue(WebCount, false);
         m_indexSprite = 0;
         m_periodUpdateSpriteCur = 0f;
-        C_Audio.f_SetPeriod(SoundPulecoc, SoundPeriod);
+        C_Audio.f_SetPeriod(SoundIds.Pulecoc, SoundPeriod);
         foreach (var web in c_spiderweb) web.StartGame();
         mh_air.SetActive(false);
         _count = 0;
@@ -55,8 +54,8 @@ public sealed class C_PulecocInstrument : C_CabinInstrument
     {
         StopAllCoroutines();
         c_arrow.DiectivArrow();
-        C_Audio.f_PlayOneShot(SoundStartPasport);
-        C_Audio.f_SetPeriod(SoundPulecoc, SoundPeriod);
+        C_Audio.f_PlayOneShot(SoundIds.StartPasport);
+        C_Audio.f_SetPeriod(SoundIds.Pulecoc, SoundPeriod);
         m_periodUpdateSpriteCur = 0f;
         m_indexSprite = 0;
         ShowAirFrame();
@@ -69,7 +68,7 @@ public sealed class C_PulecocInstrument : C_CabinInstrument
         {
             mh_air.SetActive(false);
             C_Audio.f_StopPeriod();
-            C_Audio.f_SetPeriod(SoundPulecoc, SoundPeriod);
+            C_Audio.f_SetPeriod(SoundIds.Pulecoc, SoundPeriod);
             return;
         }
         if (!m_hit.collider.CompareTag("Spiderweb")) return;
@@ -88,7 +87,7 @@ public sealed class C_PulecocInstrument : C_CabinInstrument
     protected override void Released()
     {
         C_Audio.f_StopPeriod();
-        C_Audio.f_SetPeriod(SoundPulecoc, SoundPeriod);
+        C_Audio.f_SetPeriod(SoundIds.Pulecoc, SoundPeriod);
         mh_air.SetActive(false);
     }
 

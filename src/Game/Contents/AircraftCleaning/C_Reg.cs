@@ -7,8 +7,6 @@ namespace Game.Contents.AircraftCleaning;
 /// </summary>
 public sealed class C_Reg : C_CabinInstrument
 {
-    private const int SoundDone = 13;
-    private const int SoundCleaningWork = 52;
     private const float SoundPeriod = 0.68f;
     private const int PuddleCount = 3;
 
@@ -29,15 +27,15 @@ public sealed class C_Reg : C_CabinInstrument
     // The bar keeps the washing instrument's maximum and mode, and the count runs on from the puddles.
     public void StartGame()
     {
-        C_Audio.f_SetPeriod(SoundCleaningWork, SoundPeriod);
+        C_Audio.f_SetPeriod(SoundIds.CleaningWork, SoundPeriod);
         BeginInstrument(StartLocal, StartScale);
         foreach (var puddle in c_puple) puddle.Activ();
     }
 
     public override void OnMouseDown()
     {
-        C_Audio.f_SetPeriod(SoundCleaningWork, SoundPeriod);
-        C_Audio.f_PlayOneShot(SoundStartPasport);
+        C_Audio.f_SetPeriod(SoundIds.CleaningWork, SoundPeriod);
+        C_Audio.f_PlayOneShot(SoundIds.StartPasport);
         _time = 0f;
         c_arrows.DiectivArrow();
     }
@@ -52,7 +50,7 @@ public sealed class C_Reg : C_CabinInstrument
         var local = transform.localPosition;
         if (_time <= 1f || local.X == pos.X || local.Y == pos.Y) return;
         other.GetComponent<C_Puddle>()?.Clear();
-        _time = 0.9f;
+        _time = WipeStep.After(_time);
         pos = local;
     }
 
@@ -60,7 +58,7 @@ public sealed class C_Reg : C_CabinInstrument
     {
         if (!other.CompareTag("Pubble")) return;
         C_Audio.f_StopPeriod();
-        C_Audio.f_SetPeriod(SoundCleaningWork, SoundPeriod);
+        C_Audio.f_SetPeriod(SoundIds.CleaningWork, SoundPeriod);
     }
 
     // Only over the puddles not yet wiped away.
@@ -69,7 +67,7 @@ public sealed class C_Reg : C_CabinInstrument
     protected override void Done()
     {
         c_particle.NextPlayer();
-        C_Audio.f_PlayOneShot(SoundDone);
+        C_Audio.f_PlayOneShot(SoundIds.Done);
         c_aircraftCleaning.NextInstrument();
     }
 }

@@ -3,8 +3,6 @@ namespace Game.Contents.AircraftCleaning;
 /// <summary>A cobweb: the vacuum cleaner's suction shrinks its picture until it is gone.</summary>
 public sealed class C_Spiderweb : MonoBehaviour
 {
-    private const int SoundScaner = 46;
-
     public C_PulecocInstrument c_pulecocInstrument = null!;
     public C_Particle c_particle = null!;
     public Transform mh_spiderweb = null!;
@@ -29,7 +27,7 @@ public sealed class C_Spiderweb : MonoBehaviour
         C_AircraftCleaning.mc_this.f_Progress_Pulisos();
         c_pulecocInstrument.Count();
         c_particle.ActivParticle(transform.position, -0.5f);
-        C_Audio.f_PlayOneShot(SoundScaner);
+        C_Audio.f_PlayOneShot(SoundIds.RepairScaner);
         gameObject.SetActive(false);
     }
 }

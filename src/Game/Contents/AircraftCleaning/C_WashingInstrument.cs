@@ -8,7 +8,6 @@ namespace Game.Contents.AircraftCleaning;
 /// </summary>
 public sealed class C_WashingInstrument : C_CabinInstrument
 {
-    private const int SoundWashing = 60;
     private const float SoundPeriod = 0.84f;
     private const float RayLength = 20f;
     private const int PuddleCount = 3;
@@ -42,7 +41,7 @@ public sealed class C_WashingInstrument : C_CabinInstrument
     public void StartGame()
     {
         c_aircraftCleaning.mc_progress.f_SetMaxValue(PuddleCount, false);
-        C_Audio.f_SetPeriod(SoundWashing, SoundPeriod);
+        C_Audio.f_SetPeriod(SoundIds.Washing, SoundPeriod);
         foreach (var puddle in mh_puple) puddle.SetActive(true);
         foreach (var collider in mh_pupleCollider) collider.enabled = true;
         foreach (var puddle in c_puple) puddle.StartGame();
@@ -61,8 +60,8 @@ public sealed class C_WashingInstrument : C_CabinInstrument
     {
         _time = 0f;
         c_arrows.DiectivArrow();
-        C_Audio.f_PlayOneShot(SoundStartPasport);
-        C_Audio.f_SetPeriod(SoundWashing, SoundPeriod);
+        C_Audio.f_PlayOneShot(SoundIds.StartPasport);
+        C_Audio.f_SetPeriod(SoundIds.Washing, SoundPeriod);
     }
 
     protected override void Dragged()
@@ -72,14 +71,14 @@ public sealed class C_WashingInstrument : C_CabinInstrument
         {
             Foam(false);
             C_Audio.f_StopPeriod();
-            C_Audio.f_SetPeriod(SoundWashing, SoundPeriod);
+            C_Audio.f_SetPeriod(SoundIds.Washing, SoundPeriod);
             _time = 0f;
             return;
         }
         if (!hit.collider.CompareTag("Pubble"))
         {
             C_Audio.f_StopPeriod();
-            C_Audio.f_SetPeriod(SoundWashing, SoundPeriod);
+            C_Audio.f_SetPeriod(SoundIds.Washing, SoundPeriod);
             return;
         }
         C_Audio.f_PlayPeriod();

@@ -50,11 +50,6 @@ internal static class CabinArt
     public static Sprite Load(string file, Vector2 size, Vector2? pivot = null, string keySuffix = "")
     {
         var path = Folder + file + ".svg";
-        if (!EmbeddedText.Exists(path))
-        {
-            Debug.LogError($"Cabin art {path} is missing; a plain box stands in");
-            return Sprite.Solid(size.X, size.Y, pivot);
-        }
-        return Sprite.FromSvg("AircraftCleaning/" + file + keySuffix, () => EmbeddedText.Read(path), size.X, size.Y, pivot);
+        return SceneArt.Drawing("Cabin art", path, "AircraftCleaning/" + file + keySuffix, size, pivot);
     }
 }

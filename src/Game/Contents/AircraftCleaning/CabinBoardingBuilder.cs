@@ -18,8 +18,8 @@ internal static class CabinBoardingBuilder
         controller.c_activPlayer = boarding;
 
         var doorway = SceneArt.Child("Doorway", root, CabinLayout.Doorway);
-        boarding.mh_door = CabinParts.Picture("Door", doorway.transform, new Vector3(0f, 0f, -0.01f),
-            CabinArt.Load("door", CabinArt.DoorSize), CabinParts.Order.Door).transform;
+        boarding.mh_door = SceneArt.Picture("Door", doorway.transform, new Vector3(0f, 0f, -0.01f),
+            CabinArt.Load("door", CabinArt.DoorSize), CabinOrder.Door).transform;
         boarding.ac_door = CabinCurves.Door();
 
         var plate = CabinArt.Load("plate", CabinArt.PlateSize);
@@ -29,10 +29,10 @@ internal static class CabinBoardingBuilder
         var border = context.Border("TicketBorder", root, C_BorderAuto.Bottom, CabinLayout.TicketBorder);
         var ticket = new GameObject("TicketSalon", border.transform);
         ticket.transform.localPosition = C_ActivPlayer.TicketHidden;
-        CabinParts.AddRenderer(ticket, CabinArt.Load("ticket", CabinArt.TicketSize), CabinParts.Order.Ticket);
-        CabinParts.Box(ticket, new Vector3(CabinArt.TicketSize.X, CabinArt.TicketSize.Y, 0.2f));
+        SceneArt.Renderer(ticket, CabinArt.Load("ticket", CabinArt.TicketSize), CabinOrder.Ticket);
+        SceneArt.Box(ticket, new Vector3(CabinArt.TicketSize.X, CabinArt.TicketSize.Y, 0.2f));
         var text = SceneArt.Child("Seat", ticket.transform, new Vector3(0.175f, -0.035f, -0.01f));
-        boarding.mh_text = SceneArt.Label(text, "1", 0.2f, Palette.TouchYellow, CabinParts.Order.TicketText);
+        boarding.mh_text = SceneArt.Label(text, "1", 0.2f, Palette.TouchYellow, CabinOrder.TicketText);
         var salon = ticket.AddComponent<C_TicketSalon>();
         salon.c_activPlayer = boarding;
         salon.mh_armchair = boarding.mh_armchair;
@@ -53,16 +53,16 @@ internal static class CabinBoardingBuilder
         var go = new GameObject($"Armchair{id}", root);
         go.transform.localPosition = new Vector3(CabinLayout.SeatX[id] - towardSeat, CabinLayout.BenchY + CabinLayout.PlateY, CabinLayout.ArmchairZ);
         var onSeat = new Vector3(towardSeat, 0f, 0f);
-        CabinParts.Picture("Plate", go.transform, onSeat, plate, CabinParts.Order.Plate);
+        SceneArt.Picture("Plate", go.transform, onSeat, plate, CabinOrder.Plate);
         var number = SceneArt.Child("Number", go.transform, onSeat + new Vector3(0f, -0.005f, -0.01f));
         SceneArt.Label(number, (id + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 0.11f, Palette.TouchYellow,
-            CabinParts.Order.PlateText);
+            CabinOrder.PlateText);
         var armchair = go.AddComponent<C_Armchair>();
         armchair.c_activPlayer = boarding;
         armchair.id = id;
-        armchair.mh_boxCollider = CabinParts.Box(go, new Vector3(CabinLayout.SeatSize.X, CabinLayout.SeatSize.Y, 0.2f),
+        armchair.mh_boxCollider = SceneArt.Box(go, new Vector3(CabinLayout.SeatSize.X, CabinLayout.SeatSize.Y, 0.2f),
             onSeat + new Vector3(0f, CabinLayout.SeatCenterY - CabinLayout.PlateY, 0f));
-        boarding.mh_armchairArrow[id] = CabinParts.ArrowPoint(go.transform, onSeat + new Vector3(0f, CabinArt.PlateSize.Y / 2f + CabinLayout.ArrowGap, 0f));
+        boarding.mh_armchairArrow[id] = C_Arrows.ArrowPoint(go.transform, onSeat + new Vector3(0f, CabinArt.PlateSize.Y / 2f + CabinLayout.ArrowGap, 0f));
         return armchair;
     }
 }

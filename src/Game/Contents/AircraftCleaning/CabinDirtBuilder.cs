@@ -35,12 +35,12 @@ internal static class CabinDirtBuilder
     {
         var go = new GameObject($"Spiderweb{index}", root) { tag = "Spiderweb" };
         go.transform.localPosition = at;
-        CabinParts.Box(go, new Vector3(CabinArt.WebSize.X, CabinArt.WebSize.Y, 0f) + DirtDepth);
-        var picture = CabinParts.Picture("Web", go.transform, Vector3.Zero, sprite, CabinParts.Order.Web);
+        SceneArt.Box(go, new Vector3(CabinArt.WebSize.X, CabinArt.WebSize.Y, 0f) + DirtDepth);
+        var picture = SceneArt.Picture("Web", go.transform, Vector3.Zero, sprite, CabinOrder.Web);
         // Alternate webs are mirrored so the four do not look stamped.
         picture.flipX = index % 2 == 1;
         // No room above a web under the ceiling: its arrow points up at it from below.
-        CabinParts.ArrowPoint(go.transform, new Vector3(0f, -CabinArt.WebSize.Y / 2f - CabinLayout.ArrowGap, 0f), fromBelow: true);
+        C_Arrows.ArrowPoint(go.transform, new Vector3(0f, -CabinArt.WebSize.Y / 2f - CabinLayout.ArrowGap, 0f), from: -Vector2.UnitY);
         var web = go.AddComponent<C_Spiderweb>();
         web.c_particle = context.Particle;
         web.mh_spiderweb = picture.transform;
@@ -51,13 +51,13 @@ internal static class CabinDirtBuilder
     {
         var go = new GameObject($"Pubble{index}", root) { tag = "Pubble" };
         go.transform.localPosition = at;
-        CabinParts.Box(go, new Vector3(CabinArt.PuddleSize.X, CabinArt.PuddleSize.Y + 0.08f, 0f) + DirtDepth);
+        SceneArt.Box(go, new Vector3(CabinArt.PuddleSize.X, CabinArt.PuddleSize.Y + 0.08f, 0f) + DirtDepth);
         var puddle = go.AddComponent<C_Puddle>();
         puddle.c_particle = context.Particle;
-        puddle.mh_spriteRendererPatno = CabinParts.AddRenderer(go, stain, CabinParts.Order.Stain);
-        var bubble = CabinParts.Picture("Buble", go.transform, new Vector3(0f, FoamLift, -0.01f), foam, CabinParts.Order.Foam);
+        puddle.mh_spriteRendererPatno = SceneArt.Renderer(go, stain, CabinOrder.Stain);
+        var bubble = SceneArt.Picture("Buble", go.transform, new Vector3(0f, FoamLift, -0.01f), foam, CabinOrder.Foam);
         // The arrow points at the stain, which shows before the foam does.
-        CabinParts.ArrowPoint(go.transform, new Vector3(0f, CabinArt.PuddleSize.Y / 2f + CabinLayout.ArrowGap, 0f));
+        C_Arrows.ArrowPoint(go.transform, new Vector3(0f, CabinArt.PuddleSize.Y / 2f + CabinLayout.ArrowGap, 0f));
         bubble.color = new Color(1f, 1f, 1f, 0f);
         puddle.mh_spriteRendererBuble = bubble;
         puddle.mh_buble = bubble.gameObject;
@@ -69,11 +69,11 @@ internal static class CabinDirtBuilder
     {
         var go = new GameObject($"Dust{index}", root) { tag = "Dust" };
         go.transform.localPosition = at;
-        CabinParts.Box(go, new Vector3(CabinArt.DustSize.X, CabinArt.DustSize.Y + 0.08f, 0f) + DirtDepth);
-        CabinParts.ArrowPoint(go.transform, new Vector3(0f, CabinArt.DustSize.Y / 2f + CabinLayout.ArrowGap, 0f));
+        SceneArt.Box(go, new Vector3(CabinArt.DustSize.X, CabinArt.DustSize.Y + 0.08f, 0f) + DirtDepth);
+        C_Arrows.ArrowPoint(go.transform, new Vector3(0f, CabinArt.DustSize.Y / 2f + CabinLayout.ArrowGap, 0f));
         var dust = go.AddComponent<C_Dust>();
         dust.c_particle = context.Particle;
-        dust.mh_spriteRenderer = CabinParts.AddRenderer(go, sprite, CabinParts.Order.Dust);
+        dust.mh_spriteRenderer = SceneArt.Renderer(go, sprite, CabinOrder.Dust);
         dust.mh_spriteRenderer.color = new Color(0f, 0f, 0f, 1f);
         return dust;
     }

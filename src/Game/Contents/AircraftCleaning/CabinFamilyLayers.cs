@@ -19,6 +19,6 @@ internal static class CabinFamilyLayers
             _ => player.mh_playerDoughter,
         };
         foreach (var figure in figures)
-            figure.GetComponent<FigureRig>()?.SetSortingBase(SortingOrders.Family + MemberStep * turn);
+            figure.GetComponent<FigureRig>()?.SetSortingBase(DrawOrder.Family + MemberStep * turn);
     }
 }

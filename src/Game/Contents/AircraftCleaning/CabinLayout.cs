@@ -49,9 +49,6 @@ internal static class CabinLayout
         new(-1.08f, 0.62f, -1f), new(-0.52f, 0.53f, -1f), new(0.5f, 0.54f, -1f), new(1.04f, 0.6f, -1f),
     };
 
-    /// <summary>How far above the object it is given a hint arrow hangs (the low point of its bob).</summary>
-    public const float ArrowHang = 0.5f;
-
     /// <summary>The gap between a hint arrow's tip and the drawing it points at.</summary>
     public const float ArrowGap = 0.02f;
 

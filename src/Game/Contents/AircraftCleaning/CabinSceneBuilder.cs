@@ -22,17 +22,17 @@ public static class CabinSceneBuilder
         controller.c_arrows = context.Arrows;
 
         controller.ms_fonSprite = FonFiles.Select(f => CabinArt.Load(f, CabinArt.FonSize)).ToArray();
-        controller.mh_fonSpriteRenderer = CabinParts.Picture("Fon", transform, CabinLayout.Fon, controller.ms_fonSprite[0], CabinParts.Order.Fon);
+        controller.mh_fonSpriteRenderer = SceneArt.Picture("Fon", transform, CabinLayout.Fon, controller.ms_fonSprite[0], CabinOrder.Fon);
         controller.ms_armchairSprite = BenchFiles.Select(f => CabinArt.Load(f, CabinArt.BenchSize)).ToArray();
         controller.mh_armchairSpriteRenderer = CabinLayout.BenchX
-            .Select((x, i) => CabinParts.Picture($"Bench{i}", transform, new Vector3(x, CabinLayout.BenchY, CabinLayout.BenchZ),
-                controller.ms_armchairSprite[0], CabinParts.Order.Bench))
+            .Select((x, i) => SceneArt.Picture($"Bench{i}", transform, new Vector3(x, CabinLayout.BenchY, CabinLayout.BenchZ),
+                controller.ms_armchairSprite[0], CabinOrder.Bench))
             .ToArray();
         // The front is the lower part of the bench drawing: cushions, armrests and legs.
         controller.ms_armchairFrontSprite = BenchFiles.Select(f => CabinArt.Load(f + "_front", CabinArt.BenchFrontSize)).ToArray();
         var frontAt = new Vector3(0f, (CabinArt.BenchFrontSize.Y - CabinArt.BenchSize.Y) / 2f, -0.01f);
         controller.mh_armchairFrontSpriteRenderer = controller.mh_armchairSpriteRenderer
-            .Select(bench => CabinParts.Picture("Front", bench.transform, frontAt, controller.ms_armchairFrontSprite[0], CabinParts.Order.BenchFront))
+            .Select(bench => SceneArt.Picture("Front", bench.transform, frontAt, controller.ms_armchairFrontSprite[0], CabinOrder.BenchFront))
             .ToArray();
 
         controller.mc_progress = BuildProgress(transform);
@@ -52,9 +52,9 @@ public static class CabinSceneBuilder
     private static C_AircraftCleaningProgress BuildProgress(Transform root)
     {
         var bar = SceneArt.Child("Progress", root, CabinLayout.Bar);
-        CabinParts.AddRenderer(bar, CabinArt.Load("bar_frame", CabinArt.BarSize), CabinParts.Order.Bar);
-        var fill = CabinParts.Picture("Value", bar.transform, new Vector3(-CabinLayout.BarWidth / 2f, 0f, -0.01f),
-            CabinArt.Load("bar_fill", CabinArt.BarFillSize, new Vector2(0f, 0.5f)), CabinParts.Order.BarFill);
+        SceneArt.Renderer(bar, CabinArt.Load("bar_frame", CabinArt.BarSize), CabinOrder.Bar);
+        var fill = SceneArt.Picture("Value", bar.transform, new Vector3(-CabinLayout.BarWidth / 2f, 0f, -0.01f),
+            CabinArt.Load("bar_fill", CabinArt.BarFillSize, new Vector2(0f, 0.5f)), CabinOrder.BarFill);
         var progress = bar.AddComponent<C_AircraftCleaningProgress>();
         progress.mh_transValue = fill.transform;
         return progress;
@@ -66,10 +66,10 @@ public static class CabinSceneBuilder
         var bucket = new GameObject($"Bucket_{tag}", root) { tag = tag };
         bucket.transform.localPosition = new Vector3(CabinCurves.Bucket(index).Evaluate(0f), C_AircraftCleaning.BucketLine[index].X,
             C_AircraftCleaning.BucketLine[index].Y);
-        CabinParts.AddRenderer(bucket, CabinArt.Load(file, CabinArt.BinSize), CabinParts.Order.Bin);
-        CabinParts.Picture("Front", bucket.transform, Vector3.Zero, CabinArt.Load(file + "_front", CabinArt.BinSize), CabinParts.Order.BinFront);
-        CabinParts.Box(bucket, CabinLayout.BucketColliderSize, CabinLayout.BucketColliderCenter);
-        CabinParts.ArrowPoint(bucket.transform, new Vector3(0f, CabinArt.BinSize.Y / 2f + CabinLayout.ArrowGap, 0f));
+        SceneArt.Renderer(bucket, CabinArt.Load(file, CabinArt.BinSize), CabinOrder.Bin);
+        SceneArt.Picture("Front", bucket.transform, Vector3.Zero, CabinArt.Load(file + "_front", CabinArt.BinSize), CabinOrder.BinFront);
+        SceneArt.Box(bucket, CabinLayout.BucketColliderSize, CabinLayout.BucketColliderCenter);
+        C_Arrows.ArrowPoint(bucket.transform, new Vector3(0f, CabinArt.BinSize.Y / 2f + CabinLayout.ArrowGap, 0f));
         return bucket;
     }
 
@@ -81,16 +81,17 @@ public static class CabinSceneBuilder
             var food = i < CabinArt.FoodCount;
             var go = new GameObject($"Garbage{i}", root);
             go.transform.localPosition = CabinLayout.GarbageParent + CabinLayout.GarbageStart[i];
-            var picture = CabinParts.AddRenderer(go, CabinArt.Garbage(i), CabinParts.Order.Garbage);
+            var picture = SceneArt.Renderer(go, CabinArt.Garbage(i), CabinOrder.Garbage);
             var piece = go.AddComponent<C_Garbage>();
             piece.mh_spriteRenderer = picture;
-            piece.m_orderLying = CabinParts.Order.Garbage;
-            piece.m_orderCarried = CabinParts.Order.Carried;
+            piece.m_orderLying = CabinOrder.Garbage;
+            piece.m_orderCarried = CabinOrder.Carried;
             piece.c_aircraftCleaning = controller;
             piece.c_particle = context.Particle;
             piece.c_arrows = context.Arrows;
-            piece.mh_boxCollider = CabinParts.Box(go, new Vector3(0.3f, 0.3f, 0.2f));
+            piece.mh_boxCollider = SceneArt.Box(go, new Vector3(0.3f, 0.3f, 0.2f));
             piece.mh_arrowParent = buckets[food ? 0 : 1].transform.Find("ArrowPoint")!.gameObject;
+            piece.mh_hintParent = C_Arrows.ArrowPoint(go.transform, new Vector3(0f, CabinArt.GarbageSize.Y / 2f + CabinLayout.ArrowGap, 0f));
             piece.name = food ? FoodTag : PlasticTag;
             piece.nameWrong = food ? PlasticTag : FoodTag;
             piece.startPos = CabinLayout.GarbageStart[i];

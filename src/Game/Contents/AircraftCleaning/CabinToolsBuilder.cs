@@ -45,7 +45,7 @@ internal static class CabinToolsBuilder
     {
         var go = new GameObject($"Instrument_{CabinArt.InstrumentFiles[id]}", parent);
         InstrumentMotion.PlaceStart(go.transform, StartLocal[id], StartScale[id]);
-        CabinParts.AddRenderer(go, CabinArt.Instrument(id), CabinParts.Order.Instrument);
+        SceneArt.Renderer(go, CabinArt.Instrument(id), CabinOrder.Instrument);
         return go;
     }
 
@@ -54,7 +54,7 @@ internal static class CabinToolsBuilder
     {
         var (size, pivot) = CabinArt.InstrumentShapes[id];
         var center = new Vector3((0.5f - pivot.X) * size.X, (0.5f - pivot.Y) * size.Y, 0f);
-        return CabinParts.Box(go, new Vector3(size.X, size.Y, trigger ? TriggerDepth : 0.2f), center, trigger);
+        return SceneArt.Box(go, new Vector3(size.X, size.Y, trigger ? TriggerDepth : 0.2f), center, trigger);
     }
 
     /// <summary>Home x from the right edge: far enough in that the whole drawing shows at its full size.</summary>
@@ -85,7 +85,7 @@ internal static class CabinToolsBuilder
         // The ray starts at the nozzle, just in front of the instrument's own collider.
         vacuum.mh_ray = SceneArt.Child("Ray", go.transform, new Vector3(0f, 0f, 0.3f)).transform;
         vacuum.ms_airSprite = Enumerable.Range(0, 3).Select(i => CabinArt.Load($"air_{i}", new Vector2(0.22f, 0.22f))).ToArray();
-        var air = CabinParts.Picture("Air", go.transform, new Vector3(-0.06f, -0.08f, 0f), vacuum.ms_airSprite[0], CabinParts.Order.Effect);
+        var air = SceneArt.Picture("Air", go.transform, new Vector3(-0.06f, -0.08f, 0f), vacuum.ms_airSprite[0], CabinOrder.Effect);
         vacuum.mh_airSpriteRenderer = air;
         vacuum.mh_air = air.gameObject;
         air.gameObject.SetActive(false);
@@ -147,18 +147,18 @@ internal static class CabinToolsBuilder
         {
             var start = new Vector3(CabinLayout.IconOutX, CabinLayout.IconY[id], 0f);
             var icon = SceneArt.Child($"Icon{id}", border.transform, start);
-            SceneArt.Renderer(icon, "Art/Common/icon_frame", new Vector2(0.3f, 0.3f), Palette.TouchYellow, CabinParts.Order.Icon);
+            SceneArt.Renderer(icon, "Art/Common/icon_frame", new Vector2(0.3f, 0.3f), Palette.TouchYellow, CabinOrder.Icon);
             var button = icon.AddComponent<C_InstruentSelection_1>();
             button.c_aircraftCleaning = controller;
             button.idInstrument = id;
-            button.mh_boxCollider = CabinParts.Box(icon, new Vector3(0.32f, 0.32f, 0.2f));
-            button.mh_instrument = CabinParts.Picture("Instrument", icon.transform, new Vector3(0f, 0.01f, -0.01f), CabinArt.Icon(id),
-                CabinParts.Order.IconPicture).gameObject;
+            button.mh_boxCollider = SceneArt.Box(icon, new Vector3(0.32f, 0.32f, 0.2f));
+            button.mh_instrument = SceneArt.Picture("Instrument", icon.transform, new Vector3(0f, 0.01f, -0.01f), CabinArt.Icon(id),
+                CabinOrder.IconPicture).gameObject;
             // The lock is a small badge in the corner, so a locked icon still shows which tool it holds.
-            button.mh_close = CabinParts.Picture("Close", icon.transform, new Vector3(0.085f, -0.085f, -0.02f),
-                CabinArt.Load("lock", new Vector2(0.13f, 0.13f)), CabinParts.Order.IconCover).gameObject;
+            button.mh_close = SceneArt.Picture("Close", icon.transform, new Vector3(0.085f, -0.085f, -0.02f),
+                CabinArt.Load("lock", new Vector2(0.13f, 0.13f)), CabinOrder.IconCover).gameObject;
             button.mh_iconsDone = SceneArt.Child("Done", icon.transform, new Vector3(0.09f, -0.09f, -0.02f));
-            SceneArt.Renderer(button.mh_iconsDone, "Art/Effects/check_mark", new Vector2(0.16f, 0.16f), Palette.SortGreen, CabinParts.Order.IconCover);
+            SceneArt.Renderer(button.mh_iconsDone, "Art/Effects/check_mark", new Vector2(0.16f, 0.16f), Palette.SortGreen, CabinOrder.IconCover);
             button.mh_iconsDone.SetActive(false);
             button.ac_scaleIcon = CabinCurves.IconCheck();
             buttons[id] = button;

@@ -14,6 +14,6 @@ internal static class ArrivalFamilyLayers
         var figures = new[] { player.mh_playerFather, player.mh_playerMother, player.mh_playerSon, player.mh_playerDoughter };
         for (var member = 0; member < figures.Length; member++)
             foreach (var figure in figures[member])
-                figure.GetComponent<FigureRig>()?.SetSortingBase(SortingOrders.Family + MemberStep * member);
+                figure.GetComponent<FigureRig>()?.SetSortingBase(DrawOrder.Family + MemberStep * member);
     }
 }

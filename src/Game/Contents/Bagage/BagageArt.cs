@@ -24,12 +24,7 @@ internal static class BagageArt
     public static Sprite Load(string file, Vector2 size, Vector2? pivot = null)
     {
         var path = Folder + file + ".svg";
-        if (!EmbeddedText.Exists(path))
-        {
-            Debug.LogError($"Baggage claim art {path} is missing; a plain box stands in");
-            return Sprite.Solid(size.X, size.Y, pivot);
-        }
         var key = "Bagage/" + file + (pivot is null ? "" : "@bottom") + $"@{size.X:0.###}x{size.Y:0.###}";
-        return Sprite.FromSvg(key, () => EmbeddedText.Read(path), size.X, size.Y, pivot);
+        return SceneArt.Drawing("Baggage claim art", path, key, size, pivot);
     }
 }

@@ -7,25 +7,12 @@ namespace Game.Contents.Bagage;
 /// </summary>
 public static class BagageSceneBuilder
 {
-    /// <summary>Draw order inside the station, within the shared bands.</summary>
-    private static class Order
-    {
-        public const int Hall = SortingOrders.Background;
-        public const int Belt = SortingOrders.Props + 10;
-        public const int CaseOnBelt = SortingOrders.Props + 20;
-        public const int CarouselFront = SortingOrders.Props + 30;
-        public const int Feeder = SortingOrders.Props + 32;
-        public const int CaseCarried = SortingOrders.Family + 50;
-        public const int CaseLifted = SortingOrders.Family + 60;
-        public const int Speech = SortingOrders.Touch + 40;
-    }
-
     /// <summary>Suitcase colours a child names at once.</summary>
     private static readonly Color[] CaseColors = { Palette.SortRed, Palette.SkyDeep, Palette.SortGreen };
 
     public static C_BagageController Build(GameSceneContext context, Transform root)
     {
-        Picture("Hall", root, BagageLayout.Hall, BagageArt.Load("hall", BagageLayout.HallSize), Order.Hall);
+        SceneArt.Picture("Hall", root, BagageLayout.Hall, BagageArt.Load("hall", BagageLayout.HallSize), BagageOrder.Hall);
 
         var controller = new GameObject("BagageController", root).AddComponent<C_BagageController>();
         controller.c_gameMananger = context.GameMananger;
@@ -46,9 +33,9 @@ public static class BagageSceneBuilder
         var frames = new Sprite[3];
         for (var i = 0; i < frames.Length; i++) frames[i] = BagageArt.Load($"belt_{i}", size);
         controller.ms_tapeSprite = frames;
-        controller.mh_tapeSpriteRenderer = Picture("Tape", root, BagageLayout.Belt, frames[0], Order.Belt);
-        Picture("CarouselFront", root, BagageLayout.CarouselFront, BagageArt.Load("carousel_front", BagageLayout.CarouselFrontSize), Order.CarouselFront);
-        Picture("Feeder", root, BagageLayout.Feeder, BagageArt.Load("feeder", BagageLayout.FeederSize), Order.Feeder);
+        controller.mh_tapeSpriteRenderer = SceneArt.Picture("Tape", root, BagageLayout.Belt, frames[0], BagageOrder.Belt);
+        SceneArt.Picture("CarouselFront", root, BagageLayout.CarouselFront, BagageArt.Load("carousel_front", BagageLayout.CarouselFrontSize), BagageOrder.CarouselFront);
+        SceneArt.Picture("Feeder", root, BagageLayout.Feeder, BagageArt.Load("feeder", BagageLayout.FeederSize), BagageOrder.Feeder);
     }
 
     private static C_BagageDone[] BuildCases(Transform root, C_BagageController controller, C_Particle particle)
@@ -68,8 +55,8 @@ public static class BagageSceneBuilder
             var bagage = go.AddComponent<C_BagageDone>();
             bagage.c_bagageController = controller;
             bagage.c_particle = particle;
-            bagage.mh_fonBagageSpriteRenderer = Picture("Fon", go.transform, Vector3.Zero, fons[0], Order.CaseOnBelt + 2 * i);
-            bagage.mh_bagageSpriteRenderer = Picture("Picture", go.transform, Vector3.Zero, pictures[0], Order.CaseOnBelt + 2 * i + 1);
+            bagage.mh_fonBagageSpriteRenderer = SceneArt.Picture("Fon", go.transform, Vector3.Zero, fons[0], BagageOrder.CaseOnBelt + 2 * i);
+            bagage.mh_bagageSpriteRenderer = SceneArt.Picture("Picture", go.transform, Vector3.Zero, pictures[0], BagageOrder.CaseOnBelt + 2 * i + 1);
             bagage.ms_bagageSprite = pictures;
             bagage.ms_fonBagageSprite = fons;
             bagage.ac_moveStart = new[] { BagageCurves.MoveStartX(i), BagageCurves.MoveStartY(i) };
@@ -77,8 +64,8 @@ public static class BagageSceneBuilder
             bagage.ac_moveDone = BagageCurves.MoveDone();
             bagage._color = CaseColors;
             bagage.zPos = BagageLayout.CaseZ[i];
-            bagage.m_orderBelt = Order.CaseOnBelt + 2 * i;
-            bagage.m_orderLifted = Order.CaseLifted;
+            bagage.m_orderBelt = BagageOrder.CaseOnBelt + 2 * i;
+            bagage.m_orderLifted = BagageOrder.CaseLifted;
             var collider = go.AddComponent<BoxCollider>();
             collider.center = new Vector3(0f, BagageLayout.CaseCollider.Y / 2f - 0.02f, 0f);
             collider.size = BagageLayout.CaseCollider;
@@ -93,7 +80,7 @@ public static class BagageSceneBuilder
         var speech = new GameObject("Speech", root);
         speech.layer = Layers.IgnoreRaycast;
         speech.transform.localPosition = BagageLayout.Speech(0f);
-        AddRenderer(speech, BagageArt.Load("speech", BagageLayout.SpeechSize, BagageLayout.SpeechPivot), Order.Speech);
+        SceneArt.Renderer(speech, BagageArt.Load("speech", BagageLayout.SpeechSize, BagageLayout.SpeechPivot), BagageOrder.Speech);
         var pictures = new Sprite[3];
         var fons = new Sprite[3];
         for (var kind = 0; kind < 3; kind++)
@@ -103,8 +90,8 @@ public static class BagageSceneBuilder
         }
         controller.ms_speechBagage = pictures;
         controller.ms_speechFonBagage = fons;
-        controller.mh_speechFonBagage = Picture("SpeechFon", speech.transform, BagageLayout.SpeechPicture, fons[0], Order.Speech + 1);
-        controller.mh_speechBagage = Picture("SpeechBagage", speech.transform, BagageLayout.SpeechPicture, pictures[0], Order.Speech + 2);
+        controller.mh_speechFonBagage = SceneArt.Picture("SpeechFon", speech.transform, BagageLayout.SpeechPicture, fons[0], BagageOrder.Speech + 1);
+        controller.mh_speechBagage = SceneArt.Picture("SpeechBagage", speech.transform, BagageLayout.SpeechPicture, pictures[0], BagageOrder.Speech + 2);
         controller.mh_speech = speech;
         speech.SetActive(false);
     }
@@ -113,27 +100,12 @@ public static class BagageSceneBuilder
     {
         var go = new GameObject("CarriedBagage", root);
         var carry = go.AddComponent<C_BagageCarry>();
-        carry.mh_fonBagageSpriteRenderer = Picture("Fon", go.transform, Vector3.Zero, null, Order.CaseCarried);
-        carry.mh_bagageSpriteRenderer = Picture("Picture", go.transform, Vector3.Zero, null, Order.CaseCarried + 1);
+        carry.mh_fonBagageSpriteRenderer = SceneArt.Picture("Fon", go.transform, Vector3.Zero, null, BagageOrder.CaseCarried);
+        carry.mh_bagageSpriteRenderer = SceneArt.Picture("Picture", go.transform, Vector3.Zero, null, BagageOrder.CaseCarried + 1);
         carry.mh_home = root;
         carry.m_besideMember = BagageLayout.BesideMember;
         carry.m_scale = BagageLayout.CarryScale;
         go.SetActive(false);
         return carry;
-    }
-
-    private static SpriteRenderer Picture(string name, Transform parent, Vector3 localPosition, Sprite? sprite, int order)
-    {
-        var go = new GameObject(name, parent);
-        go.transform.localPosition = localPosition;
-        return AddRenderer(go, sprite, order);
-    }
-
-    private static SpriteRenderer AddRenderer(GameObject go, Sprite? sprite, int order)
-    {
-        var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.sprite = sprite;
-        renderer.sortingOrder = order;
-        return renderer;
     }
 }

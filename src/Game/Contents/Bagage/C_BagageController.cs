@@ -9,9 +9,6 @@ namespace Game.Contents.Bagage;
 /// </summary>
 public sealed class C_BagageController : MonoBehaviour
 {
-    private const int SoundDoneLevel = 14;
-    private const int SoundShowIcon = 19;
-    private const int SoundConveyor = 40;
     private const float ConveyorVolume = 0.5f;
     private const float BeltFrameRate = 6f;
     private const int Members = 4;
@@ -78,7 +75,7 @@ public sealed class C_BagageController : MonoBehaviour
         StartCoroutine(nameof(IESelectionBagage));
     }
 
-    public void f_SoundShowIconChemodan() => C_Audio.f_PlayOneShot(SoundShowIcon);
+    public void f_SoundShowIconChemodan() => C_Audio.f_PlayOneShot(SoundIds.Country);
 
     private IEnumerator IEActivGame()
     {
@@ -107,24 +104,21 @@ public sealed class C_BagageController : MonoBehaviour
         var wanted = c_bagageDone[Random.Range(0, c_bagageDone.Length)];
         ShowSpeech(wanted);
         Invoke(nameof(f_SoundShowIconChemodan), 0.233f);
-        while (_step < 1f)
+        yield return ProgressPhase.Forward(1f, t =>
         {
-            _step += Time.deltaTime;
+            _step = t;
             ScaleSpeech();
-            yield return null;
-        }
+        });
         wanted._used = true;
     }
 
     private IEnumerator IESelectionBagage()
     {
-        _step = 1f;
-        while (_step > 0f)
+        yield return ProgressPhase.Backward(1f, t =>
         {
-            _step -= Time.deltaTime;
+            _step = t;
             ScaleSpeech();
-            yield return null;
-        }
+        });
         mh_speech.SetActive(false);
         foreach (var bagage in c_bagageDone) bagage.DieactivBagage();
         _step = 1f;
@@ -143,7 +137,7 @@ public sealed class C_BagageController : MonoBehaviour
         if (_count > Members - 1)
         {
             C_Audio.f_StopLoopVolume();
-            C_Audio.f_PlayOneShot(SoundDoneLevel);
+            C_Audio.f_PlayOneShot(SoundIds.DoneLevel);
             c_particle.DoneLevel();
             c_gameMananger.NextLevel((int)C_GameMananger.ScenaName.airPortEnd);
         }
@@ -157,7 +151,7 @@ public sealed class C_BagageController : MonoBehaviour
 
     private static void StartConveyor()
     {
-        C_Audio.f_SetLoopVolume(SoundConveyor, ConveyorVolume);
+        C_Audio.f_SetLoopVolume(SoundIds.Conveyor, ConveyorVolume);
         C_Audio.f_PlayLoopVolume();
     }
 

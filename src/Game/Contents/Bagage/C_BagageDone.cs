@@ -8,8 +8,6 @@ namespace Game.Contents.Bagage;
 /// </summary>
 public sealed class C_BagageDone : MonoBehaviour
 {
-    private const int SoundBaggageOk = 44;
-    private const int SoundWrong = 31;
     private const float StartX = 1.3f;
     private const float StartY = -1.5f;
     private const float PutDownY = -0.7f;
@@ -66,10 +64,10 @@ public sealed class C_BagageDone : MonoBehaviour
         if (_activ) return;
         if (!_used)
         {
-            C_Audio.f_PlayOneShot(SoundWrong);
+            C_Audio.f_PlayOneShot(SoundIds.PrittingNot);
             return;
         }
-        C_Audio.f_PlayOneShot(SoundBaggageOk);
+        C_Audio.f_PlayOneShot(SoundIds.BaggageOk);
         _activ = true;
         c_particle.ActivParticle(transform.position, -0.5f);
         StopAllCoroutines();
@@ -78,27 +76,23 @@ public sealed class C_BagageDone : MonoBehaviour
 
     private IEnumerator IEMoveStart()
     {
-        _step = 0f;
-        while (_step < 1f)
+        yield return ProgressPhase.Forward(0.3f, t =>
         {
-            _step += 0.3f * Time.deltaTime;
+            _step = t;
             transform.localPosition = new Vector3(ac_moveStart[0].Evaluate(_step), ac_moveStart[1].Evaluate(_step), zPos);
-            yield return null;
-        }
+        });
         _activ = false;
     }
 
     private IEnumerator IEDieactivBagage()
     {
         ac_moveDone.MoveKey(0, new Keyframe(0f, transform.localPosition.X));
-        _step = 0f;
-        while (_step < 1f)
+        yield return ProgressPhase.Forward(0.5f, t =>
         {
-            _step += 0.5f * Time.deltaTime;
+            _step = t;
             var p = transform.localPosition;
             transform.localPosition = p with { X = ac_moveDone.Evaluate(_step) };
-            yield return null;
-        }
+        });
     }
 
     private IEnumerator IEDieactivBagageUsed()
@@ -106,22 +100,18 @@ public sealed class C_BagageDone : MonoBehaviour
         SetOrder(m_orderLifted);
         var lift = ac_moveWork[0];
         lift.MoveKey(0, new Keyframe(0f, transform.localPosition.Y));
-        _step = 0f;
-        while (_step < 1f)
+        yield return ProgressPhase.Forward(1f, t =>
         {
-            _step += Time.deltaTime;
+            _step = t;
             var p = transform.localPosition;
             transform.localPosition = p with { Y = lift.Evaluate(_step) };
-            yield return null;
-        }
+        });
         lift.MoveKey(0, new Keyframe(0f, PutDownY));
-        _step = 1f;
-        while (_step > 0f)
+        yield return ProgressPhase.Backward(1f, t =>
         {
-            _step -= Time.deltaTime;
+            _step = t;
             transform.localPosition = new Vector3(transform.localPosition.X, lift.Evaluate(_step), PutDownZ);
-            yield return null;
-        }
+        });
     }
 
     private void SetOrder(int order)

@@ -8,10 +8,6 @@ namespace Game.Contents.CabinaAircraft;
 /// </summary>
 public sealed class C_Bolt : MonoBehaviour
 {
-    private const int SoundDone = 13;
-    private const int SoundBoltWork = 67;
-    private const int SoundScrewdriver = 68;
-
     public C_Particle c_particle = null!;
     public C_BoltInstrument c_boltInstrument = null!;
     public C_Screwdriver c_screwdriver = null!;
@@ -48,20 +44,20 @@ public sealed class C_Bolt : MonoBehaviour
 
     private IEnumerator IESetBolt()
     {
-        C_Audio.f_PlayOneShot(SoundBoltWork);
+        C_Audio.f_PlayOneShot(SoundIds.BoltWork);
         yield return ProgressPhase.Forward(1f, t => transform.localRotation = Turn(ac_setBolt.Evaluate(t)));
     }
 
     private IEnumerator IEUsedBolt()
     {
-        C_Audio.f_PlayOneShot(SoundScrewdriver);
+        C_Audio.f_PlayOneShot(SoundIds.Screwdriver);
         yield return ProgressPhase.Forward(0.5f, t =>
         {
             transform.localRotation = Turn(ac_workBolt.Evaluate(t));
             var s = ac_boltScale.Evaluate(t);
             transform.localScale = new Vector3(s, s, 1f);
         });
-        C_Audio.f_PlayOneShot(SoundDone);
+        C_Audio.f_PlayOneShot(SoundIds.Done);
         c_particle.ActivParticle(transform.position, -0.5f);
         c_screwdriver.DoneWork();
     }

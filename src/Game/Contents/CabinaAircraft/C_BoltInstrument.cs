@@ -9,7 +9,6 @@ namespace Game.Contents.CabinaAircraft;
 /// </summary>
 public sealed class C_BoltInstrument : MonoBehaviour
 {
-    private const int SoundBolt = 66;
     private const float HomeY = 0.16f;
     private const float DragZ = 7f;
     private const int Goal = 5;
@@ -44,7 +43,7 @@ public sealed class C_BoltInstrument : MonoBehaviour
     public override void OnMouseDown()
     {
         _time = 0f;
-        C_Audio.f_PlayOneShot(SoundBolt);
+        C_Audio.f_PlayOneShot(SoundIds.Bolt);
         StopCoroutine(nameof(IEReturn));
     }
 
@@ -108,7 +107,7 @@ public sealed class C_BoltInstrument : MonoBehaviour
     private IEnumerator IEReturn()
     {
         mc_collider.enabled = false;
-        C_Audio.f_PlayOneShot(SoundBolt);
+        C_Audio.f_PlayOneShot(SoundIds.Bolt);
         _activ = false;
         yield return InstrumentMotion.Return(transform, ac_returnX, ac_returnY);
         mc_collider.enabled = true;

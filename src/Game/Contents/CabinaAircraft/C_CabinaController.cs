@@ -9,8 +9,6 @@ namespace Game.Contents.CabinaAircraft;
 /// </summary>
 public sealed class C_CabinaController : MonoBehaviour
 {
-    private const int SoundStartPasport = 26;
-    private const int SoundPanelMove = 45;
     private const float HiddenX = -2.5f;
     private const float TumblerZ = -6f;
     private const float TumblerHiddenY = 2f;
@@ -83,7 +81,7 @@ public sealed class C_CabinaController : MonoBehaviour
     private IEnumerator IEActivGame()
     {
         yield return Forward(1f, null);
-        C_Audio.f_PlayOneShot(SoundPanelMove);
+        C_Audio.f_PlayOneShot(SoundIds.PanelMove);
         yield return Forward(1f, MoveSelection);
     }
 
@@ -110,19 +108,20 @@ public sealed class C_CabinaController : MonoBehaviour
     private IEnumerator IEDoneWorkInstrument()
     {
         yield return new WaitWhile(() => IsCoroutineRunning(nameof(IEActivInstrument)));
-        C_Audio.f_PlayOneShot(SoundStartPasport);
+        C_Audio.f_PlayOneShot(SoundIds.StartPasport);
         yield return Forward(1f, MoveSelection);
         yield return Forward(0.8f, null);
-        C_Audio.f_PlayOneShot(SoundStartPasport);
+        C_Audio.f_PlayOneShot(SoundIds.StartPasport);
         yield return Backward(1f, MoveSelection);
         StartCoroutine(nameof(IETumblerActiv));
     }
 
     private IEnumerator IETumblerActiv()
     {
-        C_Audio.f_PlayOneShot(SoundPanelMove);
+        C_Audio.f_PlayOneShot(SoundIds.PanelMove);
         yield return Forward(1f, MoveTumbler);
         m_tumblerShown = true;
+        c_tumblerController.ShowArrows();
     }
 
     /// <summary>
@@ -132,7 +131,7 @@ public sealed class C_CabinaController : MonoBehaviour
     private IEnumerator IEDiectivTumbler()
     {
         yield return new WaitUntil(() => m_tumblerShown);
-        C_Audio.f_PlayOneShot(SoundPanelMove);
+        C_Audio.f_PlayOneShot(SoundIds.PanelMove);
         yield return Backward(1f, MoveTumbler);
         c_ruchag.ActivGame();
     }
@@ -149,23 +148,19 @@ public sealed class C_CabinaController : MonoBehaviour
 
     private IEnumerator Forward(float rate, Action<float>? effect)
     {
-        _step = 0f;
-        while (_step < 1f)
+        yield return ProgressPhase.Forward(rate, t =>
         {
-            _step += rate * Time.deltaTime;
+            _step = t;
             effect?.Invoke(_step);
-            yield return null;
-        }
+        });
     }
 
     private IEnumerator Backward(float rate, Action<float>? effect)
     {
-        _step = 1f;
-        while (_step > 0f)
+        yield return ProgressPhase.Backward(rate, t =>
         {
-            _step -= rate * Time.deltaTime;
+            _step = t;
             effect?.Invoke(_step);
-            yield return null;
-        }
+        });
     }
 }

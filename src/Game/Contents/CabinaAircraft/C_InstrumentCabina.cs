@@ -6,7 +6,7 @@ public sealed class C_InstrumentCabina : C_InstrumentButton
 {
     public C_CabinaController c_cabinaController = null!;
 
-    protected override int PressSound => 37;
+    protected override int PressSound => SoundIds.Korzina2;
 
     protected override void Select(int id) => c_cabinaController.ActivInstrument(id);
 }

@@ -1,10 +1,8 @@
 namespace Game.Contents.CabinaAircraft;
 
-/// <summary>A mud stain on the windshield; each wipe step takes one frame's worth of its alpha.</summary>
+/// <summary>A mud stain on the windshield; each wipe step takes a fixed step of its alpha.</summary>
 public sealed class C_MudCabine : MonoBehaviour
 {
-    private const int SoundDone = 13;
-
     public C_RegInstrumentCabina c_regInstrumentCabina = null!;
     public SpriteRenderer mh_spriteRenderer = null!;
 
@@ -12,14 +10,14 @@ public sealed class C_MudCabine : MonoBehaviour
 
     public void Clear()
     {
-        var alpha = mh_spriteRenderer.color.a - Time.deltaTime;
+        var alpha = mh_spriteRenderer.color.a - WipeStep.NominalFrame;
         if (alpha > 0f)
         {
             mh_spriteRenderer.color = new Color(1f, 1f, 1f, alpha);
             return;
         }
         mh_spriteRenderer.color = new Color(1f, 1f, 1f, 0f);
-        C_Audio.f_PlayOneShot(SoundDone);
+        C_Audio.f_PlayOneShot(SoundIds.Done);
         c_regInstrumentCabina.Count(transform.position);
         gameObject.SetActive(false);
     }

@@ -8,8 +8,6 @@ namespace Game.Contents.CabinaAircraft;
 /// </summary>
 public sealed class C_RegInstrumentCabina : C_CabinInstrument
 {
-    private const int SoundDone = 13;
-    private const int SoundReg = 65;
     private const float RegPeriod = 3.21f;
     private const int Stains = 2;
 
@@ -24,11 +22,11 @@ public sealed class C_RegInstrumentCabina : C_CabinInstrument
 
     protected override int Goal => Stains;
 
-    protected override int SlideInSound => SoundStartPasport;
+    protected override int SlideInSound => SoundIds.StartPasport;
 
     public void StartGame()
     {
-        C_Audio.f_SetPeriod(SoundReg, RegPeriod);
+        C_Audio.f_SetPeriod(SoundIds.CabinaReg, RegPeriod);
         foreach (var mud in mh_mudCabina) mud.SetActive(true);
         foreach (var mud in c_mudCabina) mud.StartGame();
         _count = 0;
@@ -40,8 +38,8 @@ public sealed class C_RegInstrumentCabina : C_CabinInstrument
         _time = 0f;
         StopCoroutine(nameof(IEReturn));
         c_arrows.DiectivArrow();
-        C_Audio.f_SetPeriod(SoundReg, RegPeriod);
-        C_Audio.f_PlayOneShot(SoundStartPasport);
+        C_Audio.f_SetPeriod(SoundIds.CabinaReg, RegPeriod);
+        C_Audio.f_PlayOneShot(SoundIds.StartPasport);
     }
 
     public override void OnTriggerStay(Collider other)
@@ -52,7 +50,7 @@ public sealed class C_RegInstrumentCabina : C_CabinInstrument
         var p = transform.localPosition;
         if (_time <= 1f || p.X == _pos.X || p.Y == _pos.Y) return;
         other.GetComponent<C_MudCabine>()?.Clear();
-        _time = 0.9f;
+        _time = WipeStep.After(_time);
         _pos = p;
     }
 
@@ -60,7 +58,7 @@ public sealed class C_RegInstrumentCabina : C_CabinInstrument
     {
         if (!other.CompareTag("Mud")) return;
         C_Audio.f_StopPeriod();
-        C_Audio.f_SetPeriod(SoundReg, RegPeriod);
+        C_Audio.f_SetPeriod(SoundIds.CabinaReg, RegPeriod);
     }
 
     public void Count(Vector3 pos)
@@ -75,7 +73,7 @@ public sealed class C_RegInstrumentCabina : C_CabinInstrument
 
     protected override void Done()
     {
-        C_Audio.f_PlayOneShot(SoundDone);
+        C_Audio.f_PlayOneShot(SoundIds.Done);
         c_particle.NextPlayer();
         c_cabinaController.NextInstrument();
     }

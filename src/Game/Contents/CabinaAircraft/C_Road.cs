@@ -30,11 +30,9 @@ public sealed class C_Road : MonoBehaviour
 
     private IEnumerator IERoadMuve()
     {
-        var t = 0f;
-        while (t < 1f)
+        yield return ProgressPhase.Forward(Rate, _ =>
         {
             var dt = Time.deltaTime;
-            t += Rate * dt;
             _speed += dt * Acceleration;
             _stepX += dt * MarkingAcceleration;
             foreach (var piece in mh_road) piece.Translate(new Vector3(0f, -_speed * dt, 0f));
@@ -44,8 +42,7 @@ public sealed class C_Road : MonoBehaviour
                 if (marking.position.X < -WrapX) marking.position = LeftRestart;
             foreach (var marking in mh_polosaRight)
                 if (marking.position.X > WrapX) marking.position = RightRestart;
-            yield return null;
-        }
+        });
     }
 
     private void Step(Transform marking)

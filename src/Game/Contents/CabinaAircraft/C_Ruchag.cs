@@ -5,9 +5,6 @@ namespace Game.Contents.CabinaAircraft;
 /// <summary>The thrust lever: armed with a hint arrow after the switches, pushed once for take-off.</summary>
 public sealed class C_Ruchag : MonoBehaviour
 {
-    private const int SoundDoneLevel = 14;
-    private const int SoundPrittingOk = 30;
-    private const int SoundGo = 70;
     private const float RollSeconds = 1.44f;
     private const float TakeOffSeconds = 4.4f;
 
@@ -35,7 +32,7 @@ public sealed class C_Ruchag : MonoBehaviour
 
     public override void OnMouseDown()
     {
-        C_Audio.f_PlayOneShot(SoundPrittingOk);
+        C_Audio.f_PlayOneShot(SoundIds.PrittingOk);
         c_arrows.DiectivArrow();
         mh_boxCollider.enabled = false;
         StartCoroutine(nameof(IEDown));
@@ -44,11 +41,11 @@ public sealed class C_Ruchag : MonoBehaviour
     private IEnumerator IEDown()
     {
         yield return ProgressPhase.Forward(1f, t => transform.localPosition = new Vector3(0.01f, ac_move.Evaluate(t), -0.1f));
-        C_Audio.f_PlayOneShot(SoundDoneLevel);
+        C_Audio.f_PlayOneShot(SoundIds.DoneLevel);
         c_particle.DoneLevel();
         c_road.StartGame();
         yield return new WaitForSeconds(RollSeconds);
-        C_Audio.f_PlayOneShot(SoundGo);
+        C_Audio.f_PlayOneShot(SoundIds.Go);
         yield return new WaitForSeconds(TakeOffSeconds);
         c_cabinaController.DoneWorkCabina();
     }

@@ -9,8 +9,6 @@ namespace Game.Contents.CabinaAircraft;
 /// </summary>
 public sealed class C_Screwdriver : MonoBehaviour
 {
-    private const int SoundDone = 13;
-    private const int SoundStartPasport = 26;
     private const float HomeY = -0.08f;
     private const float DragZ = 7f;
     private const float WorkZ = -0.5f;
@@ -105,7 +103,7 @@ public sealed class C_Screwdriver : MonoBehaviour
         c_arrows.DiectivArrow();
         StopAllCoroutines();
         if (!InstrumentMotion.RayFromFinger(RayLength, out var hit) || !C_PressArea.Hits(hit, mh_boxCollider)) return;
-        C_Audio.f_PlayOneShot(SoundStartPasport);
+        C_Audio.f_PlayOneShot(SoundIds.StartPasport);
         _used = true;
         mh_boxCollider.enabled = false;
     }
@@ -153,7 +151,7 @@ public sealed class C_Screwdriver : MonoBehaviour
     {
         mh_boxCollider.enabled = false;
         var back = InstrumentMotion.Return(transform, ac_returnX, ac_returnY);
-        C_Audio.f_PlayOneShot(SoundStartPasport);
+        C_Audio.f_PlayOneShot(SoundIds.StartPasport);
         yield return back;
         if (_count != Goal)
         {
@@ -162,7 +160,7 @@ public sealed class C_Screwdriver : MonoBehaviour
             c_arrows.ActivArrow(c_bolt.Where(b => !b.IsScrewed).Select(b => b.mh_arrowPoint).ToArray());
             yield break;
         }
-        C_Audio.f_PlayOneShot(SoundDone);
+        C_Audio.f_PlayOneShot(SoundIds.Done);
         c_particle.NextPlayer();
         c_cabinaController.DoneWorkInstrument();
         yield return InstrumentMotion.SlideOut(transform, ac_moveStart, ac_scaleDone, HomeY);

@@ -12,11 +12,6 @@ internal static class CabinaArt
 
     private static Sprite FromFile(string path, string key, Vector2 size, Vector2? pivot)
     {
-        if (!EmbeddedText.Exists(path))
-        {
-            Debug.LogError($"Cockpit art {path} is missing; a plain box stands in");
-            return Sprite.Solid(size.X, size.Y, pivot);
-        }
-        return Sprite.FromSvg(key, () => EmbeddedText.Read(path), size.X, size.Y, pivot);
+        return SceneArt.Drawing("Cockpit art", path, key, size, pivot);
     }
 }

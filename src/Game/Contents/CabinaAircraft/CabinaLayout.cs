@@ -33,6 +33,7 @@ internal static class CabinaLayout
     public const float ButtonShownX = 0.26f;
     public const float ButtonHiddenX = -0.6f;
     public const float ButtonSize = 0.36f;
+    public const float LockBadgeScale = 0.45f;
 
     public static readonly Vector3[] Mud = { new(-0.38f, 0.4f, -3f), new(0.48f, 0.2f, -3f) };
     public static readonly Vector2 MudSize = new(0.56f, 0.46f);
@@ -70,4 +71,5 @@ internal static class CabinaLayout
     public static readonly float[] SwitchX = { -0.81f, -0.27f, 0.27f, 0.81f };
     public static readonly float[] SwitchY = { 0.2f, -0.2f };
     public static readonly Vector2 SwitchSize = new(0.4f, 0.36f);
+    public const float SwitchHintScale = 0.6f;
 }

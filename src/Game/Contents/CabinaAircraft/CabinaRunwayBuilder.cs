@@ -10,17 +10,17 @@ internal static class CabinaRunwayBuilder
     public static C_Road Build(Transform root)
     {
         var view = new GameObject("View", root).transform;
-        CabinaSceneBuilder.Picture("Ground", view, new Vector3(0f, 0.05f, -0.01f), CabinaArt.Load("ground", new Vector2(CabinaLayout.DashboardSize.X, 1.2f)), CabinaOrder.Ground);
+        SceneArt.Picture("Ground", view, new Vector3(0f, 0.05f, -0.01f), CabinaArt.Load("ground", new Vector2(CabinaLayout.DashboardSize.X, 1.2f)), CabinaOrder.Ground);
         var runwayHeight = CabinaLayout.HorizonY + 0.5f;
-        CabinaSceneBuilder.Picture("Runway", view, new Vector3(0f, CabinaLayout.HorizonY - runwayHeight / 2f, -0.01f),
+        SceneArt.Picture("Runway", view, new Vector3(0f, CabinaLayout.HorizonY - runwayHeight / 2f, -0.01f),
             CabinaArt.Load("runway", new Vector2(3.1f, runwayHeight)), CabinaOrder.Runway);
-        CabinaSceneBuilder.Picture("Sky", view, new Vector3(0f, CabinaLayout.HorizonY + 0.35f, -0.03f),
+        SceneArt.Picture("Sky", view, new Vector3(0f, CabinaLayout.HorizonY + 0.35f, -0.03f),
             CabinaArt.Load("sky", new Vector2(CabinaLayout.DashboardSize.X, 0.7f), new Vector2(0.5f, 0.5f)), CabinaOrder.Sky);
 
         var road = new GameObject("Road", root).AddComponent<C_Road>();
         var dashes = CabinaArt.Load("runway_dashes", CabinaLayout.RoadPieceSize);
         for (var i = 0; i < road.mh_road.Length; i++)
-            road.mh_road[i] = CabinaSceneBuilder.Picture($"RoadPiece{i}", view, CabinaLayout.RoadPieces[i], dashes, CabinaOrder.RoadPiece).transform;
+            road.mh_road[i] = SceneArt.Picture($"RoadPiece{i}", view, CabinaLayout.RoadPieces[i], dashes, CabinaOrder.RoadPiece).transform;
 
         var light = CabinaArt.Load("runway_light", CabinaLayout.LightSize);
         road.mh_polosaLeft = Lights("PolosaLeft", root, CabinaLayout.LightAngle, 1f, light);
@@ -45,7 +45,7 @@ internal static class CabinaRunwayBuilder
         for (var i = 0; i < lights.Length; i++)
         {
             var at = new Vector3(startX - length * i / lights.Length, startY, 0f);
-            lights[i] = CabinaSceneBuilder.Picture($"Polosa{i}", parent, at, sprite, CabinaOrder.Lights).transform;
+            lights[i] = SceneArt.Picture($"Polosa{i}", parent, at, sprite, CabinaOrder.Lights).transform;
         }
         return lights;
     }

@@ -12,7 +12,7 @@ internal static class CabinaToolsBuilder
     public static void Build(Transform root, Transform left, C_CabinaController controller, GameSceneContext context)
     {
         var holder = SceneArt.Child("Instruments", left, CabinaLayout.Instruments).transform;
-        var plate = CabinaSceneBuilder.Picture("BoltPlate", root, CabinaLayout.BoltPlate,
+        var plate = SceneArt.Picture("BoltPlate", root, CabinaLayout.BoltPlate,
             CabinaArt.Load("bolt_plate", CabinaLayout.BoltPlateSize), CabinaOrder.Plate).transform;
 
         var rag = BuildRag(root, holder, controller, context);
@@ -54,7 +54,7 @@ internal static class CabinaToolsBuilder
         var sprite = CabinaArt.Load("mud", CabinaLayout.MudSize);
         for (var i = 0; i < CabinaLayout.Mud.Length; i++)
         {
-            var renderer = CabinaSceneBuilder.Picture($"MudCabine{i}", root, CabinaLayout.Mud[i], sprite, CabinaOrder.Mud);
+            var renderer = SceneArt.Picture($"MudCabine{i}", root, CabinaLayout.Mud[i], sprite, CabinaOrder.Mud);
             renderer.gameObject.tag = "Mud";
             var box = renderer.gameObject.AddComponent<BoxCollider>();
             box.size = new Vector3(CabinaLayout.MudSize.X * 0.9f, CabinaLayout.MudSize.Y * 0.9f, 2f);
@@ -97,7 +97,7 @@ internal static class CabinaToolsBuilder
         var go = Tool("Screwdriver", holder, "screwdriver", new Vector2(0.7f, 0.525f), new Vector2(0.68f, 0.53f));
         var collider = go.AddComponent<BoxCollider>();
         var bitFrames = new[] { CabinaArt.Load("bit_0", new Vector2(0.3f, 0.12f)), CabinaArt.Load("bit_1", new Vector2(0.3f, 0.12f)) };
-        var bit = CabinaSceneBuilder.Picture("Cverlo", go.transform, tip + new Vector3(0.15f, 0f, 0f), bitFrames[0], CabinaOrder.ScrewdriverBit);
+        var bit = SceneArt.Picture("Cverlo", go.transform, tip + new Vector3(0.15f, 0f, 0f), bitFrames[0], CabinaOrder.ScrewdriverBit);
         var luch = SceneArt.Child("Luch", go.transform, tip).transform;
 
         var screwdriver = go.AddComponent<C_Screwdriver>();
@@ -126,7 +126,7 @@ internal static class CabinaToolsBuilder
         var bolts = new C_Bolt[CabinaLayout.Bolts.Length];
         for (var i = 0; i < bolts.Length; i++)
         {
-            var renderer = CabinaSceneBuilder.Picture($"Bolt{i}", plate, CabinaLayout.Bolts[i], hole, CabinaOrder.Bolt);
+            var renderer = SceneArt.Picture($"Bolt{i}", plate, CabinaLayout.Bolts[i], hole, CabinaOrder.Bolt);
             renderer.gameObject.tag = "Bolt";
             var collider = renderer.gameObject.AddComponent<BoxCollider>();
             collider.size = new Vector3(CabinaLayout.BoltCollider, CabinaLayout.BoltCollider, CabinaLayout.BoltColliderDepth);
@@ -152,16 +152,11 @@ internal static class CabinaToolsBuilder
     /// <summary>An instrument drawn at its working scale: the sprite is sized so that it looks right at 0.7.</summary>
     private static GameObject Tool(string name, Transform holder, string file, Vector2 worldSize, Vector2? pivot = null)
     {
-        var renderer = CabinaSceneBuilder.Picture(name, holder, Vector3.Zero, CabinaArt.Load(file, worldSize / ToolScale, pivot), CabinaOrder.Instrument);
+        var renderer = SceneArt.Picture(name, holder, Vector3.Zero, CabinaArt.Load(file, worldSize / ToolScale, pivot), CabinaOrder.Instrument);
         return renderer.gameObject;
     }
 
     /// <summary>The instrument's own trigger, a unit deep so it overlaps targets around world z 7.</summary>
     private static BoxCollider Trigger(GameObject go, Vector2 worldSize)
-    {
-        var collider = go.AddComponent<BoxCollider>();
-        collider.size = new Vector3(worldSize.X / ToolScale, worldSize.Y / ToolScale, 1f);
-        collider.isTrigger = true;
-        return collider;
-    }
+        => SceneArt.Box(go, new Vector3(worldSize.X / ToolScale, worldSize.Y / ToolScale, 1f), trigger: true);
 }

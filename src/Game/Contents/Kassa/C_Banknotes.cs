@@ -48,12 +48,7 @@ public class C_Banknotes : MonoBehaviour
 
     private IEnumerator IEMove()
     {
-        for (var p = 0f; p < 1f;)
-        {
-            p += 1.5f * Time.deltaTime;
-            transform.localPosition = new Vector3(_startPos.X, ac_startMove.Evaluate(p) + m_up, _startPos.Z);
-            yield return null;
-        }
+        yield return ProgressPhase.Forward(1.5f, p => transform.localPosition = new Vector3(_startPos.X, ac_startMove.Evaluate(p) + m_up, _startPos.Z));
         var landed = transform.localPosition;
         ac_returnX.MoveKey(1, new Keyframe(1f, landed.X));
         ac_returnY.MoveKey(1, new Keyframe(1f, landed.Y));
@@ -63,7 +58,7 @@ public class C_Banknotes : MonoBehaviour
     public override void OnMouseDown()
     {
         if (!_activ) return;
-        C_Audio.f_PlayOneShot(23);
+        C_Audio.f_PlayOneShot(SoundIds.Bancnotes);
         StopAllCoroutines();
         carried = CarryOrder.Lift(gameObject);
     }
@@ -92,18 +87,16 @@ public class C_Banknotes : MonoBehaviour
 
     private IEnumerator IEReturn()
     {
-        C_Audio.f_PlayOneShot(25);
+        C_Audio.f_PlayOneShot(SoundIds.BancnotesBack);
         _activ = false;
         var from = transform.localPosition;
         ac_returnX.MoveKey(0, new Keyframe(0f, from.X));
         ac_returnY.MoveKey(0, new Keyframe(0f, from.Y));
-        for (var p = 0f; p < 1f;)
+        yield return ProgressPhase.Forward(2f, p =>
         {
-            p += 2f * Time.deltaTime;
             var z = transform.localPosition.Z;
             transform.localPosition = new Vector3(ac_returnX.Evaluate(p), ac_returnY.Evaluate(p) + m_up, z);
-            yield return null;
-        }
+        });
         var at = transform.localPosition;
         transform.localPosition = new Vector3(at.X, at.Y + m_up, _startPos.Z);
         _activ = true;
@@ -112,20 +105,18 @@ public class C_Banknotes : MonoBehaviour
 
     private IEnumerator IEDone()
     {
-        C_Audio.f_PlayOneShot(24);
+        C_Audio.f_PlayOneShot(SoundIds.BancnotesMove);
         _activ = false;
         mb_boxCollider.enabled = false;
         transform.SetParent(mh_usedParent);
         transform.localPosition = new Vector3(0f, 0f, -0.2f);
         ac_rotate.MoveKey(0, new Keyframe(0f, transform.localRotation.Z));
-        for (var p = 0f; p < 1f;)
+        yield return ProgressPhase.Forward(1f, p =>
         {
-            p += Time.deltaTime;
             var s = ac_sizeScaler.Evaluate(p);
             transform.localScale = new Vector3(s, s, 1f);
             transform.localRotation = new Quaternion(0f, 0f, ac_rotate.Evaluate(p), 1f);
-            yield return null;
-        }
+        });
         transform.localPosition = new Vector3(0f, 0f, -0.04f);
         c_kassa.Count();
     }

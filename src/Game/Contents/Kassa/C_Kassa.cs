@@ -64,53 +64,30 @@ public class C_Kassa : MonoBehaviour
 
     private IEnumerator IEOpenKassa()
     {
-        for (var p = 0f; p < 1f;)
-        {
-            p += _speed * Time.deltaTime;
-            SetFon(p);
-            yield return null;
-        }
-        C_Audio.f_PlayOneShot(21);
-        for (var p = 0f; p < 1f;)
-        {
-            p += _speed * Time.deltaTime;
-            SetTop(p);
-            yield return null;
-        }
+        yield return ProgressPhase.Forward(_speed, SetFon);
+        C_Audio.f_PlayOneShot(SoundIds.KassaMove);
+        yield return ProgressPhase.Forward(_speed, SetTop);
         yield return DealBanknotes(c_banknotes_1, random_1, true);
         yield return DealBanknotes(c_banknotes_5, random_5, false);
         yield return DealBanknotes(c_banknotes_10, random_10, true);
         yield return DealBanknotes(c_banknotes_20, random_20, false);
-        for (var p = 0f; p < 1f;)
-        {
-            p += 1.5f * Time.deltaTime;
-            yield return null;
-        }
-        C_Audio.f_PlayOneShot(22);
-        for (var p = 0f; p < 1f;)
-        {
-            p += _speed * Time.deltaTime;
-            SetDesk(p);
-            yield return null;
-        }
+        yield return ProgressPhase.Forward(1.5f);
+        C_Audio.f_PlayOneShot(SoundIds.KassaOpen);
+        yield return ProgressPhase.Forward(_speed, SetDesk);
     }
 
     private IEnumerator DealBanknotes(C_Banknotes[] banknotes, int count, bool sound)
     {
         for (var i = 0; i < count; i++)
         {
-            for (var p = 0f; p < 1f;)
-            {
-                p += 10f * Time.deltaTime;
-                yield return null;
-            }
+            yield return ProgressPhase.Forward(10f);
             banknotes[i].Activ(_xPos, _zPos);
             _xPos += 0.03f;
             _zPos -= 0.1f;
         }
         _xPos = 0.85f;
         _zPos = 0f;
-        if (sound) C_Audio.f_PlayOneShot(24);
+        if (sound) C_Audio.f_PlayOneShot(SoundIds.BancnotesMove);
     }
 
     public void Count()
@@ -123,26 +100,11 @@ public class C_Kassa : MonoBehaviour
 
     private IEnumerator IECloseKassa()
     {
-        C_Audio.f_PlayOneShot(22);
-        for (var p = 1f; p > 0f;)
-        {
-            p -= _speed * Time.deltaTime;
-            SetDesk(p);
-            yield return null;
-        }
-        C_Audio.f_PlayOneShot(21);
-        for (var p = 1f; p > 0f;)
-        {
-            p -= _speed * Time.deltaTime;
-            SetTop(p);
-            yield return null;
-        }
-        for (var p = 1f; p > 0f;)
-        {
-            p -= _speed * Time.deltaTime;
-            SetFon(p);
-            yield return null;
-        }
+        C_Audio.f_PlayOneShot(SoundIds.KassaOpen);
+        yield return ProgressPhase.Backward(_speed, SetDesk);
+        C_Audio.f_PlayOneShot(SoundIds.KassaMove);
+        yield return ProgressPhase.Backward(_speed, SetTop);
+        yield return ProgressPhase.Backward(_speed, SetFon);
         c_kassaController.DiectivKassa();
     }
 

@@ -90,17 +90,9 @@ public class C_KassaController : MonoBehaviour
 
     private IEnumerator IEActivKassa()
     {
-        for (var p = 0f; p < 1f;)
-        {
-            p += _speed * Time.deltaTime;
-            yield return null;
-        }
+        yield return ProgressPhase.Forward(_speed);
         c_player.StartKassa();
-        for (var p = 0f; p < 1f;)
-        {
-            p += 0.25f * Time.deltaTime;
-            yield return null;
-        }
+        yield return ProgressPhase.Forward(0.25f);
         mh_mapCollider.enabled = true;
         c_arrows.ActivArrow(mh_mapButton);
     }
@@ -116,18 +108,8 @@ public class C_KassaController : MonoBehaviour
 
     private IEnumerator IEAnimationMap()
     {
-        for (var p = 0f; p < 1f;)
-        {
-            p += 1.8f * Time.deltaTime;
-            ScaleMapButton(p);
-            yield return null;
-        }
-        for (var p = 1f; p > 0f;)
-        {
-            p -= 1.8f * Time.deltaTime;
-            ScaleMapButton(p);
-            yield return null;
-        }
+        yield return ProgressPhase.Forward(1.8f, ScaleMapButton);
+        yield return ProgressPhase.Backward(1.8f, ScaleMapButton);
         StartCoroutine(nameof(IEMap));
     }
 
@@ -139,25 +121,15 @@ public class C_KassaController : MonoBehaviour
 
     private IEnumerator IEMap()
     {
-        C_Audio.f_PlayOneShot(18);
-        for (var p = 0f; p < 1f;)
-        {
-            p += _speed * Time.deltaTime;
-            mh_map.localPosition = new Vector3(0f, _yMapPosStart.Evaluate(p), -0.2f);
-            yield return null;
-        }
-        for (var p = 0f; p < 1f;)
-        {
-            p += _speed * Time.deltaTime;
-            mh_camera.orthographicSize = _cameraSize.Evaluate(p) * ViewFit.ScaleOf(mh_camera);
-            yield return null;
-        }
+        C_Audio.f_PlayOneShot(SoundIds.MapMove);
+        yield return ProgressPhase.Forward(_speed, p => mh_map.localPosition = new Vector3(0f, _yMapPosStart.Evaluate(p), -0.2f));
+        yield return ProgressPhase.Forward(_speed, p => mh_camera.orthographicSize = _cameraSize.Evaluate(p) * ViewFit.ScaleOf(mh_camera));
         mh_maskaCollider.SetActive(false);
     }
 
     public void SelectСountry(int idCountry)
     {
-        C_Audio.f_PlayOneShot(19);
+        C_Audio.f_PlayOneShot(SoundIds.Country);
         StopCoroutine(nameof(IEMap));
         StopCoroutine(nameof(IEMapClose));
         mh_maskaCollider.SetActive(true);
@@ -188,28 +160,16 @@ public class C_KassaController : MonoBehaviour
         _cameraPosX.MoveKey(2, new Keyframe(0.45f, button.X / 3f));
         _cameraPosY.MoveKey(1, new Keyframe(0.35f, button.Y / 3f));
         _cameraPosY.MoveKey(2, new Keyframe(0.45f, button.Y / 3f));
-        for (var p = 0f; p < 1f;)
+        yield return ProgressPhase.Forward(0.6f, p =>
         {
-            p += 0.6f * Time.deltaTime;
             mh_camera.orthographicSize = _cameraSizeClik.Evaluate(p) * ViewFit.ScaleOf(mh_camera);
             mh_camera.transform.position = new Vector3(_cameraPosX.Evaluate(p), _cameraPosY.Evaluate(p), 0f);
-            yield return null;
-        }
-        for (var p = 1f; p > 0f;)
-        {
-            p -= _speed * Time.deltaTime;
-            mh_map.localPosition = new Vector3(0f, _yMapPosStart.Evaluate(p), -0.2f);
-            yield return null;
-        }
+        });
+        yield return ProgressPhase.Backward(_speed, p => mh_map.localPosition = new Vector3(0f, _yMapPosStart.Evaluate(p), -0.2f));
         _cassaSuma = c_kassa.RandomBancnotes();
         ShowPrice(_cassaSuma);
-        C_Audio.f_PlayOneShot(20);
-        for (var p = 0f; p < 1f;)
-        {
-            p += _speed * Time.deltaTime;
-            mh_textKassa.fontSize = (int)_textSize.Evaluate(p);
-            yield return null;
-        }
+        C_Audio.f_PlayOneShot(SoundIds.KassaSetPrice);
+        yield return ProgressPhase.Forward(_speed, p => mh_textKassa.fontSize = (int)_textSize.Evaluate(p));
         mh_kassaCollider.enabled = true;
         mh_maskaCollider.SetActive(false);
         c_arrows.ActivArrow(mh_kassaParent);
@@ -225,12 +185,7 @@ public class C_KassaController : MonoBehaviour
 
     private IEnumerator IEAnimationKassa()
     {
-        for (var p = 0f; p < 1f;)
-        {
-            p += Time.deltaTime;
-            mh_kassaButtonAnim.localScale = new Vector3(ac_kassaButtonScale.Evaluate(p), ac_kassaButtonScale_0.Evaluate(p), 1f);
-            yield return null;
-        }
+        yield return ProgressPhase.Forward(1f, p => mh_kassaButtonAnim.localScale = new Vector3(ac_kassaButtonScale.Evaluate(p), ac_kassaButtonScale_0.Evaluate(p), 1f));
         c_kassa.ActivKassa();
     }
 
@@ -258,26 +213,19 @@ public class C_KassaController : MonoBehaviour
 
     private IEnumerator IEAnimationPritting()
     {
-        for (var p = 0f; p < 1f;)
+        yield return ProgressPhase.Forward(2f, p =>
         {
-            p += 2f * Time.deltaTime;
             var at = mh_printingButtonAnim.localPosition;
             mh_printingButtonAnim.localPosition = new Vector3(at.X, ac_printingButtonPosY.Evaluate(p), at.Z);
-            yield return null;
-        }
+        });
         StartCoroutine(nameof(IEActivPasport));
         yield return new WaitForSeconds(0.233f);
-        C_Audio.f_PlayOneShot(26);
+        C_Audio.f_PlayOneShot(SoundIds.StartPasport);
     }
 
     private IEnumerator IEActivPasport()
     {
-        for (var p = 0f; p < 1f;)
-        {
-            p += _speed * Time.deltaTime;
-            PlacePasport(p);
-            yield return null;
-        }
+        yield return ProgressPhase.Forward(_speed, PlacePasport);
     }
 
     private void PlacePasport(float p)
@@ -290,7 +238,7 @@ public class C_KassaController : MonoBehaviour
     {
         if (_countTicket <= 3)
         {
-            C_Audio.f_PlayOneShot(13);
+            C_Audio.f_PlayOneShot(SoundIds.Done);
             c_particle.NextPlayer();
         }
         StartCoroutine(nameof(IEDiactivPasport));
@@ -298,19 +246,10 @@ public class C_KassaController : MonoBehaviour
 
     private IEnumerator IEDiactivPasport()
     {
-        C_Audio.f_PlayOneShot(27);
-        for (var p = 1f; p > 0f;)
-        {
-            p -= _speed * Time.deltaTime;
-            PlacePasport(p);
-            yield return null;
-        }
-        for (var p = 0f; p < 1f;)
-        {
-            p += _speed * Time.deltaTime;
-            yield return null;
-        }
-        C_Audio.f_PlayOneShot(14);
+        C_Audio.f_PlayOneShot(SoundIds.TicketMove);
+        yield return ProgressPhase.Backward(_speed, PlacePasport);
+        yield return ProgressPhase.Forward(_speed);
+        C_Audio.f_PlayOneShot(SoundIds.DoneLevel);
         c_particle.DoneLevel();
         c_gameMananger.NextLevel(1);
     }

@@ -45,7 +45,7 @@ public class C_Stamp : MonoBehaviour
     public override void OnMouseDown()
     {
         if (!_activ || _work) return;
-        C_Audio.f_PlayOneShot(29);
+        C_Audio.f_PlayOneShot(SoundIds.PrittingDown);
         _time = 1f;
         _activ = false;
         StopAllCoroutines();
@@ -115,16 +115,11 @@ public class C_Stamp : MonoBehaviour
 
     private IEnumerator IEReturn()
     {
-        C_Audio.f_PlayOneShot(29);
+        C_Audio.f_PlayOneShot(SoundIds.PrittingDown);
         mb_collider.enabled = true;
         var at = transform.localPosition;
         transform.localPosition = new Vector3(at.X, at.Y, _startPos.Z);
-        for (var p = 0f; p < 1f;)
-        {
-            p += _speed * Time.deltaTime;
-            transform.localPosition = Vector3.Lerp(transform.localPosition, _startPos, Mathf.Clamp01(Time.deltaTime * 10f));
-            yield return null;
-        }
+        yield return ProgressPhase.Forward(_speed, p => transform.localPosition = Vector3.Lerp(transform.localPosition, _startPos, Mathf.Clamp01(Time.deltaTime * 10f)));
     }
 
     private IEnumerator IEStamp()
@@ -134,41 +129,30 @@ public class C_Stamp : MonoBehaviour
         ac_xPos.MoveKey(0, new Keyframe(0f, from.X));
         c_pasport.DiectivStamp();
         var thumped = false;
-        for (var p = 0f; p < 1f;)
+        yield return ProgressPhase.Forward(_speed, p =>
         {
-            p += _speed * Time.deltaTime;
             if (!thumped && p > 0.4f)
             {
                 thumped = true;
-                C_Audio.f_PlayOneShot(30);
+                C_Audio.f_PlayOneShot(SoundIds.PrittingOk);
             }
             var s = _scale.Evaluate(p);
             transform.localScale = new Vector3(s, s, 1f);
             var z = transform.localPosition.Z;
             transform.localPosition = new Vector3(ac_xPos.Evaluate(p), ac_yPos.Evaluate(p), z);
-            yield return null;
-        }
+        });
         var at = transform.position;
         c_particle.ActivParticle(at, 0.1f);
         c_pasport.ActivStamp();
         Return();
-        for (var p = 0f; p < 1f;)
-        {
-            p += _speed * Time.deltaTime;
-            yield return null;
-        }
+        yield return ProgressPhase.Forward(_speed);
         c_kassaController.DiectivPrinting();
     }
 
     private IEnumerator IEWrong()
     {
-        C_Audio.f_PlayOneShot(31);
-        for (var p = 0f; p < 1f;)
-        {
-            p += _speed * Time.deltaTime;
-            transform.localRotation = new Quaternion(0f, 0f, _rotate.Evaluate(p), 1f);
-            yield return null;
-        }
+        C_Audio.f_PlayOneShot(SoundIds.PrittingNot);
+        yield return ProgressPhase.Forward(_speed, p => transform.localRotation = new Quaternion(0f, 0f, _rotate.Evaluate(p), 1f));
         Return();
     }
 }

@@ -31,13 +31,8 @@ public class C_Ticket : MonoBehaviour
 
     private IEnumerator IEActiv()
     {
-        C_Audio.f_PlayOneShot(27);
-        for (var p = 0f; p < 1f;)
-        {
-            p += _speed * Time.deltaTime;
-            transform.localPosition = new Vector3(0f, _yPos.Evaluate(p), -0.5f);
-            yield return null;
-        }
+        C_Audio.f_PlayOneShot(SoundIds.TicketMove);
+        yield return ProgressPhase.Forward(_speed, p => transform.localPosition = new Vector3(0f, _yPos.Evaluate(p), -0.5f));
         _activ = true;
         Wait();
     }
@@ -51,20 +46,15 @@ public class C_Ticket : MonoBehaviour
     private IEnumerator IEWait()
     {
         yield return new WaitForSeconds(2.1f);
-        C_Audio.f_PlayOneShot(28);
-        for (var p = 0f; p < 1f;)
-        {
-            p += _speed * Time.deltaTime;
-            transform.localRotation = new Quaternion(0f, 0f, _rotate.Evaluate(p), 1f);
-            yield return null;
-        }
+        C_Audio.f_PlayOneShot(SoundIds.Reminder);
+        yield return ProgressPhase.Forward(_speed, p => transform.localRotation = new Quaternion(0f, 0f, _rotate.Evaluate(p), 1f));
         Wait();
     }
 
     public override void OnMouseDown()
     {
         if (!_activ) return;
-        C_Audio.f_PlayOneShot(15);
+        C_Audio.f_PlayOneShot(SoundIds.Particle);
         var at = transform.position;
         c_particle.ActivParticle(at, -0.1f);
         StopCoroutine(nameof(IEActiv));
@@ -76,19 +66,12 @@ public class C_Ticket : MonoBehaviour
 
     private IEnumerator IEDone()
     {
-        for (var p = 0f; p < 1f;)
+        yield return ProgressPhase.Forward(_speed, p =>
         {
-            p += _speed * Time.deltaTime;
             var s = _size.Evaluate(p);
             transform.localScale = new Vector3(s, s, 1f);
-            yield return null;
-        }
-        for (var p = 1f; p > 0f;)
-        {
-            p -= _speed * Time.deltaTime;
-            transform.localPosition = new Vector3(0f, _yPos.Evaluate(p), 0.5f);
-            yield return null;
-        }
+        });
+        yield return ProgressPhase.Backward(_speed, p => transform.localPosition = new Vector3(0f, _yPos.Evaluate(p), 0.5f));
         c_kassaController.ActivPrindingCollider();
     }
 }

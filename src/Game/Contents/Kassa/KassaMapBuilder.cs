@@ -15,16 +15,16 @@ internal static class KassaMapBuilder
 
     public static void Build(Transform root, C_KassaController desk, C_UIController ui)
     {
-        var holder = KassaParts.Make("MapHolder", root, new Vector3(0f, 0f, -5f));
-        var map = KassaParts.Picture("Map", holder.transform, new Vector3(0f, 3f, -0.2f), KassaArt.Drawing("map", 3.6f, 2.2f), KassaOrder.Map);
+        var holder = SceneArt.Child("MapHolder", root, new Vector3(0f, 0f, -5f));
+        var map = SceneArt.Picture("Map", holder.transform, new Vector3(0f, 3f, -0.2f), KassaArt.Drawing("map", 3.6f, 2.2f), KassaOrder.Map);
         desk.mh_map = map.transform;
         desk.mh_buttonCity = new C_Button[KassaArt.CountryCount];
         for (var id = 0; id < KassaArt.CountryCount; id++)
         {
             var place = Places[id];
-            var country = KassaParts.Make("Country_" + KassaArt.CountryKey(id), map.transform, new Vector3(place, -0.05f));
-            KassaParts.Draw(country, KassaArt.CountryBadge(id, BadgeSize), KassaOrder.Country);
-            KassaParts.Box(country, new Vector2(BadgeSize - 0.02f, BadgeSize - 0.02f));
+            var country = SceneArt.Child("Country_" + KassaArt.CountryKey(id), map.transform, new Vector3(place, -0.05f));
+            SceneArt.Renderer(country, KassaArt.CountryBadge(id, BadgeSize), KassaOrder.Country);
+            SceneArt.Box(country, new Vector3(BadgeSize - 0.02f, BadgeSize - 0.02f, 0.1f));
             desk.mh_buttonCity[id] = KassaParts.Button(country, E_Enums.USA + id, ui);
         }
     }

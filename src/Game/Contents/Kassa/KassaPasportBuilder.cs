@@ -26,10 +26,10 @@ internal static class KassaPasportBuilder
 
     public static C_Ticket BuildTicket(Transform root, C_KassaController desk, C_Particle particle)
     {
-        var holder = KassaParts.Make("TicketHolder", root, new Vector3(0.25f, -0.7f, -4.5f));
-        var go = KassaParts.Make("Ticket", holder.transform, new Vector3(0f, -1f, -0.5f));
-        KassaParts.Draw(go, KassaArt.Drawing("ticket", 0.7f, 0.36f), KassaOrder.Ticket);
-        KassaParts.Box(go, new Vector2(0.76f, 0.42f));
+        var holder = SceneArt.Child("TicketHolder", root, new Vector3(0.25f, -0.7f, -4.5f));
+        var go = SceneArt.Child("Ticket", holder.transform, new Vector3(0f, -1f, -0.5f));
+        SceneArt.Renderer(go, KassaArt.Drawing("ticket", 0.7f, 0.36f), KassaOrder.Ticket);
+        SceneArt.Box(go, new Vector3(0.76f, 0.42f, 0.1f));
         var ticket = go.AddComponent<C_Ticket>();
         ticket.c_kassaController = desk;
         ticket.c_particle = particle;
@@ -42,16 +42,16 @@ internal static class KassaPasportBuilder
 
     public static void BuildPasport(Transform root, C_KassaController desk, C_Particle particle)
     {
-        var pasportHolder = KassaParts.Make("PasportHolder", root, PasportHolder);
-        var page = KassaParts.Make("Pasport", pasportHolder.transform, new Vector3(-3f, 0.4f, -4.8f));
+        var pasportHolder = SceneArt.Child("PasportHolder", root, PasportHolder);
+        var page = SceneArt.Child("Pasport", pasportHolder.transform, new Vector3(-3f, 0.4f, -4.8f));
         var pasport = page.AddComponent<C_Pasport>();
         desk.mh_pasport = page.transform;
         desk.c_pasport = pasport;
 
-        pasport.mh_pasportSpriteRenderer = KassaParts.Draw(page, KassaArt.Drawing("passport_cover", 1.3f, 1.6f), KassaOrder.Pasport);
+        pasport.mh_pasportSpriteRenderer = SceneArt.Renderer(page, KassaArt.Drawing("passport_cover", 1.3f, 1.6f), KassaOrder.Pasport);
         pasport.pasportColor = CoverColours;
-        KassaParts.Picture("Paper", page.transform, new Vector3(0.05f, 0f, -0.01f), KassaArt.Drawing("passport_paper", 1.12f, 1.46f), KassaOrder.PasportPaper);
-        pasport.mh_plyerSpriteRenderer = KassaParts.Picture("Portrait", page.transform, new Vector3(-0.24f, 0.33f, -0.02f), KassaArt.Portrait(AnimalType.Hippo, AnimalPol.Father), KassaOrder.PasportPrint);
+        SceneArt.Picture("Paper", page.transform, new Vector3(0.05f, 0f, -0.01f), KassaArt.Drawing("passport_paper", 1.12f, 1.46f), KassaOrder.PasportPaper);
+        pasport.mh_plyerSpriteRenderer = SceneArt.Picture("Portrait", page.transform, new Vector3(-0.24f, 0.33f, -0.02f), KassaArt.Portrait(AnimalType.Hippo, AnimalPol.Father), KassaOrder.PasportPrint);
         pasport.ms_playerSprite_0 = Portraits(AnimalType.Hippo);
         pasport.ms_playerSprite_1 = Portraits(AnimalType.Croko);
         pasport.ms_playerSprite_2 = Portraits(AnimalType.Elephant);
@@ -60,15 +60,15 @@ internal static class KassaPasportBuilder
         pasport.mh_textCountry = KassaParts.Label("Country", page.transform, new Vector3(0.28f, 0.24f, -0.02f), 0.1f, Palette.SkyDeep, KassaOrder.PasportPrint);
 
         var spot = new Vector3(SpotOnPage, -0.02f);
-        pasport.mh_stampSpriteRenderer = KassaParts.Picture("StampMark", page.transform, spot, KassaArt.StampMark(0, 0.5f, "page"), KassaOrder.PasportPrint);
+        pasport.mh_stampSpriteRenderer = SceneArt.Picture("StampMark", page.transform, spot, KassaArt.StampMark(0, 0.5f, "page"), KassaOrder.PasportPrint);
         pasport.ms_stampSprite = Enumerable.Range(0, KassaArt.CountryCount).Select(id => KassaArt.StampMark(id, 0.5f, "page")).ToArray();
         pasport.ms_printingSprite = Enumerable.Range(0, KassaArt.CountryCount).Select(id => KassaArt.CountryBadge(id, StampPicture)).ToArray();
-        var stampSpot = KassaParts.Make("Stamp", page.transform, spot with { Z = -0.05f });
-        KassaParts.Box(stampSpot, new Vector2(0.76f, 0.58f));
+        var stampSpot = SceneArt.Child("Stamp", page.transform, spot with { Z = -0.05f });
+        SceneArt.Box(stampSpot, new Vector3(0.76f, 0.58f, 0.1f));
 
-        var rackHolder = KassaParts.Make("PrintingHolder", root, PrintingHolder);
-        var rack = KassaParts.Make("StampRack", rackHolder.transform, new Vector3(3f, 0f, -5.1f));
-        KassaParts.Draw(rack, KassaArt.Drawing("tray", 0.56f, 1.6f), KassaOrder.Tray);
+        var rackHolder = SceneArt.Child("PrintingHolder", root, PrintingHolder);
+        var rack = SceneArt.Child("StampRack", rackHolder.transform, new Vector3(3f, 0f, -5.1f));
+        SceneArt.Renderer(rack, KassaArt.Drawing("tray", 0.56f, 1.6f), KassaOrder.Tray);
         desk.mh_printing = rack.transform;
 
         pasport.c_stamp = new C_Stamp[ShelfHeights.Length];
@@ -82,11 +82,11 @@ internal static class KassaPasportBuilder
     private static C_Stamp BuildStamp(Transform rack, int index, C_KassaController desk, C_Pasport pasport, C_Particle particle)
     {
         var rest = new Vector3(0f, ShelfHeights[index], -0.4f);
-        var go = KassaParts.Make("Stamp_" + index, rack, rest);
-        KassaParts.Draw(go, KassaArt.Drawing("stamp", 0.34f, StampHeight, new Vector2(0.5f, 0.03f)), KassaOrder.Stamp);
+        var go = SceneArt.Child("Stamp_" + index, rack, rest);
+        SceneArt.Renderer(go, KassaArt.Drawing("stamp", 0.34f, StampHeight, new Vector2(0.5f, 0.03f)), KassaOrder.Stamp);
         var stamp = go.AddComponent<C_Stamp>();
-        stamp.mb_collider = KassaParts.Box(go, new Vector2(0.38f, StampHeight), new Vector2(0f, StampHeight / 2f));
-        stamp.mh_spriteRenderer = KassaParts.Picture("Picture", go.transform, new Vector3(0f, 0.14f, -0.01f), pasport.ms_printingSprite[index], KassaOrder.StampPicture);
+        stamp.mb_collider = SceneArt.Box(go, new Vector3(0.38f, StampHeight, 0.1f), new Vector3(0f, StampHeight / 2f, 0f));
+        stamp.mh_spriteRenderer = SceneArt.Picture("Picture", go.transform, new Vector3(0f, 0.14f, -0.01f), pasport.ms_printingSprite[index], KassaOrder.StampPicture);
         stamp.c_kassaController = desk;
         stamp.c_pasport = pasport;
         stamp.c_particle = particle;

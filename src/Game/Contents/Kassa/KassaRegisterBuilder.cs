@@ -19,7 +19,7 @@ internal static class KassaRegisterBuilder
 
     public static C_Kassa Build(Transform root, C_KassaController desk)
     {
-        var view = KassaParts.Make("KassaView", root, new Vector3(0f, 0f, -6f));
+        var view = SceneArt.Child("KassaView", root, new Vector3(0f, 0f, -6f));
         var kassa = view.AddComponent<C_Kassa>();
         kassa.c_kassaController = desk;
         kassa._speed = 2.2f;
@@ -27,19 +27,19 @@ internal static class KassaRegisterBuilder
         kassa._kassaMove = KassaParts.Ease((0f, 2.3f), (0.8f, 0.38f), (1f, 0.42f));
         kassa._deskMove = KassaParts.Ease((0f, -1.75f), (0.8f, -0.32f), (1f, -0.36f));
 
-        kassa.mh_fonSpriteRenderer = KassaParts.Picture("Fon", view.transform, new Vector3(0f, 0f, 0.2f),
+        kassa.mh_fonSpriteRenderer = SceneArt.Picture("Fon", view.transform, new Vector3(0f, 0f, 0.2f),
             KassaArt.Drawing("backdrop", 9f, 5.4f), KassaOrder.Backdrop);
         kassa.mh_fonSpriteRenderer.color = new Color(1f, 1f, 1f, 0f);
 
-        var top = KassaParts.Make("KassaTop", view.transform, new Vector3(-0.4f, 2.3f, -0.1f));
-        KassaParts.Draw(top, KassaArt.Drawing("register_top", 2f, 0.9f), KassaOrder.KassaTop);
-        KassaParts.Box(top, new Vector2(1.9f, 0.85f));
+        var top = SceneArt.Child("KassaTop", view.transform, new Vector3(-0.4f, 2.3f, -0.1f));
+        SceneArt.Renderer(top, KassaArt.Drawing("register_top", 2f, 0.9f), KassaOrder.KassaTop);
+        SceneArt.Box(top, new Vector3(1.9f, 0.85f, 0.1f));
         kassa.mh_kassaTop = top.transform;
 
         // The drawer rises from below the view to meet the top, so banknotes dragged across the top stay in sight.
-        var drawerHolder = KassaParts.Make("KassaDeskHolder", view.transform, new Vector3(-0.4f, 0f, 0f));
-        var drawer = KassaParts.Make("KassaDesk", drawerHolder.transform, new Vector3(0f, -1.75f, 0.05f));
-        KassaParts.Draw(drawer, KassaArt.Drawing("drawer", 1.8f, 0.72f), KassaOrder.Drawer);
+        var drawerHolder = SceneArt.Child("KassaDeskHolder", view.transform, new Vector3(-0.4f, 0f, 0f));
+        var drawer = SceneArt.Child("KassaDesk", drawerHolder.transform, new Vector3(0f, -1.75f, 0.05f));
+        SceneArt.Renderer(drawer, KassaArt.Drawing("drawer", 1.8f, 0.72f), KassaOrder.Drawer);
         kassa.mh_kassaDesk = drawer.transform;
 
         var decoration = new List<Transform>();
@@ -51,7 +51,7 @@ internal static class KassaRegisterBuilder
         var notes = new C_Banknotes[Values.Length][];
         for (var i = 0; i < Values.Length; i++)
         {
-            var pile = KassaParts.Make("Pile_" + Values[i], view.transform, new Vector3(0.1f, PileHeights[i], -0.5f));
+            var pile = SceneArt.Child("Pile_" + Values[i], view.transform, new Vector3(0.1f, PileHeights[i], -0.5f));
             notes[i] = new C_Banknotes[BanknotesPerValue];
             for (var n = 0; n < BanknotesPerValue; n++)
                 notes[i][n] = BuildBanknote(pile.transform, kassa, Values[i], n, compartments[i]);
@@ -68,11 +68,11 @@ internal static class KassaRegisterBuilder
     private static Transform BuildCompartment(Transform drawer, int index, List<Transform> decoration)
     {
         var value = Values[index];
-        var compartment = KassaParts.Make(CompartmentName(value), drawer, new Vector3(-0.6f + 0.4f * index, 0.04f, -0.01f));
-        KassaParts.Box(compartment, new Vector2(0.4f, 0.62f), new Vector2(0f, -0.04f));
+        var compartment = SceneArt.Child(CompartmentName(value), drawer, new Vector3(-0.6f + 0.4f * index, 0.04f, -0.01f));
+        SceneArt.Box(compartment, new Vector3(0.4f, 0.62f, 0.1f), new Vector3(0f, -0.04f, 0f));
         for (var d = 0; d < 2; d++)
         {
-            var note = KassaParts.Picture("Used_" + value + "_" + d, compartment.transform, new Vector3(0.02f - 0.04f * d, 0.03f * d, -0.1f),
+            var note = SceneArt.Picture("Used_" + value + "_" + d, compartment.transform, new Vector3(0.02f - 0.04f * d, 0.03f * d, -0.1f),
                 KassaArt.Banknote(value, NoteSize.X, NoteSize.Y), KassaOrder.DrawerNote);
             note.transform.localScale = new Vector3(0.75f, 0.75f, 1f);
             decoration.Add(note.transform);
@@ -83,15 +83,15 @@ internal static class KassaRegisterBuilder
 
     private static C_Banknotes BuildBanknote(Transform pile, C_Kassa kassa, int value, int index, Transform compartment)
     {
-        var go = KassaParts.Make($"Banknote_{value}_{index}", pile, new Vector3(0.85f, 2.5f, 0f));
+        var go = SceneArt.Child($"Banknote_{value}_{index}", pile, new Vector3(0.85f, 2.5f, 0f));
         // Later banknotes of a pile lie on top, each with its own number.
-        KassaParts.Draw(go, KassaArt.Banknote(value, NoteSize.X, NoteSize.Y), KassaOrder.Banknote + 2 * index);
+        SceneArt.Renderer(go, KassaArt.Banknote(value, NoteSize.X, NoteSize.Y), KassaOrder.Banknote + 2 * index);
         KassaParts.Label("Value", go.transform, new Vector3(0f, 0f, -0.01f), 0.15f, Palette.Outline, KassaOrder.Banknote + 2 * index + 1).text = Text(value);
         var note = go.AddComponent<C_Banknotes>();
         note.c_kassa = kassa;
         note.mh_parent = pile;
         note.mh_usedParent = compartment;
-        note.mb_boxCollider = KassaParts.Box(go, NoteSize);
+        note.mb_boxCollider = SceneArt.Box(go, new Vector3(NoteSize, 0.1f));
         note.nameBanknotes = CompartmentName(value);
         note.m_up = 0f;
         note.ac_startMove = KassaParts.Ease((0f, 2.5f), (0.7f, -0.05f), (1f, 0f));

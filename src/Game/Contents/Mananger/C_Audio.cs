@@ -123,25 +123,13 @@ public sealed partial class C_Audio : MonoBehaviour, ITilvaAudioController
         _isWorkMusicCurva = true;
         // The fade starts from what is heard now, and never climbs above what the switch and a pause allow.
         var v = MathF.Min(au_music.volume, MusicLevel);
-        var s = 1f;
-        while (s > 0f)
-        {
-            s -= Time.deltaTime * 0.5f;
-            au_music.volume = MathF.Min(v, MusicLevel) * s;
-            yield return null;
-        }
+        yield return ProgressPhase.Backward(0.5f, s => au_music.volume = MathF.Min(v, MusicLevel) * s);
         au_music.Stop();
         au_music.clip = mmp_clip[_indexMusic];
         au_music.Play();
         yield return new WaitForSeconds(0.377f);
         au_music.volume = 0f;
-        s = 0f;
-        while (s < 1f)
-        {
-            s += Time.deltaTime * 0.8f;
-            au_music.volume = MusicLevel * s;
-            yield return null;
-        }
+        yield return ProgressPhase.Forward(0.8f, s => au_music.volume = MusicLevel * s);
         au_music.volume = MusicLevel;
         _isWorkMusicCurva = false;
     }

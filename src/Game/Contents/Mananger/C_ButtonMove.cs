@@ -23,7 +23,7 @@ public sealed class C_ButtonMove : MonoBehaviour
     public override void OnMouseDown()
     {
         if (!_activ || m_click is { IsDone: false } || !c_uiController.TryTakePress(e_enum)) return;
-        C_Audio.f_PlayOneShot(10);
+        C_Audio.f_PlayOneShot(SoundIds.Button);
         if (!m_isAnimeScale)
         {
             c_uiController.ClickAction(e_enum);
@@ -35,14 +35,11 @@ public sealed class C_ButtonMove : MonoBehaviour
     private IEnumerator IEClick()
     {
         var curve = c_uiController._acScale;
-        var t = 0f;
-        while (t < 1f)
+        yield return ProgressPhase.Forward(3.4f, t =>
         {
-            t += Time.deltaTime * 3.4f;
             var s = curve.Evaluate(t);
             transform.localScale = new Vector3(s, s, 1);
-            yield return null;
-        }
+        });
         transform.localScale = Vector3.One;
         m_click = null;
         c_uiController.ClickAction(e_enum);
@@ -89,12 +86,6 @@ public sealed class C_ButtonMove : MonoBehaviour
 
     private IEnumerator Slide(AnimationCurve x, AnimationCurve y)
     {
-        var s = 0f;
-        while (s < 1f)
-        {
-            s += Time.deltaTime * _speed;
-            transform.localPosition = new Vector3(x.Evaluate(s), y.Evaluate(s), transform.localPosition.Z);
-            yield return null;
-        }
+        yield return ProgressPhase.Forward(_speed, s => transform.localPosition = new Vector3(x.Evaluate(s), y.Evaluate(s), transform.localPosition.Z));
     }
 }

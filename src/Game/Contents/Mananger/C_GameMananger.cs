@@ -271,22 +271,13 @@ public sealed class C_GameMananger : MonoBehaviour
         {
             TilvaCenter._this!.AddEvents("Game", ((ScenaName)(_indexLevel + 1)).ToString(), "Input", Time.time);
             C_Audio.f_PlayMusic(_indexLevel + 1);
+            // The next station's pictures are made ready while this one fades out.
+            Drawings.Prepare(StationRoots[_indexLevel]);
         }
-        var timer = 0f;
-        while (timer < 1f)
-        {
-            timer += Time.deltaTime;
-            yield return null;
-        }
+        yield return ProgressPhase.Forward(1f);
         SetMask(0f);
         mh_maskObject.SetActive(true);
-        var p = 0f;
-        while (p < 1f)
-        {
-            p += Time.deltaTime * 0.5f;
-            SetMask(_colorCurveMaska.Evaluate(p));
-            yield return null;
-        }
+        yield return ProgressPhase.Forward(0.5f, p => SetMask(_colorCurveMaska.Evaluate(p)));
         if (_indexLevel is >= 0 and <= 7 && ((InterstitialLevels >> _indexLevel) & 1) == 1)
         {
             TilvaCenter._this!.AddEvents("Game", "DadidAza", "InterShow", Time.time);
@@ -300,14 +291,8 @@ public sealed class C_GameMananger : MonoBehaviour
 
     private IEnumerator ContinuePreloader()
     {
-        var p = 1f;
         SetMask(1f);
-        while (p > 0f)
-        {
-            p -= Time.deltaTime * 0.5f;
-            SetMask(_colorCurveMaska.Evaluate(p));
-            yield return null;
-        }
+        yield return ProgressPhase.Backward(0.5f, p => SetMask(_colorCurveMaska.Evaluate(p)));
         mh_maskObject.SetActive(false);
     }
 

@@ -59,7 +59,7 @@ public sealed class C_StartController : MonoBehaviour
         c_cabinaController.StartGame();
         c_bagageController.StartGame();
         c_taxiController.StartGame();
-        if (atMenu) C_Audio.f_PlayMusic(0);
+        if (atMenu) C_Audio.f_PlayMusic(SoundIds.TuneStart);
         else c_uiController.StartAtStation(m_startStation);
     }
 }

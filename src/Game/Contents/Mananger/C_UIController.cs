@@ -55,7 +55,7 @@ public sealed class C_UIController : MonoBehaviour
         // A reloaded scene brings a new dispatcher; the old one is gone with its scene.
         if (mc_this is null || mc_this.IsDestroyed) mc_this = this;
         c_player.StartScene();
-        C_Audio.f_PlayLoop(12);
+        C_Audio.f_PlayLoop(SoundIds.WalkLoop);
         foreach (var figure in c_playerStart) figure.ActivStart();
         StartCoroutine(nameof(IEWaitStart));
     }
@@ -112,15 +112,15 @@ public sealed class C_UIController : MonoBehaviour
                 ReleaseMenu();
                 break;
             case E_Enums.mapButton:
-                C_Audio.f_PlayOneShot(17);
+                C_Audio.f_PlayOneShot(SoundIds.MapScale);
                 c_kassaController.ActivMap();
                 break;
             case E_Enums.kassaButton:
-                C_Audio.f_PlayOneShot(21);
+                C_Audio.f_PlayOneShot(SoundIds.KassaMove);
                 c_kassaController.ActivKassa();
                 break;
             case E_Enums.printingButton:
-                C_Audio.f_PlayOneShot(10);
+                C_Audio.f_PlayOneShot(SoundIds.Button);
                 c_kassaController.ActivPrinting();
                 break;
             case >= E_Enums.USA and <= E_Enums.Australia:

@@ -15,7 +15,7 @@ public sealed class ViewFit : MonoBehaviour
     public const float BaseSize = 1f;
 
     // Above the hint arrows, below the celebration particles and the fade mask.
-    private const int BandOrder = SortingOrders.Arrows + 50;
+    private const int BandOrder = DrawOrder.Arrows + 50;
     private const float BandHeight = 40f;
 
     public Camera m_camera = null!;

@@ -45,7 +45,7 @@ public sealed class C_AircraftSpawner : MonoBehaviour
     private IEnumerator SpawnAircraft()
     {
         yield return new WaitForSeconds(Random.Range(2.33f, 5.5f));
-        C_Audio.f_PlayOneShotBg(16, 0.34f);
+        C_Audio.f_PlayOneShotBg(SoundIds.Aircraft, 0.34f);
         while (true)
         {
             _time += Time.deltaTime;

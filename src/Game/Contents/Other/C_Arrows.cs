@@ -29,15 +29,17 @@ public sealed class C_Arrows : MonoBehaviour
     /// <summary>
     /// An object to hang an arrow on so that its tip rests at <paramref name="tip"/> (in the
     /// target's local units) rather than half a unit above the target's middle. The arrow comes
-    /// from <paramref name="from"/> (a unit direction, up by default), turned to point along it.
+    /// from <paramref name="from"/> (a unit direction, up by default), turned to point along it,
+    /// and is drawn at <paramref name="scale"/> where a full-size arrow would not fit.
     /// </summary>
-    public static GameObject ArrowPoint(Transform target, Vector3 tip, Vector2? from = null)
+    public static GameObject ArrowPoint(Transform target, Vector3 tip, Vector2? from = null, float scale = 1f)
     {
         var direction = from ?? Vector2.UnitY;
         var go = new GameObject("ArrowPoint", target);
         // The arrow hangs at the anchor's local (0, HangHeight) and points down its own y axis.
-        go.transform.localPosition = tip - new Vector3(direction * HangHeight, 0f);
+        go.transform.localPosition = tip - new Vector3(direction * (HangHeight * scale), 0f);
         go.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(-direction.X, direction.Y));
+        go.transform.localScale = new Vector3(scale, scale, 1f);
         return go;
     }
 

@@ -32,26 +32,22 @@ public sealed class C_IconMoved : MonoBehaviour
 
     private IEnumerator IEActivIcons()
     {
-        C_Audio.f_PlayOneShot(26);
-        _step = 0f;
-        while (_step < 1f)
+        C_Audio.f_PlayOneShot(SoundIds.StartPasport);
+        yield return ProgressPhase.Forward(_speed, t =>
         {
-            _step += _speed * Time.deltaTime;
+            _step = t;
             Place();
-            yield return null;
-        }
+        });
     }
 
     private IEnumerator IEDiectivIcons()
     {
-        C_Audio.f_PlayOneShot(26);
-        _step = 1f;
-        while (_step > 0f)
+        C_Audio.f_PlayOneShot(SoundIds.StartPasport);
+        yield return ProgressPhase.Backward(_speed, t =>
         {
-            _step -= _speed * Time.deltaTime;
+            _step = t;
             Place();
-            yield return null;
-        }
+        });
     }
 
     private void Place()

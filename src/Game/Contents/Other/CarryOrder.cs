@@ -18,7 +18,7 @@ public sealed class CarryOrder
         var carry = new CarryOrder(thing);
         if (carry.saved.Length == 0) return carry;
         var lowest = carry.saved.Min(s => s.Order);
-        foreach (var (renderer, order) in carry.saved) renderer.sortingOrder = SortingOrders.Dragged + order - lowest;
+        foreach (var (renderer, order) in carry.saved) renderer.sortingOrder = DrawOrder.Dragged + order - lowest;
         return carry;
     }
 

@@ -66,18 +66,13 @@ public sealed class C_Animation : MonoBehaviour
     {
         if (!c_uiController.TryTakePress(e_enum)) return;
         c_uiController.ClickAction(e_enum);
-        C_Audio.f_PlayOneShot(10);
+        C_Audio.f_PlayOneShot(SoundIds.Button);
     }
 
     private IEnumerator IEWait()
     {
         m_animator.SetTrigger("Default");
-        var timer = 0f;
-        while (timer < 1f)
-        {
-            timer += Time.deltaTime;
-            yield return null;
-        }
+        yield return ProgressPhase.Forward(1f);
         m_animator.ResetTrigger("Default");
         var k = Random.Range(0, 3);
         _stepWait = k switch { 0 => _iddle_0, 1 => _iddle_1, _ => _iddle_2 };
@@ -93,12 +88,7 @@ public sealed class C_Animation : MonoBehaviour
 
     private IEnumerator IEWaitWalk()
     {
-        var p = 0f;
-        while (p < 1f)
-        {
-            p += Time.deltaTime * 5f;
-            yield return null;
-        }
+        yield return ProgressPhase.Forward(5f);
         m_animator.SetTrigger("Walk");
     }
 
@@ -106,13 +96,7 @@ public sealed class C_Animation : MonoBehaviour
     {
         m_collider.enabled = false;
         Walk(_isPlaySound);
-        var p = 0f;
-        while (p < 1f)
-        {
-            p += Time.deltaTime * 0.5f;
-            SetLocalX(ac_startMove.Evaluate(p));
-            yield return null;
-        }
+        yield return ProgressPhase.Forward(0.5f, p => SetLocalX(ac_startMove.Evaluate(p)));
         C_Audio.f_StopLoop();
         Idle(_isPlaySound);
         m_collider.enabled = true;
@@ -122,13 +106,7 @@ public sealed class C_Animation : MonoBehaviour
     {
         WalkAnimation(false);
         m_collider.enabled = false;
-        var p = 1f;
-        while (p > 0f)
-        {
-            p -= Time.deltaTime * 0.5f;
-            SetLocalX(ac_startMove.Evaluate(p));
-            yield return null;
-        }
+        yield return ProgressPhase.Backward(0.5f, p => SetLocalX(ac_startMove.Evaluate(p)));
         transform.localPosition = new Vector3(0, -0.3f, 0);
     }
 

@@ -27,21 +27,13 @@ public sealed partial class C_Player
         foreach (var root in mh_players) SetScale(root.transform, 0.7f);
         C_Audio.f_PlayLoop(WalkLoop);
         for (var i = 0; i < 4; i++) AnimationsOf(i)[_typeAnimal].Walk(false);
-        var p = 0f;
-        while (p < 1f)
+        yield return ProgressPhase.Forward(0.4f, p =>
         {
-            p += Time.deltaTime * 0.4f;
             for (var i = 0; i < 4; i++) SetLocal(mh_players[i].transform, ac_startMoveKassa[i].Evaluate(p), 0.28f, KassaDepth[i]);
-            yield return null;
-        }
+        });
         C_Audio.f_StopLoop();
         for (var i = 0; i < 4; i++) AnimationsOf(i)[_typeAnimal].Idle(false);
-        var pause = 0f;
-        while (pause < 1f)
-        {
-            pause += Time.deltaTime * 0.8f;
-            yield return null;
-        }
+        yield return ProgressPhase.Forward(0.8f);
         ActivKassa(0);
     }
 
@@ -59,14 +51,11 @@ public sealed partial class C_Player
         WalkPlayer(true);
         var member = Member;
         _xPosStart.MoveKey(0, new Keyframe(0, member.localPosition.X));
-        var p = 0f;
-        while (p < 1f)
+        yield return ProgressPhase.Forward(0.5f, p =>
         {
-            p += Time.deltaTime * 0.5f;
             SetScale(member, _xScaleStart.Evaluate(p));
             SetLocal(member, _xPosStart.Evaluate(p), _yPosStart.Evaluate(p), member.localPosition.Z);
-            yield return null;
-        }
+        });
         C_Audio.f_StopLoop();
         IdlePlyer();
     }
@@ -82,13 +71,7 @@ public sealed partial class C_Player
     private IEnumerator IENextPlayer()
     {
         var member = Member;
-        var p = 0f;
-        while (p < 1f)
-        {
-            p += Time.deltaTime * 0.5f;
-            member.localPosition -= new Vector3(Time.deltaTime, 0, 0);
-            yield return null;
-        }
+        yield return ProgressPhase.Forward(0.5f, p => member.localPosition -= new Vector3(Time.deltaTime, 0, 0));
         C_Audio.f_StopLoop();
         member.gameObject.SetActive(false);
         if (_idPlayer <= 2) ActivKassa(_idPlayer + 1);
@@ -110,13 +93,7 @@ public sealed partial class C_Player
         var member = Member;
         member.gameObject.SetActive(true);
         Walk();
-        var p = 0f;
-        while (p < 1f)
-        {
-            p += Time.deltaTime * 0.2f;
-            SetLocal(member, _xPosStartTamogny.Evaluate(p), 0, 0);
-            yield return null;
-        }
+        yield return ProgressPhase.Forward(0.2f, p => SetLocal(member, _xPosStartTamogny.Evaluate(p), 0, 0));
         C_Audio.f_StopLoop();
         IdlePlyer();
     }
@@ -135,14 +112,11 @@ public sealed partial class C_Player
         WalkPlayer(true);
         var member = Member;
         var y = IsChild ? _yPosTamognyChild_0 : _yPosTamogny_0;
-        var p = 0f;
-        while (p < 1f)
+        yield return ProgressPhase.Forward(0.5f, p =>
         {
-            p += Time.deltaTime * 0.5f;
             SetScale(member, _scaleTamogny.Evaluate(p));
             SetLocal(member, member.localPosition.X, y.Evaluate(p), -2);
-            yield return null;
-        }
+        });
         C_Audio.f_StopLoop();
         IdlePlyer();
     }
@@ -159,21 +133,12 @@ public sealed partial class C_Player
     {
         var member = Member;
         var y = IsChild ? _yPosTamognyChild_1 : _yPosTamogny_1;
-        var p = 0f;
-        while (p < 1f)
+        yield return ProgressPhase.Forward(0.5f, p =>
         {
-            p += Time.deltaTime * 0.5f;
             SetScale(member, _scaleTamognyDone.Evaluate(p));
             SetLocal(member, member.localPosition.X, y.Evaluate(p), -2);
-            yield return null;
-        }
-        p = 0f;
-        while (p < 1f)
-        {
-            p += Time.deltaTime * 0.5f;
-            SetLocal(member, _xPosDoneTamogny.Evaluate(p), member.localPosition.Y, -2);
-            yield return null;
-        }
+        });
+        yield return ProgressPhase.Forward(0.5f, p => SetLocal(member, _xPosDoneTamogny.Evaluate(p), member.localPosition.Y, -2));
         C_Audio.f_StopLoop();
         member.gameObject.SetActive(false);
     }
@@ -193,14 +158,11 @@ public sealed partial class C_Player
         C_Audio.f_PlayLoop(WalkLoop);
         Walk();
         var member = Member;
-        var p = 0f;
-        while (p < 1f)
+        yield return ProgressPhase.Forward(0.5f, p =>
         {
-            p += Time.deltaTime * 0.5f;
             SetLocal(member, 0, ac_startMove.Evaluate(p), ac_startZ.Evaluate(p));
             SetScale(member, ac_startScale.Evaluate(p));
-            yield return null;
-        }
+        });
         var world = member.position;
         member.position = new Vector3(world.X, world.Y, world.Z - _zPosSalon);
         _zPosSalon += 1f;
@@ -221,26 +183,20 @@ public sealed partial class C_Player
         C_Audio.f_PlayLoop(WalkLoop);
         WalkPlayer(true);
         var member = Member;
-        var p = 0f;
-        while (p < 1f)
+        yield return ProgressPhase.Forward(0.5f, p =>
         {
-            p += Time.deltaTime * 0.5f;
             var world = member.position;
             member.position = new Vector3(ac_xMove.Evaluate(p), world.Y, world.Z);
-            yield return null;
-        }
+        });
         ac_doneAirkraftY.MoveKey(0, new Keyframe(0, member.position.Y));
         C_Audio.f_StopLoop();
         Invoke(nameof(Siund_Sidayn), 0.377f);
-        p = 0f;
-        while (p < 1f)
+        yield return ProgressPhase.Forward(1f, p =>
         {
-            p += Time.deltaTime;
             var world = member.position;
             member.position = new Vector3(world.X, ac_doneAirkraftY.Evaluate(p), world.Z);
             SetScale(member, ac_doneAirkraftScale.Evaluate(p));
-            yield return null;
-        }
+        });
         IdlePlyer();
         f_OffSaundIddle(_idPlayer, false);
     }
@@ -261,13 +217,7 @@ public sealed partial class C_Player
         C_Audio.f_PlayLoop(WalkLoop);
         Walk();
         var member = Member;
-        var p = 0f;
-        while (p < 1f)
-        {
-            p += Time.deltaTime * 0.25f;
-            SetLocal(member, ac_bagageOn.Evaluate(p), 0.07f, 0);
-            yield return null;
-        }
+        yield return ProgressPhase.Forward(0.25f, p => SetLocal(member, ac_bagageOn.Evaluate(p), 0.07f, 0));
         C_Audio.f_StopLoop();
         IdlePlyer();
     }
@@ -283,13 +233,7 @@ public sealed partial class C_Player
     private IEnumerator IEBagageOff()
     {
         var member = Member;
-        var p = 0f;
-        while (p < 1f)
-        {
-            p += Time.deltaTime * 0.25f;
-            SetLocal(member, ac_bagageOff.Evaluate(p), 0.07f, 0);
-            yield return null;
-        }
+        yield return ProgressPhase.Forward(0.25f, p => SetLocal(member, ac_bagageOff.Evaluate(p), 0.07f, 0));
     }
 
     // ---- taxi ----
@@ -318,21 +262,12 @@ public sealed partial class C_Player
         C_Audio.f_PlayLoop(WalkLoop);
         WalkPlayer(false);
         var member = mh_players[id].transform;
-        var p = 0f;
-        while (p < 1f)
+        yield return ProgressPhase.Forward(0.5f, p =>
         {
-            p += Time.deltaTime * 0.5f;
             SetScale(member, ac_taxiScaller.Evaluate(p));
             SetLocal(member, ac_taxiXPosActiv[id].Evaluate(p), member.localPosition.Y, ac_taxiZPos[id].Evaluate(p));
-            yield return null;
-        }
-        p = 0f;
-        while (p < 1f)
-        {
-            p += Time.deltaTime * 0.5f;
-            SetLocal(member, ac_taxiXPos[id].Evaluate(p), ac_taxiYPos[id].Evaluate(p), member.localPosition.Z);
-            yield return null;
-        }
+        });
+        yield return ProgressPhase.Forward(0.5f, p => SetLocal(member, ac_taxiXPos[id].Evaluate(p), ac_taxiYPos[id].Evaluate(p), member.localPosition.Z));
         C_Audio.f_StopLoop();
         for (var m = 0; m < 4; m++) f_OffSaundIddle(m, false);
         IdlePlyer();
@@ -351,20 +286,17 @@ public sealed partial class C_Player
         WalkPlayer(true);
         var member = mh_players[id].transform;
         var doorOpened = false;
-        var p = 0f;
-        while (p < 1f)
+        yield return ProgressPhase.Forward(0.5f, p =>
         {
-            p += Time.deltaTime * 0.5f;
             if (!doorOpened && p > 0.5f)
             {
                 doorOpened = true;
-                C_Audio.f_PlayOneShot(75);
+                C_Audio.f_PlayOneShot(SoundIds.CarDorOpen);
             }
             SetLocal(member, ac_taxiGoXPos[id].Evaluate(p), ac_taxiGoYPos[id].Evaluate(p), ac_taxiGoZPos[id].Evaluate(p));
             SetScale(member, ac_taxiGoScale.Evaluate(p));
-            yield return null;
-        }
-        C_Audio.f_PlayOneShot(76);
+        });
+        C_Audio.f_PlayOneShot(SoundIds.CarDorClose);
         member.SetParent(mh_parentTaxi, true);
         C_Audio.f_StopLoop();
         IdlePlyer();

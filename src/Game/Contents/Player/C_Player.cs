@@ -114,7 +114,7 @@ public sealed partial class C_Player : MonoBehaviour
         animation._isPlaySound = _activS;
     }
 
-    public void Siund_Sidayn() => C_Audio.f_PlayOneShot(64);
+    public void Siund_Sidayn() => C_Audio.f_PlayOneShot(SoundIds.Sidayn);
 
     private void SetLocal(Transform member, float x, float y, float z) => member.localPosition = new Vector3(x, y, z);
 

@@ -9,10 +9,6 @@ namespace Game.Contents.RepairAircraft;
 /// </summary>
 public sealed class C_FouelInstrument : MonoBehaviour
 {
-    private const int SoundKassaMove = 21;
-    private const int SoundKorzina2 = 37;
-    private const int SoundScaner = 46;
-    private const int SoundFuelWork = 51;
     private const float FuelPeriod = 1.3f;
     private const float DragZ = 7f;
     private const float ArrivalRate = 0.8f;
@@ -78,7 +74,7 @@ public sealed class C_FouelInstrument : MonoBehaviour
         _activ = true;
         _fuel = mh_arrow.localRotation.Z;
         mh_boxCollider.enabled = false;
-        C_Audio.f_PlayOneShot(SoundKorzina2);
+        C_Audio.f_PlayOneShot(SoundIds.Korzina2);
     }
 
     public override void Update()
@@ -109,7 +105,7 @@ public sealed class C_FouelInstrument : MonoBehaviour
         if (!PointerOn(Filler)) return;
         _time -= Time.deltaTime;
         if (_time >= 0) return;
-        C_Audio.f_SetPeriod(SoundFuelWork, FuelPeriod);
+        C_Audio.f_SetPeriod(SoundIds.FuelWork, FuelPeriod);
         StartCoroutine(nameof(IEUsed));
     }
 
@@ -167,7 +163,7 @@ public sealed class C_FouelInstrument : MonoBehaviour
 
     private IEnumerator IEActivInstrument()
     {
-        C_Audio.f_PlayOneShot(SoundScaner);
+        C_Audio.f_PlayOneShot(SoundIds.RepairScaner);
         yield return InstrumentMotion.SlideIn(transform, ac_xPosStart, ac_scaleStart, Y0, ac_returnX, ac_returnY, ArrivalRate);
         mh_boxCollider.enabled = true;
         mh_trigger.enabled = true;
@@ -189,7 +185,7 @@ public sealed class C_FouelInstrument : MonoBehaviour
 
     private IEnumerator IEDroped()
     {
-        C_Audio.f_PlayOneShot(SoundKassaMove);
+        C_Audio.f_PlayOneShot(SoundIds.KassaMove);
         mh_fuel.SetActive(false);
         yield return InstrumentMotion.Return(transform, ac_returnX, ac_returnY);
         mh_fuel.SetActive(false);
@@ -203,7 +199,7 @@ public sealed class C_FouelInstrument : MonoBehaviour
         c_repairAircraftController.mh_bakTransform.SetActive(false);
         yield return InstrumentMotion.Return(transform, ac_returnX, ac_returnY);
         c_repairAircraftController.DoneWorkInstrument(3);
-        C_Audio.f_PlayOneShot(SoundScaner);
+        C_Audio.f_PlayOneShot(SoundIds.RepairScaner);
         yield return InstrumentMotion.SlideOut(transform, ac_xPosStart, ac_scaleDone, Y0);
         gameObject.SetActive(false);
     }

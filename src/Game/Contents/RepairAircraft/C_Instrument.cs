@@ -7,11 +7,9 @@ namespace Game.Contents.RepairAircraft;
 /// </summary>
 public sealed class C_Instrument : C_InstrumentButton
 {
-    private const int SoundStartPasport = 26;
-
     public C_RepairAircraftController c_repairAircraftController = null!;
 
-    protected override int PressSound => SoundStartPasport;
+    protected override int PressSound => SoundIds.StartPasport;
 
     /// <summary>Icon shown, collider on, check mark hidden and shrunk to nothing.</summary>
     public new void StartGame()

@@ -9,11 +9,6 @@ namespace Game.Contents.RepairAircraft;
 /// </summary>
 public sealed class C_PumpInstrument : MonoBehaviour
 {
-    private const int SoundDone = 13;
-    private const int SoundStartPasport = 26;
-    private const int SoundKorzina = 36;
-    private const int SoundBaggageOk = 44;
-    private const int SoundPumpWork = 50;
     private const float PumpPeriod = 14.9f;
     private const float DragZ = 7f;
     private const float ArrivalRate = 0.8f;
@@ -67,8 +62,8 @@ public sealed class C_PumpInstrument : MonoBehaviour
     public override void OnMouseDown()
     {
         _held = true;
-        C_Audio.f_PlayOneShot(SoundStartPasport);
-        C_Audio.f_SetPeriod(SoundPumpWork, PumpPeriod);
+        C_Audio.f_PlayOneShot(SoundIds.StartPasport);
+        C_Audio.f_SetPeriod(SoundIds.PumpWork, PumpPeriod);
     }
 
     public override void OnMouseDrag()
@@ -109,7 +104,7 @@ public sealed class C_PumpInstrument : MonoBehaviour
         _used = true;
     }
 
-    public void f_PlaySountParticle() => C_Audio.f_PlayOneShot(SoundDone);
+    public void f_PlaySountParticle() => C_Audio.f_PlayOneShot(SoundIds.Done);
 
     /// <summary>The tyre stage for a needle reading: set inside three bands, kept between them.</summary>
     public static int Stage(float needle, int current) => needle switch
@@ -132,14 +127,14 @@ public sealed class C_PumpInstrument : MonoBehaviour
     {
         c_arrows.DiectivArrow();
         transform.SetParent(mh_whell);
-        C_Audio.f_PlayOneShot(SoundBaggageOk);
+        C_Audio.f_PlayOneShot(SoundIds.BaggageOk);
         yield return ProgressPhase.Forward(2f, _ => transform.localPosition = RepairPhase.Toward(transform.localPosition, Docked, 4f));
     }
 
     private IEnumerator IEDropped()
     {
         mc_collider.enabled = false;
-        C_Audio.f_PlayOneShot(SoundKorzina);
+        C_Audio.f_PlayOneShot(SoundIds.Korzina);
         yield return InstrumentMotion.Return(transform, ac_returnX, ac_returnY);
         mc_collider.enabled = true;
     }

@@ -9,9 +9,6 @@ namespace Game.Contents.RepairAircraft;
 /// </summary>
 public sealed class C_RepairAircraftController : MonoBehaviour
 {
-    private const int SoundKassaMove = 21;
-    private const int SoundKorzina2 = 37;
-    private const int SoundDoneLevel = 14;
     private const float PanelZ = -7f;
 
     private static readonly HostLocal<C_RepairAircraftController?> mc_this_host = new();
@@ -134,9 +131,9 @@ public sealed class C_RepairAircraftController : MonoBehaviour
         else StartCoroutine(nameof(IEPointAtIconsLeft), id);
     }
 
-    public void f_PanelMove() => C_Audio.f_PlayOneShot(SoundKassaMove);
+    public void f_PanelMove() => C_Audio.f_PlayOneShot(SoundIds.KassaMove);
 
-    public void f_AirBusShowing() => C_Audio.f_PlayOneShot(SoundKorzina2);
+    public void f_AirBusShowing() => C_Audio.f_PlayOneShot(SoundIds.Korzina2);
 
     private IEnumerator IEActivGame()
     {
@@ -179,7 +176,7 @@ public sealed class C_RepairAircraftController : MonoBehaviour
         yield return ProgressPhase.Backward(0.5f);
         c_iconMoved.DiectivIcons();
         c_particle.DoneLevel();
-        C_Audio.f_PlayOneShot(SoundDoneLevel);
+        C_Audio.f_PlayOneShot(SoundIds.DoneLevel);
         c_gameMananger.NextLevel((int)C_GameMananger.ScenaName.repair);
     }
 

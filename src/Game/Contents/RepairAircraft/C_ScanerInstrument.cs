@@ -9,9 +9,6 @@ namespace Game.Contents.RepairAircraft;
 /// </summary>
 public sealed class C_ScanerInstrument : MonoBehaviour
 {
-    private const int SoundStartPasport = 26;
-    private const int SoundScaner = 46;
-    private const int SoundScanerWork = 47;
     private const float LineZ = -3.1f;
     private const float DragZ = 7f;
     private const int Faults = 3;
@@ -108,7 +105,7 @@ public sealed class C_ScanerInstrument : MonoBehaviour
 
     public override void OnMouseDown()
     {
-        if (Free) C_Audio.f_PlayOneShot(SoundStartPasport);
+        if (Free) C_Audio.f_PlayOneShot(SoundIds.StartPasport);
     }
 
     public override void OnMouseDrag()
@@ -127,7 +124,7 @@ public sealed class C_ScanerInstrument : MonoBehaviour
         if (!mh_boxColliderChek.enabled || !other.CompareTag("Red")) return;
         _time += 3f * Time.deltaTime;
         if (_time <= 1f) return;
-        C_Audio.f_PlayOneShot(SoundScanerWork);
+        C_Audio.f_PlayOneShot(SoundIds.ScanerWork);
         // A release in this same frame started the way home; the scan wins, or its end would free the scanner mid-scan.
         StopCoroutine(nameof(IEReturn));
         mh_boxCollider.enabled = false;
@@ -158,7 +155,7 @@ public sealed class C_ScanerInstrument : MonoBehaviour
 
     private IEnumerator IEActivInstrument()
     {
-        C_Audio.f_PlayOneShot(SoundStartPasport);
+        C_Audio.f_PlayOneShot(SoundIds.StartPasport);
         yield return ProgressPhase.Forward(1f, t =>
         {
             var s = ac_startScale.Evaluate(t);
@@ -216,7 +213,7 @@ public sealed class C_ScanerInstrument : MonoBehaviour
             carrier.localPosition = new Vector3(0, h, 0);
         }
         foreach (var end in c_wileButton) end.StartGame();
-        C_Audio.f_PlayOneShot(SoundScaner);
+        C_Audio.f_PlayOneShot(SoundIds.RepairScaner);
         var big = mh_scanerBig.transform;
         yield return ProgressPhase.Forward(0.8f, t =>
         {
@@ -236,7 +233,7 @@ public sealed class C_ScanerInstrument : MonoBehaviour
 
     private IEnumerator IEReturnScan()
     {
-        C_Audio.f_PlayOneShot(SoundScaner);
+        C_Audio.f_PlayOneShot(SoundIds.RepairScaner);
         c_particle.ActivParticle(new Vector3(0, 0, transform.position.Z), -0.1f);
         yield return ProgressPhase.Backward(0.8f);
         InstrumentMotion.SetReturnEnd(transform, ac_returnX, ac_returnY);
@@ -251,7 +248,7 @@ public sealed class C_ScanerInstrument : MonoBehaviour
         _used = false;
         mh_scanerSaml.SetActive(true);
         mh_scanerBig.SetActive(false);
-        C_Audio.f_PlayOneShot(SoundScaner);
+        C_Audio.f_PlayOneShot(SoundIds.RepairScaner);
         var small = mh_scanerSaml.transform;
         yield return ProgressPhase.Forward(0.8f, t =>
         {
@@ -268,7 +265,7 @@ public sealed class C_ScanerInstrument : MonoBehaviour
         }
         c_particle.NextPlayer();
         c_repairAircraftController.DoneWorkInstrument(0);
-        C_Audio.f_PlayOneShot(SoundScaner);
+        C_Audio.f_PlayOneShot(SoundIds.RepairScaner);
         yield return ProgressPhase.Backward(0.8f, t =>
         {
             var s = ac_doneScale.Evaluate(t);

@@ -5,7 +5,6 @@ namespace Game.Contents.RepairAircraft;
 /// <summary>One aircraft of the choice panel: a press bounces it and makes it the family's aircraft.</summary>
 public sealed class C_SelectionAircraft : MonoBehaviour
 {
-    private const int SoundBaggageOk = 44;
     private const float PressRate = 3.4f;
 
     public C_RepairAircraftController c_aircraftController = null!;
@@ -26,16 +25,13 @@ public sealed class C_SelectionAircraft : MonoBehaviour
     {
         yield return null;
         var curve = C_UIController._this.mac_scale;
-        var time = 0f;
-        while (time < 1f)
+        yield return ProgressPhase.Forward(PressRate, time =>
         {
-            time += PressRate * Time.deltaTime;
             var c = curve.Evaluate(time);
             transform.localScale = new Vector3(c, c, 1);
-            yield return null;
-        }
+        });
         transform.localScale = new Vector3(1, 1, 1);
-        C_Audio.f_PlayOneShot(SoundBaggageOk);
+        C_Audio.f_PlayOneShot(SoundIds.BaggageOk);
         c_aircraftController.SelectionAircraft(idAircraft);
         mh_boxCollider.enabled = false;
         m_click = null;

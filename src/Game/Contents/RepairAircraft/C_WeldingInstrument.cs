@@ -9,11 +9,6 @@ namespace Game.Contents.RepairAircraft;
 /// </summary>
 public sealed class C_WeldingInstrument : MonoBehaviour
 {
-    private const int SoundDone = 13;
-    private const int SoundDoneLevel = 14;
-    private const int SoundKassaMove = 21;
-    private const int SoundKorzina2 = 37;
-    private const int SoundSvarka = 49;
     private const float SvarkaPeriod = 2.49f;
     private const float RayLength = 20f;
     private const float DragZ = 7f;
@@ -58,7 +53,7 @@ public sealed class C_WeldingInstrument : MonoBehaviour
         StopCoroutine(nameof(IEDroped));
         _time = 0;
         c_arrows.DiectivArrow();
-        C_Audio.f_PlayOneShot(SoundKorzina2);
+        C_Audio.f_PlayOneShot(SoundIds.Korzina2);
     }
 
     public override void OnMouseDrag()
@@ -88,7 +83,7 @@ public sealed class C_WeldingInstrument : MonoBehaviour
 
     private IEnumerator IEActivInstrument()
     {
-        C_Audio.f_PlayOneShot(SoundKassaMove);
+        C_Audio.f_PlayOneShot(SoundIds.KassaMove);
         yield return InstrumentMotion.SlideIn(transform, ac_xPosStart, ac_scaleStart, Y0, ac_returnX, ac_returnY, ArrivalRate);
         mc_collider.enabled = true;
         _used = false;
@@ -101,7 +96,7 @@ public sealed class C_WeldingInstrument : MonoBehaviour
         yield return ProgressPhase.Forward(1f, _ => transform.position = RepairPhase.Toward(transform.position, _posUsed, 3f));
         mh_fire.SetActive(true);
         c_crack!.Clear();
-        C_Audio.f_SetPeriod(SoundSvarka, SvarkaPeriod);
+        C_Audio.f_SetPeriod(SoundIds.Svarka, SvarkaPeriod);
         var f = 0f;
         var along = new Vector3(_posUsed.X - 0.2f, _posUsed.Y, _posUsed.Z);
         yield return ProgressPhase.Forward(0.3f, _ =>
@@ -118,7 +113,7 @@ public sealed class C_WeldingInstrument : MonoBehaviour
         c_crack = null;
         _count++;
         _time = 0;
-        C_Audio.f_PlayOneShot(SoundDone);
+        C_Audio.f_PlayOneShot(SoundIds.Done);
         if (_count < Cracks) c_particle.ActivParticle(transform.position, 0.1f);
         else c_particle.NextPlayer();
         StartCoroutine(nameof(IEDroped));
@@ -127,15 +122,14 @@ public sealed class C_WeldingInstrument : MonoBehaviour
     private IEnumerator IEDroped()
     {
         mc_collider.enabled = false;
-        C_Audio.f_PlayOneShot(SoundKorzina2);
+        C_Audio.f_PlayOneShot(SoundIds.Korzina2);
         yield return InstrumentMotion.Return(transform, ac_returnX, ac_returnY);
         mc_collider.enabled = true;
         _used = false;
         if (_count != Cracks)
         {
-            // Home with work left: the arrows come back over the cracks still open.
-            c_arrows.ActivArrow(mh_arrowParent.Where(a => a.transform.parent?.GetComponent<C_Crack>() is { } crack
-                && crack.gameObject.activeSelf && !crack.IsCoroutineRunning("IEClear")).ToArray());
+            // Home with cracks left: hint them again (the welded ones' arrows stay hidden with their crack).
+            c_arrows.ActivArrow(mh_arrowParent);
             yield break;
         }
         _used = true;
@@ -145,7 +139,7 @@ public sealed class C_WeldingInstrument : MonoBehaviour
 
     private IEnumerator IEDone()
     {
-        C_Audio.f_PlayOneShot(SoundDoneLevel);
+        C_Audio.f_PlayOneShot(SoundIds.DoneLevel);
         c_repairAircraftController.DoneWorkInstrument(1);
         yield return InstrumentMotion.SlideOut(transform, ac_xPosStart, ac_scaleDone, Y0);
         gameObject.SetActive(false);

@@ -6,7 +6,6 @@ namespace Game.Contents.RepairAircraft;
 /// <summary>One cut end of a wire in the big scanner view: dragged onto its partner end, the wire is joined.</summary>
 public sealed class C_WireButton : MonoBehaviour
 {
-    private const int SoundWire = 48;
     private const float WirePeriod = 1.67f;
     private const float SparkZ = 2f;
     private const float RayLength = 100f;
@@ -49,7 +48,7 @@ public sealed class C_WireButton : MonoBehaviour
     public override void OnMouseDown()
     {
         mh_particle.SetActive(true);
-        C_Audio.f_SetPeriod(SoundWire, WirePeriod);
+        C_Audio.f_SetPeriod(SoundIds.Wire, WirePeriod);
     }
 
     public override void OnMouseDrag()

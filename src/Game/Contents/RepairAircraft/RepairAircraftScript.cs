@@ -154,8 +154,7 @@ public sealed class RepairAircraftScript : ScreenScript
         yield return pointer.Take(tool, ready);
         var from = tool.transform.position;
         var to = target() with { Z = 7f };
-        for (var i = 1; i <= DragFrames; i++)
-            yield return pointer.Hold(Vector3.Lerp(from, to, (float)i / DragFrames), Time.deltaTime);
+        yield return pointer.MoveHeld(from, to, DragFrames);
         for (var t = 0f; t < HoldSeconds && !until(); t += Time.deltaTime) yield return pointer.Hold(to, Time.deltaTime);
         pointer.Release();
         yield return null;

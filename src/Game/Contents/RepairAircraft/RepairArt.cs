@@ -15,9 +15,7 @@ internal static partial class RepairArt
     public static Sprite Aircraft(int id, Vector2 size)
     {
         var path = AircraftPath(id);
-        return EmbeddedText.Exists(path)
-            ? Sprite.FromSvg($"Repair/aircraft_{id}_{size.X:0.00}", () => EmbeddedText.Read(path), size.X, size.Y)
-            : Missing(path, size, null);
+        return SceneArt.Drawing("Repair art", path, $"Repair/aircraft_{id}_{size.X:0.00}", size);
     }
 
     /// <summary>
@@ -28,23 +26,20 @@ internal static partial class RepairArt
     {
         var path = AircraftPath(id);
         var size = new Vector2(AircraftSize.X / stretch, AircraftSize.Y);
-        if (!EmbeddedText.Exists(path)) return Missing(path, size, null);
-        return Sprite.FromSvg($"Repair/xray_{id}", () => ToXray(EmbeddedText.Read(path)), size.X, size.Y);
+        return SceneArt.Drawing("Repair art", path, $"Repair/xray_{id}", size, edit: ToXray);
     }
 
     public static Sprite Load(string file, Vector2 size, Vector2? pivot = null)
     {
         var path = Folder + file + ".svg";
-        if (!EmbeddedText.Exists(path)) return Missing(path, size, pivot);
-        return Sprite.FromSvg("Repair/" + file + $"_{size.X:0.000}", () => EmbeddedText.Read(path), size.X, size.Y, pivot);
+        return SceneArt.Drawing("Repair art", path, "Repair/" + file + $"_{size.X:0.000}", size, pivot);
     }
 
     /// <summary>A drawing of the shared art kit ("Common/icon_frame"), at a size of this station's own.</summary>
     public static Sprite Shared(string drawing, Vector2 size)
     {
         var path = $"Art/{drawing}.svg";
-        if (!EmbeddedText.Exists(path)) return Missing(path, size, null);
-        return Sprite.FromSvg($"Repair/{drawing}_{size.X:0.000}", () => EmbeddedText.Read(path), size.X, size.Y);
+        return SceneArt.Drawing("Repair art", path, $"Repair/{drawing}_{size.X:0.000}", size);
     }
 
     public static Sprite[] Frames(string file, int count, Vector2 size, Vector2? pivot = null)
@@ -62,12 +57,6 @@ internal static partial class RepairArt
     }
 
     private static string AircraftPath(int id) => $"Art/Aircraft/aircraft_{id}.svg";
-
-    private static Sprite Missing(string path, Vector2 size, Vector2? pivot)
-    {
-        Debug.LogError($"Repair art {path} is missing; a plain box stands in");
-        return Sprite.Solid(size.X, size.Y, pivot);
-    }
 
     [GeneratedRegex("fill=\"#[0-9a-fA-F]{3,6}\"")]
     private static partial Regex FillColour();

@@ -15,7 +15,7 @@ public static class RepairSceneBuilder
 
     public static C_RepairAircraftController Build(GameSceneContext context, Transform root)
     {
-        RepairParts.Picture("Hangar", root, RepairLayout.Hangar, RepairArt.Load("hangar", RepairLayout.HangarSize), RepairParts.Order.Hangar);
+        SceneArt.Picture("Hangar", root, RepairLayout.Hangar, RepairArt.Load("hangar", RepairLayout.HangarSize), RepairOrder.Hangar);
 
         var controller = new GameObject(ControllerName, root).AddComponent<C_RepairAircraftController>();
         controller.c_gameMananger = context.GameMananger;
@@ -53,14 +53,14 @@ public static class RepairSceneBuilder
     {
         var aircraft = SceneArt.Child("Aircraft", root, RepairLayout.Aircraft);
         controller.mh_aircraft = aircraft;
-        controller.mh_aircraftSpriteRenderer = RepairParts.Renderer(aircraft, controller.ms_aircraftSprite[0], RepairParts.Order.Aircraft);
+        controller.mh_aircraftSpriteRenderer = SceneArt.Renderer(aircraft, controller.ms_aircraftSprite[0], RepairOrder.Aircraft);
         var plane = aircraft.transform;
 
-        var bak = RepairParts.Picture("Bak", plane, RepairLayout.BakPos[0], RepairArt.Load("tank", RepairLayout.TankSize), RepairParts.Order.Tank);
+        var bak = SceneArt.Picture("Bak", plane, RepairLayout.BakPos[0], RepairArt.Load("tank", RepairLayout.TankSize), RepairOrder.Tank);
         controller.mh_bakTransform = bak.gameObject;
 
-        var filler = RepairParts.Picture("TriggerFuel", plane, RepairLayout.TriggerPos[0], RepairArt.Load("filler", new Vector2(0.08f, 0.08f)), RepairParts.Order.Filler);
-        RepairParts.Box(filler.gameObject, Vector3.Zero, new Vector3(0.22f, 0.22f, 0.2f));
+        var filler = SceneArt.Picture("TriggerFuel", plane, RepairLayout.TriggerPos[0], RepairArt.Load("filler", new Vector2(0.08f, 0.08f)), RepairOrder.Filler);
+        SceneArt.Box(filler.gameObject, new Vector3(0.22f, 0.22f, 0.2f));
         controller.mh_triggerFuel = filler.transform;
 
         var wheel = SceneArt.Child("Whell", plane, RepairLayout.WhellPos[0]);
@@ -71,10 +71,10 @@ public static class RepairSceneBuilder
         var crackArt = RepairArt.Frames("crack", 3, RepairLayout.CrackSize, RepairLayout.CrackPivot);
         for (var i = 0; i < 3; i++)
         {
-            var picture = RepairParts.Picture($"Crack{i}", plane, RepairLayout.CrackPos[0][i][0], crackArt[i], RepairParts.Order.Crack);
+            var picture = SceneArt.Picture($"Crack{i}", plane, RepairLayout.CrackPos[0][i][0], crackArt[i], RepairOrder.Crack);
             var go = picture.gameObject;
             go.tag = "Crack";
-            RepairParts.Box(go, new Vector3(RepairLayout.CrackSize.X / 2, 0, 0), new Vector3(0.26f, 0.16f, 0.3f));
+            SceneArt.Box(go, new Vector3(0.26f, 0.16f, 0.3f), new Vector3(RepairLayout.CrackSize.X / 2, 0, 0));
             var crack = go.AddComponent<C_Crack>();
             crack.mh_spriteRenderer = picture;
             crack.ms_sprite = crackArt;
@@ -89,15 +89,15 @@ public static class RepairSceneBuilder
     {
         var panel = SceneArt.Child("ChoeseAircraft", root, new Vector3(0, RepairLayout.PanelHiddenY, -7f));
         controller.mh_choeseAircraft = panel.transform;
-        RepairParts.Renderer(panel, RepairArt.Load("panel", RepairLayout.PanelSize), RepairParts.Order.Panel);
+        SceneArt.Renderer(panel, RepairArt.Load("panel", RepairLayout.PanelSize), RepairOrder.Panel);
         for (var id = 0; id < 4; id++)
         {
-            var picture = RepairParts.Picture($"SelectionAircraft{id}", panel.transform, RepairLayout.Choice[id],
-                RepairArt.Aircraft(id, RepairLayout.ChoiceSize), RepairParts.Order.Choice);
+            var picture = SceneArt.Picture($"SelectionAircraft{id}", panel.transform, RepairLayout.Choice[id],
+                RepairArt.Aircraft(id, RepairLayout.ChoiceSize), RepairOrder.Choice);
             var selection = picture.gameObject.AddComponent<C_SelectionAircraft>();
             selection.c_aircraftController = controller;
             selection.mh_aircraftSpriteRenderer = picture;
-            selection.mh_boxCollider = RepairParts.Box(picture.gameObject, Vector3.Zero, new Vector3(1f, 0.54f, 0.2f));
+            selection.mh_boxCollider = SceneArt.Box(picture.gameObject, new Vector3(1f, 0.54f, 0.2f));
             selection.idAircraft = id;
             controller.c_selectionAircraft[id] = selection;
         }
@@ -117,14 +117,14 @@ public static class RepairSceneBuilder
         {
             var start = new Vector3(RepairLayout.TrayOutX, RepairLayout.TrayY[id], 0);
             var slot = SceneArt.Child($"Instrument{id}", border.transform, start);
-            RepairParts.Renderer(slot, frame, RepairParts.Order.Tray);
-            var icon = RepairParts.Picture("Icon", slot.transform, Vector3.Zero, RepairArt.Load(IconArt[id], IconArtSize[id]), RepairParts.Order.TrayIcon);
-            var done = RepairParts.Picture("Done", slot.transform, new Vector3(0.11f, -0.11f, 0), check, RepairParts.Order.TrayCheck);
-            var close = RepairParts.Picture("Close", slot.transform, Vector3.Zero, lockArt, RepairParts.Order.TrayCheck);
+            SceneArt.Renderer(slot, frame, RepairOrder.Tray);
+            var icon = SceneArt.Picture("Icon", slot.transform, Vector3.Zero, RepairArt.Load(IconArt[id], IconArtSize[id]), RepairOrder.TrayIcon);
+            var done = SceneArt.Picture("Done", slot.transform, new Vector3(0.11f, -0.11f, 0), check, RepairOrder.TrayCheck);
+            var close = SceneArt.Picture("Close", slot.transform, Vector3.Zero, lockArt, RepairOrder.TrayCheck);
             var instrument = slot.AddComponent<C_Instrument>();
             instrument.mh_close = close.gameObject;
             instrument.c_repairAircraftController = controller;
-            instrument.mh_boxCollider = RepairParts.Box(slot, Vector3.Zero, new Vector3(0.38f, 0.38f, 0.2f));
+            instrument.mh_boxCollider = SceneArt.Box(slot, new Vector3(0.38f, 0.38f, 0.2f));
             instrument.mh_iconsDone = done.gameObject;
             instrument.mh_instrument = icon.gameObject;
             instrument.ac_scaleIcon = RepairCurves.CheckPop();

@@ -8,7 +8,6 @@ namespace Game.Contents.Sorting;
 /// </summary>
 public sealed class C_BaggageSorting : MonoBehaviour
 {
-    private const int SoundBaggageOk = 44;
     private const float Approach = 4f;
 
     private static readonly string[] ColorTags = { "Red", "Green", "Yellow" };
@@ -62,6 +61,6 @@ public sealed class C_BaggageSorting : MonoBehaviour
             var scale = ac_sizeScaler.Evaluate(t);
             transform.localScale = new Vector3(scale, scale, 1f);
         });
-        C_Audio.f_PlayOneShot(SoundBaggageOk);
+        C_Audio.f_PlayOneShot(SoundIds.BaggageOk);
     }
 }

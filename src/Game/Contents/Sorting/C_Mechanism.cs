@@ -10,8 +10,6 @@ namespace Game.Contents.Sorting;
 /// </summary>
 public sealed class C_Mechanism : MonoBehaviour
 {
-    private const int SoundMehanizm = 42;
-    private const int SoundMehanizmReturn = 43;
     private const float ReachY = 0.7f;
     private static readonly Vector3 PlungerRest = new(-0.03f, 0.4f, 0.05f);
 
@@ -64,7 +62,7 @@ public sealed class C_Mechanism : MonoBehaviour
 
     private IEnumerator IEActiv()
     {
-        C_Audio.f_PlayOneShot(SoundMehanizm);
+        C_Audio.f_PlayOneShot(SoundIds.Mehanizm);
         yield return ProgressPhase.Forward(_speed, t =>
         {
             var from = mh_mechanism.localPosition.Y;
@@ -72,7 +70,7 @@ public sealed class C_Mechanism : MonoBehaviour
             if (from > ReachY) mh_boxCollider.enabled = false;
             else if (mh_boxCollider.enabled) Sweep(from, mh_mechanism.localPosition.Y);
         });
-        C_Audio.f_PlayOneShot(SoundMehanizmReturn);
+        C_Audio.f_PlayOneShot(SoundIds.MehanizmReturn);
         mh_boxCollider.enabled = false;
         ResetHead();
         yield return ProgressPhase.Backward(_speed, t => SetPlungerY(_move.Evaluate(t)));

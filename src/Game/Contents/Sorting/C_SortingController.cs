@@ -9,9 +9,7 @@ namespace Game.Contents.Sorting;
 /// </summary>
 public sealed class C_SortingController : MonoBehaviour
 {
-    private const int SoundConveyor = 40;
     private const float ConveyorVolume = 0.55f;
-    private const int SoundDone = 13;
     private const int Goal = 10;
     private const int FewerBagage = 5;
     private const float BarStep = 0.1f;
@@ -94,7 +92,7 @@ public sealed class C_SortingController : MonoBehaviour
 
     private IEnumerator IEActiv()
     {
-        C_Audio.f_SetLoopVolume(SoundConveyor, ConveyorVolume);
+        C_Audio.f_SetLoopVolume(SoundIds.Conveyor, ConveyorVolume);
         C_Audio.f_PlayLoopVolume();
         yield return ProgressPhase.Forward(_speed);
         yield return ProgressPhase.Forward(_speed, t => Place(t, BarInY));
@@ -120,7 +118,7 @@ public sealed class C_SortingController : MonoBehaviour
         yield return ProgressPhase.Forward(0.5f);
         foreach (var conveyor in c_conveyor) conveyor.DoneWork();
         yield return ProgressPhase.Backward(_speed, t => Place(t, BarOutY));
-        C_Audio.f_PlayOneShot(SoundDone);
+        C_Audio.f_PlayOneShot(SoundIds.Done);
         c_particle.DoneLevel();
         c_gameMananger.NextLevel((int)C_GameMananger.ScenaName.sortirovka);
     }

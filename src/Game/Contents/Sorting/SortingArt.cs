@@ -14,11 +14,6 @@ internal static class SortingArt
     public static Sprite Load(string file, Vector2 size, Vector2? pivot = null)
     {
         var path = Folder + file + ".svg";
-        if (!EmbeddedText.Exists(path))
-        {
-            Debug.LogError($"Sorting art {path} is missing; a plain box stands in");
-            return Sprite.Solid(size.X, size.Y, pivot);
-        }
-        return Sprite.FromSvg("Sorting/" + file, () => EmbeddedText.Read(path), size.X, size.Y, pivot);
+        return SceneArt.Drawing("Sorting art", path, "Sorting/" + file, size, pivot);
     }
 }

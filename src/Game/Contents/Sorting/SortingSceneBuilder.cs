@@ -9,31 +9,12 @@ public static class SortingSceneBuilder
 {
     public const string ControllerName = "SortingController";
 
-    /// <summary>Draw order inside the station, within the shared bands.</summary>
-    private static class Order
-    {
-        public const int Hall = SortingOrders.Background;
-        public const int BeltFrame = SortingOrders.Floor;
-        public const int Belt = SortingOrders.Props;
-        public const int Rails = SortingOrders.Props + 4;
-        public const int BasketBack = SortingOrders.Props + 10;
-        public const int Plunger = SortingOrders.Props + 20;
-        public const int BagFon = SortingOrders.Props + 30;
-        public const int Bag = SortingOrders.Props + 31;
-        public const int BasketFront = SortingOrders.Props + 40;
-        public const int Hatch = SortingOrders.Props + 45;
-        public const int Mechanism = SortingOrders.Touch;
-        public const int Button = SortingOrders.Touch + 1;
-        public const int BarBack = SortingOrders.Touch + 20;
-        public const int BarFill = SortingOrders.Touch + 21;
-    }
-
     public static C_SortingController Build(GameSceneContext context, GameObject root)
     {
         var parent = root.transform;
-        Picture("Hall", parent, SortingLayout.Hall, SortingArt.Load("hall", new Vector2(5.4f, 2.2f)), Order.Hall);
-        Picture("BeltFrame", parent, SortingLayout.BeltFrame, SortingArt.Load("belt_frame", new Vector2(5.4f, 0.6f)), Order.BeltFrame);
-        Picture("BeltRails", parent, SortingLayout.BeltRails, SortingArt.Load("belt_rails", new Vector2(5.4f, 0.54f)), Order.Rails);
+        SceneArt.Picture("Hall", parent, SortingLayout.Hall, SortingArt.Load("hall", new Vector2(5.4f, 2.2f)), SortingOrder.Hall);
+        SceneArt.Picture("BeltFrame", parent, SortingLayout.BeltFrame, SortingArt.Load("belt_frame", new Vector2(5.4f, 0.6f)), SortingOrder.BeltFrame);
+        SceneArt.Picture("BeltRails", parent, SortingLayout.BeltRails, SortingArt.Load("belt_rails", new Vector2(5.4f, 0.54f)), SortingOrder.Rails);
 
         var controller = new GameObject(ControllerName, parent).AddComponent<C_SortingController>();
         controller.c_gameMananger = context.GameMananger;
@@ -76,8 +57,8 @@ public static class SortingSceneBuilder
         }
         bagage.ms_bagageFonSprite = fons;
         bagage.ms_bagageSprite = pictures;
-        bagage.mh_bagageFonSpriteRenderer = Picture("Fon", go.transform, Vector3.Zero, fons[0], Order.BagFon);
-        bagage.mh_bagageSpriteRenderer = Picture("Picture", go.transform, Vector3.Zero, pictures[0], Order.Bag);
+        bagage.mh_bagageFonSpriteRenderer = SceneArt.Picture("Fon", go.transform, Vector3.Zero, fons[0], SortingOrder.BagFon);
+        bagage.mh_bagageSpriteRenderer = SceneArt.Picture("Picture", go.transform, Vector3.Zero, pictures[0], SortingOrder.Bag);
         bagage._color = new[] { Palette.SortRed, Palette.SortGreen, Palette.SortYellow };
         bagage.ac_sizeScaler = SortingCurves.SizeScaler();
         return bagage;
@@ -98,7 +79,7 @@ public static class SortingSceneBuilder
         {
             var go = new GameObject($"Segment{i}", belt.transform);
             go.transform.localPosition = new Vector3(0f, SortingLayout.SegmentY[i], 0f);
-            Picture("Picture", go.transform, Vector3.Zero, picture, Order.Belt).transform.localRotation = upright;
+            SceneArt.Picture("Picture", go.transform, Vector3.Zero, picture, SortingOrder.Belt).transform.localRotation = upright;
 
             var points = new Transform[SortingLayout.BagagePointY.Length];
             for (var p = 0; p < points.Length; p++)
@@ -123,8 +104,8 @@ public static class SortingSceneBuilder
         basket.transform.localPosition = new Vector3(C_SortingController.ColumnX[column], 2f, -0.5f);
         var size = new Vector2(0.54f, 0.42f);
         var at = new Vector3(0f, 0.03f, 0f);
-        Picture("Back", basket.transform, at, SortingArt.Load("basket_back", size), Order.BasketBack).color = SortingLayout.ColumnColor[column];
-        Picture("Front", basket.transform, at, SortingArt.Load("basket_front", size), Order.BasketFront).color = SortingLayout.ColumnColor[column];
+        SceneArt.Picture("Back", basket.transform, at, SortingArt.Load("basket_back", size), SortingOrder.BasketBack).color = SortingLayout.ColumnColor[column];
+        SceneArt.Picture("Front", basket.transform, at, SortingArt.Load("basket_front", size), SortingOrder.BasketFront).color = SortingLayout.ColumnColor[column];
         return basket.transform;
     }
 
@@ -136,19 +117,19 @@ public static class SortingSceneBuilder
         collider.center = SortingLayout.MechanismColliderCenter;
         collider.size = SortingLayout.MechanismCollider;
         // The housing stands on a column reaching below the view, which hides the plunger's rod at rest.
-        Picture("Body", go.transform, Vector3.Zero, SortingArt.Load("mechanism", new Vector2(0.52f, 0.64f), new Vector2(0.5f, 1f - 0.19f / 0.64f)), Order.Mechanism);
+        SceneArt.Picture("Body", go.transform, Vector3.Zero, SortingArt.Load("mechanism", new Vector2(0.52f, 0.64f), new Vector2(0.5f, 1f - 0.19f / 0.64f)), SortingOrder.Mechanism);
 
         var faces = new[]
         {
             SortingArt.Load("button_idle", new Vector2(0.26f, 0.26f)),
             SortingArt.Load("button_pressed", new Vector2(0.26f, 0.26f)),
         };
-        var face = Picture("Button", go.transform, SortingLayout.ButtonFace, faces[0], Order.Button);
+        var face = SceneArt.Picture("Button", go.transform, SortingLayout.ButtonFace, faces[0], SortingOrder.Button);
         face.color = SortingLayout.ColumnColor[column];
 
         var plunger = new GameObject("Plunger", go.transform) { layer = Layers.IgnoreRaycast };
         plunger.transform.localPosition = new Vector3(-0.03f, 0.4f, 0.05f);
-        AddRenderer(plunger, SortingArt.Load("plunger", new Vector2(0.26f, 0.9f), new Vector2(0.5f, 0.95f)), Order.Plunger);
+        SceneArt.Renderer(plunger, SortingArt.Load("plunger", new Vector2(0.26f, 0.9f), new Vector2(0.5f, 0.95f)), SortingOrder.Plunger);
         var trigger = plunger.AddComponent<BoxCollider>();
         trigger.isTrigger = true;
         trigger.size = SortingLayout.PlungerTrigger;
@@ -176,10 +157,10 @@ public static class SortingSceneBuilder
     private static void BuildProgressBar(GameSceneContext context, Transform root, C_SortingController controller)
     {
         var edge = context.Border("ProgresBarEdge", root, C_BorderAuto.Right, SortingLayout.BarEdge);
-        Picture("Hatch", edge.transform, SortingLayout.Hatch, SortingArt.Load("hatch", new Vector2(0.34f, 0.66f)), Order.Hatch);
+        SceneArt.Picture("Hatch", edge.transform, SortingLayout.Hatch, SortingArt.Load("hatch", new Vector2(0.34f, 0.66f)), SortingOrder.Hatch);
 
-        var back = Picture("ProgresBarFon", edge.transform, new Vector3(1f, 0.85f, 0f), SortingArt.Load("bar_back", new Vector2(0.72f, 0.17f)), Order.BarBack);
-        var fill = Picture("ProgresBar", back.transform, SortingLayout.BarFill, SortingArt.Load("bar_fill", new Vector2(0.58f, 0.09f), new Vector2(0f, 0.5f)), Order.BarFill);
+        var back = SceneArt.Picture("ProgresBarFon", edge.transform, new Vector3(1f, 0.85f, 0f), SortingArt.Load("bar_back", new Vector2(0.72f, 0.17f)), SortingOrder.BarBack);
+        var fill = SceneArt.Picture("ProgresBar", back.transform, SortingLayout.BarFill, SortingArt.Load("bar_fill", new Vector2(0.58f, 0.09f), new Vector2(0f, 0.5f)), SortingOrder.BarFill);
         fill.transform.localScale = new Vector3(0f, 1f, 1f);
 
         controller.c_progresBar = edge;
@@ -187,20 +168,5 @@ public static class SortingSceneBuilder
         controller.mh_progresBar = fill.transform;
         controller._progressBarPos = SortingCurves.BarPos();
         controller._progressBarAdd = SortingCurves.BarAdd();
-    }
-
-    private static SpriteRenderer Picture(string name, Transform parent, Vector3 localPosition, Sprite sprite, int order)
-    {
-        var go = new GameObject(name, parent);
-        go.transform.localPosition = localPosition;
-        return AddRenderer(go, sprite, order);
-    }
-
-    private static SpriteRenderer AddRenderer(GameObject go, Sprite sprite, int order)
-    {
-        var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.sprite = sprite;
-        renderer.sortingOrder = order;
-        return renderer;
     }
 }

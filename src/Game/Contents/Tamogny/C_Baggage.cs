@@ -8,8 +8,6 @@ namespace Game.Contents.Tamogny;
 /// </summary>
 public sealed class C_Baggage : MonoBehaviour
 {
-    private const int SoundScaner = 32;
-    private const int SoundBaggage = 35;
     private const float StartZ = -4.5f;
 
     public C_Subjects[] c_subjects = Array.Empty<C_Subjects>();
@@ -71,7 +69,7 @@ public sealed class C_Baggage : MonoBehaviour
     {
         yield return ProgressPhase.Forward(_speed, t =>
             transform.localPosition = new Vector3(_xMoveCurve.Evaluate(t), transform.localPosition.Y, StartZ));
-        C_Audio.f_PlayOneShot(SoundBaggage);
+        C_Audio.f_PlayOneShot(SoundIds.TamognyBaggage);
         yield return ProgressPhase.Forward(0.8f);
         c_tamognyController.CheckBaggage();
     }
@@ -84,7 +82,7 @@ public sealed class C_Baggage : MonoBehaviour
         {
             if (!sounded && t > 0.2f)
             {
-                C_Audio.f_PlayOneShot(SoundScaner);
+                C_Audio.f_PlayOneShot(SoundIds.TamognyScaner);
                 sounded = true;
             }
             transform.localPosition = new Vector3(transform.localPosition.X, _yMoveCurve.Evaluate(t), z0 - 1.44f * t);

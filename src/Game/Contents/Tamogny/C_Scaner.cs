@@ -8,9 +8,6 @@ namespace Game.Contents.Tamogny;
 /// </summary>
 public sealed class C_Scaner : MonoBehaviour
 {
-    private const int SoundScaner = 32;
-    private const int SoundLampGreen = 33;
-    private const int SoundLampRed = 34;
     private const float BlinkRate = 5f;
 
     public SpriteRenderer mh_scanerSpriteRenderer = null!;
@@ -37,7 +34,7 @@ public sealed class C_Scaner : MonoBehaviour
             return;
         }
         LightOff();
-        C_Audio.f_PlayOneShot(SoundLampGreen);
+        C_Audio.f_PlayOneShot(SoundIds.LampaGreen);
         mh_light[id].SetActive(true);
     }
 
@@ -74,24 +71,24 @@ public sealed class C_Scaner : MonoBehaviour
 
     private IEnumerator IEActivLight()
     {
-        C_Audio.f_PlayOneShot(SoundLampRed);
+        C_Audio.f_PlayOneShot(SoundIds.LampaRed);
         LightOff();
         mh_light[_lightId].SetActive(true);
         yield return ProgressPhase.Forward(BlinkRate);
         LightOff();
         yield return ProgressPhase.Forward(BlinkRate);
-        C_Audio.f_PlayOneShot(SoundLampRed);
+        C_Audio.f_PlayOneShot(SoundIds.LampaRed);
         mh_light[_lightId].SetActive(true);
         yield return ProgressPhase.Forward(BlinkRate);
         LightOff();
         yield return ProgressPhase.Forward(BlinkRate);
-        C_Audio.f_PlayOneShot(SoundLampRed);
+        C_Audio.f_PlayOneShot(SoundIds.LampaRed);
         mh_light[_lightId].SetActive(true);
     }
 
     private IEnumerator Work()
     {
-        C_Audio.f_PlayOneShot(SoundScaner);
+        C_Audio.f_PlayOneShot(SoundIds.TamognyScaner);
         yield return ProgressPhase.Forward(0.5f, t => Place(t, 1f));
         LightActiv(2, 1);
         // Mirrored on the way back so the frame's glow trails behind its edge.

@@ -8,9 +8,6 @@ namespace Game.Contents.Tamogny;
 /// </summary>
 public sealed class C_Subjects : MonoBehaviour
 {
-    private const int SoundBaggage = 35;
-    private const int SoundKorzina = 36;
-    private const int SoundItemDown = 38;
     private const float DragZ = 3f;
     private const float DropRay = 20f;
     private const string KorzinaName = "Korzina";
@@ -67,7 +64,7 @@ public sealed class C_Subjects : MonoBehaviour
         mb_boxCollider.enabled = false;
         if (HitsKorzina())
         {
-            C_Audio.f_PlayOneShot(SoundItemDown);
+            C_Audio.f_PlayOneShot(SoundIds.ItemDown);
             StopCoroutine(nameof(IEReturn));
             transform.SetParent(mh_parent[1]);
             StartCoroutine(nameof(IEMove));
@@ -111,14 +108,14 @@ public sealed class C_Subjects : MonoBehaviour
         var depth = new Keyframe(1f, C_TamognyController._.AddCount());
         ac_yPosDone.MoveKey(0, top);
         ac_zPosDone.MoveKey(1, depth);
-        C_Audio.f_PlayOneShot(SoundBaggage);
+        C_Audio.f_PlayOneShot(SoundIds.TamognyBaggage);
         yield return ProgressPhase.Forward(1.5f, t =>
             transform.localPosition = new Vector3(x, ac_yPosDone.Evaluate(t), ac_zPosDone.Evaluate(t)));
     }
 
     private IEnumerator IEReturn()
     {
-        C_Audio.f_PlayOneShot(SoundKorzina);
+        C_Audio.f_PlayOneShot(SoundIds.Korzina);
         yield return ProgressPhase.Forward(0.3f, _ =>
             transform.localPosition = V3.Lerp(transform.localPosition, startPos, Mathf.Min(1f, 3f * Time.deltaTime)));
     }

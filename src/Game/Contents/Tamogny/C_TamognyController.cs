@@ -10,11 +10,6 @@ namespace Game.Contents.Tamogny;
 /// </summary>
 public sealed class C_TamognyController : MonoBehaviour
 {
-    private const int SoundDone = 13;
-    private const int SoundDoneLevel = 14;
-    private const int SoundKorzina = 36;
-    private const int SoundKorzina2 = 37;
-    private const int SoundButClick = 39;
     private const float KorzinaZ = -6.5f;
     private const float KorzinaY = -0.65f;
     private const float LayerStart = -0.01f;
@@ -69,7 +64,7 @@ public sealed class C_TamognyController : MonoBehaviour
     public void ActivScaner()
     {
         mh_buttonSpriteRenderer.sprite = ms_buttnoSprite[_count > 2 ? BodyPressed : 1];
-        C_Audio.f_PlayOneShot(SoundButClick);
+        C_Audio.f_PlayOneShot(SoundIds.ButClick);
         c_buttonMuve.DiectivButton();
         if (_count > 2)
         {
@@ -86,7 +81,7 @@ public sealed class C_TamognyController : MonoBehaviour
     public void CheckBaggage()
     {
         mh_buttonSpriteRenderer.sprite = ms_buttnoSprite[0];
-        C_Audio.f_PlayOneShot(SoundKorzina2);
+        C_Audio.f_PlayOneShot(SoundIds.Korzina2);
         c_buttonMuve.ActiveButton();
     }
 
@@ -145,16 +140,16 @@ public sealed class C_TamognyController : MonoBehaviour
     private IEnumerator IEActivScaner()
     {
         yield return ProgressPhase.Forward(0.5f);
-        C_Audio.f_PlayOneShot(SoundKorzina2);
+        C_Audio.f_PlayOneShot(SoundIds.Korzina2);
         yield return ProgressPhase.Forward(_speed, t => PlaceKorzina(0f, ac_korzinaUp.Evaluate(t)));
-        C_Audio.f_PlayOneShot(SoundKorzina);
+        C_Audio.f_PlayOneShot(SoundIds.Korzina);
         yield return ProgressPhase.Forward(_speed, t => PlaceKorzina(ac_korzinaRight.Evaluate(t), KorzinaY));
     }
 
     private IEnumerator IELeftScaner()
     {
         c_player.ActivScaner();
-        C_Audio.f_PlayOneShot(SoundKorzina);
+        C_Audio.f_PlayOneShot(SoundIds.Korzina);
         yield return ProgressPhase.Forward(1f, t => PlaceKorzina(ac_korzinaLeft.Evaluate(t), KorzinaY));
         yield return ProgressPhase.Forward(1f);
         c_scaner.ScanerWork();
@@ -163,9 +158,9 @@ public sealed class C_TamognyController : MonoBehaviour
 
     private IEnumerator IEDiectivScaner()
     {
-        C_Audio.f_PlayOneShot(SoundKorzina);
+        C_Audio.f_PlayOneShot(SoundIds.Korzina);
         yield return ProgressPhase.Forward(1f, t => PlaceKorzina(ac_korzinaStop.Evaluate(t), KorzinaY));
-        C_Audio.f_PlayOneShot(SoundKorzina2);
+        C_Audio.f_PlayOneShot(SoundIds.Korzina2);
         yield return ProgressPhase.Backward(_speed, t => PlaceKorzina(0f, ac_korzinaUp.Evaluate(t)));
         c_baggage.DoneScane();
         StartCoroutine(nameof(IELentaDone));
@@ -173,7 +168,7 @@ public sealed class C_TamognyController : MonoBehaviour
         {
             c_player.DiectivTamogny();
             c_particle.NextPlayer();
-            C_Audio.f_PlayOneShot(SoundDone);
+            C_Audio.f_PlayOneShot(SoundIds.Done);
             yield return ProgressPhase.Forward(0.2f);
             c_scaner.StartGame();
             c_player.ActivTamogny(_countPlayer);
@@ -184,7 +179,7 @@ public sealed class C_TamognyController : MonoBehaviour
         {
             c_player.DiectivTamogny();
             c_particle.DoneLevel();
-            C_Audio.f_PlayOneShot(SoundDoneLevel);
+            C_Audio.f_PlayOneShot(SoundIds.DoneLevel);
             yield return ProgressPhase.Forward(0.2f);
             c_scaner.DoneLevel();
             c_gameMananger.NextLevel((int)C_GameMananger.ScenaName.tamozna);

@@ -7,29 +7,6 @@ namespace Game.Contents.Tamogny;
 /// </summary>
 public static class TamognySceneBuilder
 {
-    /// <summary>Draw order inside the station, within the shared bands.</summary>
-    private static class Order
-    {
-        public const int Sky = SortingOrders.Background;
-        // The wall is drawn over the passing aircraft, which is seen only through the windows.
-        public const int Hall = SortingOrders.Aircraft + 1;
-        public const int Gate = SortingOrders.Props + 10;
-        public const int Lamp = SortingOrders.Props + 12;
-        public const int Tunnel = SortingOrders.Props + 20;
-        public const int Lenta = SortingOrders.Props + 22;
-        public const int BagShadow = SortingOrders.Props + 24;
-        public const int BagWheels = SortingOrders.Props + 25;
-        public const int BagTint = SortingOrders.Props + 26;
-        public const int BagBody = SortingOrders.Props + 27;
-        public const int XrayFront = SortingOrders.Props + 30;
-        public const int Screen = SortingOrders.Props + 32;
-        public const int Sweep = SortingOrders.Family + 50;
-        public const int Korzina = SortingOrders.Touch;
-        public const int Button = SortingOrders.Touch + 10;
-        public const int Item = SortingOrders.Touch + 20;
-        public const int KorzinaFront = SortingOrders.Touch + 21;
-    }
-
     private static readonly Color[] BagColors =
     {
         Palette.SortRed, Palette.SkyDeep, Palette.SortGreen, Palette.TouchYellow,
@@ -39,8 +16,8 @@ public static class TamognySceneBuilder
     public static C_TamognyController Build(Transform root, C_GameMananger gameMananger, C_Player player,
         C_Particle particle, C_UIController uiController)
     {
-        Picture("HallSky", root, TamognyLayout.HallSky, TamognyArt.Load("hall_sky", new Vector2(5f, 2.2f)), Order.Sky);
-        Picture("Hall", root, TamognyLayout.Hall, TamognyArt.Load("hall", new Vector2(5f, 2.2f)), Order.Hall);
+        SceneArt.Picture("HallSky", root, TamognyLayout.HallSky, TamognyArt.Load("hall_sky", new Vector2(5f, 2.2f)), TamognyOrder.Sky);
+        SceneArt.Picture("Hall", root, TamognyLayout.Hall, TamognyArt.Load("hall", new Vector2(5f, 2.2f)), TamognyOrder.Hall);
 
         var controller = new GameObject("TamognyController", root).AddComponent<C_TamognyController>();
         controller.c_gameMananger = gameMananger;
@@ -69,7 +46,7 @@ public static class TamognySceneBuilder
     {
         var gate = new GameObject("BodyScaner", root);
         gate.transform.localPosition = TamognyLayout.Gate;
-        Picture("Frame", gate.transform, TamognyLayout.GateFrame, TamognyArt.Load("gate", new Vector2(0.64f, 0.92f)), Order.Gate);
+        SceneArt.Picture("Frame", gate.transform, TamognyLayout.GateFrame, TamognyArt.Load("gate", new Vector2(0.64f, 0.92f)), TamognyOrder.Gate);
 
         var lamps = new GameObject[4];
         var red = TamognyArt.Load("lamp_red", new Vector2(0.1f, 0.1f));
@@ -77,14 +54,14 @@ public static class TamognySceneBuilder
         for (var i = 0; i < 4; i++)
         {
             var at = new Vector3(TamognyLayout.LampX[i], TamognyLayout.LampY, -0.05f);
-            lamps[i] = Picture($"Light{i}", gate.transform, at, i % 2 == 0 ? red : green, Order.Lamp).gameObject;
+            lamps[i] = SceneArt.Picture($"Light{i}", gate.transform, at, i % 2 == 0 ? red : green, TamognyOrder.Lamp).gameObject;
             lamps[i].SetActive(false);
         }
 
         var sweepParent = new GameObject("SweepParent", gate.transform);
         sweepParent.transform.localPosition = TamognyLayout.SweepParent;
         var sweep = new GameObject("Scaner", sweepParent.transform);
-        var renderer = AddRenderer(sweep, TamognyArt.Load("sweep", new Vector2(0.44f, 0.16f)), Order.Sweep);
+        var renderer = SceneArt.Renderer(sweep, TamognyArt.Load("sweep", new Vector2(0.44f, 0.16f)), TamognyOrder.Sweep);
         renderer.enabled = false;
         var scaner = sweep.AddComponent<C_Scaner>();
         scaner.mh_scanerSpriteRenderer = renderer;
@@ -96,15 +73,15 @@ public static class TamognySceneBuilder
 
     private static void BuildXray(Transform root, C_TamognyController controller)
     {
-        Picture("Tunnel", root, TamognyLayout.Tunnel, TamognyArt.Load("xray_tunnel", new Vector2(0.6f, 0.74f)), Order.Tunnel);
-        Picture("Xray", root, TamognyLayout.XrayFront, TamognyArt.Load("xray_front", new Vector2(0.9f, 0.92f)), Order.XrayFront);
-        Picture("XrayScreen", root, TamognyLayout.XrayScreen, TamognyArt.Load("monitor_xray", new Vector2(0.9f, 0.58f)), Order.Screen);
-        Picture("BodyScreen", root, TamognyLayout.BodyScreen, TamognyArt.Load("monitor_body", new Vector2(0.98f, 0.94f)), Order.Screen);
+        SceneArt.Picture("Tunnel", root, TamognyLayout.Tunnel, TamognyArt.Load("xray_tunnel", new Vector2(0.6f, 0.74f)), TamognyOrder.Tunnel);
+        SceneArt.Picture("Xray", root, TamognyLayout.XrayFront, TamognyArt.Load("xray_front", new Vector2(0.9f, 0.92f)), TamognyOrder.XrayFront);
+        SceneArt.Picture("XrayScreen", root, TamognyLayout.XrayScreen, TamognyArt.Load("monitor_xray", new Vector2(0.9f, 0.58f)), TamognyOrder.Screen);
+        SceneArt.Picture("BodyScreen", root, TamognyLayout.BodyScreen, TamognyArt.Load("monitor_body", new Vector2(0.98f, 0.94f)), TamognyOrder.Screen);
 
         var frames = new Sprite[3];
         for (var i = 0; i < frames.Length; i++) frames[i] = TamognyArt.Load($"belt_{i}", new Vector2(1.5f, 0.18f));
         controller.ms_lentaSprite = frames;
-        controller.mh_lentaSpriteRenderer = Picture("Lenta", root, TamognyLayout.Lenta, frames[0], Order.Lenta);
+        controller.mh_lentaSpriteRenderer = SceneArt.Picture("Lenta", root, TamognyLayout.Lenta, frames[0], TamognyOrder.Lenta);
     }
 
     private static Transform BuildKorzina(Transform root)
@@ -114,9 +91,9 @@ public static class TamognySceneBuilder
         var scale = TamognyLayout.KorzinaScale;
         korzina.transform.localScale = new Vector3(scale, scale, 1f);
         var size = new Vector2(0.86f, 0.4f) / scale;
-        AddRenderer(korzina, TamognyArt.Load("basket", size), Order.Korzina);
+        SceneArt.Renderer(korzina, TamognyArt.Load("basket", size), TamognyOrder.Korzina);
         // The front wall is drawn over the items, so they lie in the basket rather than on it.
-        Picture("KorzinaFront", korzina.transform, Vector3.Zero, TamognyArt.Load("basket_front", size), Order.KorzinaFront);
+        SceneArt.Picture("KorzinaFront", korzina.transform, Vector3.Zero, TamognyArt.Load("basket_front", size), TamognyOrder.KorzinaFront);
         // Generous and reaching above the rim: a drop near the basket lands in it.
         var collider = korzina.AddComponent<BoxCollider>();
         collider.center = new Vector3(0f, 0.12f, 0f) / scale;
@@ -136,7 +113,7 @@ public static class TamognySceneBuilder
         {
             var place = i < 3 ? baggagePlace.transform : playerPlace.transform;
             var go = new GameObject($"Subject{i}", place);
-            var renderer = AddRenderer(go, null, Order.Item);
+            var renderer = SceneArt.Renderer(go, null, TamognyOrder.Item);
             renderer.color = new Color(1f, 1f, 1f, 0f);
             var collider = go.AddComponent<BoxCollider>();
             collider.size = new Vector3(0.3f, 0.3f, 0.1f);
@@ -176,13 +153,13 @@ public static class TamognySceneBuilder
         }
         baggage.mh_baggageSpriteRenderer = new[]
         {
-            Picture("Body", bag.transform, Vector3.Zero, bodies[0], Order.BagBody),
-            Picture("Tint", bag.transform, Vector3.Zero, tints[0], Order.BagTint),
+            SceneArt.Picture("Body", bag.transform, Vector3.Zero, bodies[0], TamognyOrder.BagBody),
+            SceneArt.Picture("Tint", bag.transform, Vector3.Zero, tints[0], TamognyOrder.BagTint),
         };
         baggage.mh_baggageChildren = new[]
         {
-            Picture("Wheels", bag.transform, new Vector3(0f, -0.3f, 0f), TamognyArt.Load("bag_wheels", new Vector2(0.56f, 0.12f), new Vector2(0.5f, 0.45f)), Order.BagWheels).transform,
-            Picture("Shadow", bag.transform, new Vector3(0f, -0.3f, 0f), TamognyArt.Load("bag_shadow", new Vector2(0.8f, 0.2f), new Vector2(0.5f, 0.45f)), Order.BagShadow).transform,
+            SceneArt.Picture("Wheels", bag.transform, new Vector3(0f, -0.3f, 0f), TamognyArt.Load("bag_wheels", new Vector2(0.56f, 0.12f), new Vector2(0.5f, 0.45f)), TamognyOrder.BagWheels).transform,
+            SceneArt.Picture("Shadow", bag.transform, new Vector3(0f, -0.3f, 0f), TamognyArt.Load("bag_shadow", new Vector2(0.8f, 0.2f), new Vector2(0.5f, 0.45f)), TamognyOrder.BagShadow).transform,
         };
         baggage.ms_baggageSprite_0 = bodies;
         baggage.ms_baggageSprite_1 = tints;
@@ -225,22 +202,7 @@ public static class TamognySceneBuilder
             TamognyArt.Load("button_body_pressed", new Vector2(0.36f, 0.36f)),
         };
         controller.ms_buttnoSprite = faces;
-        controller.mh_buttonSpriteRenderer = Picture("Face", button.transform, Vector3.Zero, faces[0], Order.Button);
+        controller.mh_buttonSpriteRenderer = SceneArt.Picture("Face", button.transform, Vector3.Zero, faces[0], TamognyOrder.Button);
         controller.c_buttonMuve = move;
-    }
-
-    private static SpriteRenderer Picture(string name, Transform parent, Vector3 localPosition, Sprite sprite, int order)
-    {
-        var go = new GameObject(name, parent);
-        go.transform.localPosition = localPosition;
-        return AddRenderer(go, sprite, order);
-    }
-
-    private static SpriteRenderer AddRenderer(GameObject go, Sprite? sprite, int order)
-    {
-        var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.sprite = sprite;
-        renderer.sortingOrder = order;
-        return renderer;
     }
 }

@@ -5,7 +5,6 @@ namespace Game.Contents.Taxi;
 /// <summary>The taxi's body and shadow: while the engine runs the body bounces and the shadow breathes with it.</summary>
 public sealed class C_Taxi : MonoBehaviour
 {
-    private const int SoundCar = 74;
     private const float CarPeriod = 19.3f;
     private const float CarSeconds = 7f;
 
@@ -21,23 +20,16 @@ public sealed class C_Taxi : MonoBehaviour
 
     private IEnumerator IEActivTaxi()
     {
-        _step = 0f;
-        while (_step < 1f)
-        {
-            _step += 5f * Time.deltaTime;
-            yield return null;
-        }
-        C_Audio.f_SetPeriod(SoundCar, CarPeriod);
+        yield return ProgressPhase.Forward(5f, t => _step = t);
+        C_Audio.f_SetPeriod(SoundIds.Car, CarPeriod);
         C_Audio.f_PlayPeriod();
         Invoke(nameof(AudioStop), CarSeconds);
-        _step = 0f;
-        while (_step < 1f)
+        yield return ProgressPhase.Forward(0.2f, t =>
         {
-            _step += 0.2f * Time.deltaTime;
+            _step = t;
             mh_taxi.localPosition = new Vector3(0f, ac_moveTaxi.Evaluate(_step), 0f);
             var s = ac_moveTeni.Evaluate(_step);
             mh_teni.localScale = new Vector3(s, s, 1f);
-            yield return null;
-        }
+        });
     }
 }

@@ -10,8 +10,6 @@ namespace Game.Contents.Taxi;
 /// </summary>
 public sealed class C_TaxiController : MonoBehaviour
 {
-    private const int SoundDoor = 73;
-    private const int SoundDoneLevel = 14;
     private const float TaxiY = -0.3f;
     private const float TaxiZ = -8f;
 
@@ -86,14 +84,12 @@ public sealed class C_TaxiController : MonoBehaviour
 
     private IEnumerator IEActivGame()
     {
-        C_Audio.f_PlayOneShot(SoundDoor);
-        _step = 0f;
-        while (_step < 1f)
+        C_Audio.f_PlayOneShot(SoundIds.TaxiDor);
+        yield return ProgressPhase.Forward(1f, t =>
         {
-            _step += Time.deltaTime;
+            _step = t;
             PlaceDoors();
-            yield return null;
-        }
+        });
         SetDoorOrder(m_doorOrderOutside);
         ActivPlayer();
     }
@@ -106,22 +102,18 @@ public sealed class C_TaxiController : MonoBehaviour
 
     private IEnumerator IEDoorClose()
     {
-        C_Audio.f_PlayOneShot(SoundDoor);
-        _step = 1f;
-        while (_step > 0f)
+        C_Audio.f_PlayOneShot(SoundIds.TaxiDor);
+        yield return ProgressPhase.Backward(1f, t =>
         {
-            _step -= Time.deltaTime;
+            _step = t;
             PlaceDoors();
-            yield return null;
-        }
+        });
         c_taxi.ActivTaxi();
-        _step = 0f;
-        while (_step < 1f)
+        yield return ProgressPhase.Forward(0.2f, t =>
         {
-            _step += 0.2f * Time.deltaTime;
+            _step = t;
             mh_taxi.localPosition = new Vector3(ac_taxiStart.Evaluate(_step), TaxiY, TaxiZ);
-            yield return null;
-        }
+        });
         ActivPlayerDone();
     }
 
@@ -134,28 +126,21 @@ public sealed class C_TaxiController : MonoBehaviour
     private IEnumerator IEDone()
     {
         yield return Wait(1f);
-        C_Audio.f_PlayOneShot(SoundDoneLevel);
+        C_Audio.f_PlayOneShot(SoundIds.DoneLevel);
         c_particle.DoneLevel();
         c_taxi.ActivTaxi();
-        _step = 0f;
-        while (_step < 1f)
+        yield return ProgressPhase.Forward(0.2f, t =>
         {
-            _step += 0.2f * Time.deltaTime;
+            _step = t;
             mh_taxi.localPosition = new Vector3(ac_taxiDone.Evaluate(_step), TaxiY, TaxiZ);
-            yield return null;
-        }
+        });
         c_gameMananger.NextLevel((int)C_GameMananger.ScenaName.taxi);
     }
 
     /// <summary>A plain wait as a progress phase at the rate.</summary>
     private IEnumerator Wait(float rate)
     {
-        _step = 0f;
-        while (_step < 1f)
-        {
-            _step += rate * Time.deltaTime;
-            yield return null;
-        }
+        yield return ProgressPhase.Forward(rate, t => _step = t);
     }
 
     private void PlaceDoors()

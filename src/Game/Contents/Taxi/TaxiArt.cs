@@ -8,11 +8,6 @@ internal static class TaxiArt
     public static Sprite Load(string file, Vector2 size, Vector2? pivot = null)
     {
         var path = Folder + file + ".svg";
-        if (!EmbeddedText.Exists(path))
-        {
-            Debug.LogError($"Taxi art {path} is missing; a plain box stands in");
-            return Sprite.Solid(size.X, size.Y, pivot);
-        }
-        return Sprite.FromSvg("Taxi/" + file, () => EmbeddedText.Read(path), size.X, size.Y, pivot);
+        return SceneArt.Drawing("Taxi art", path, "Taxi/" + file, size, pivot);
     }
 }

@@ -41,7 +41,7 @@ internal static class TaxiLayout
     public const float HeightKept = 0.75f;
 
     /// <summary>What each member's drawing rises above its figure's height at the taxi's scale: ears, the mother's hat, the son's cap.</summary>
-    public static readonly float[] Crowns = { 0.02f, 0.068f, 0.028f, 0.02f };
+    public static readonly float[] Crowns = { 0.02f, 0.068f, 0.03f, 0.02f };
 
     public const float ArriveFromX = 3.4f;
     public const float LeaveToX = -3.6f;

@@ -7,19 +7,9 @@ namespace Game.Contents.Taxi;
 /// </summary>
 public static class TaxiSceneBuilder
 {
-    /// <summary>Draw order inside the station, within the shared bands.</summary>
-    private static class Order
-    {
-        public const int Street = SortingOrders.Background;
-        public const int DoorOutside = SortingOrders.Props + 5;
-        public const int Shadow = SortingOrders.Props + 20;
-        public const int DoorInside = SortingOrders.Family + 50;
-        public const int Taxi = SortingOrders.Family + 60;
-    }
-
     public static C_TaxiController Build(GameSceneContext context, Transform root)
     {
-        Picture("Street", root, TaxiLayout.Street, TaxiArt.Load("street", TaxiLayout.StreetSize), Order.Street);
+        SceneArt.Picture("Street", root, TaxiLayout.Street, TaxiArt.Load("street", TaxiLayout.StreetSize), TaxiOrder.Street);
 
         var controller = new GameObject("TaxiController", root).AddComponent<C_TaxiController>();
         controller.c_gameMananger = context.GameMananger;
@@ -42,21 +32,21 @@ public static class TaxiSceneBuilder
     private static void BuildDoors(Transform root, C_TaxiController controller)
     {
         var sprite = TaxiArt.Load("door", TaxiLayout.DoorSize);
-        var left = Picture("DoorLeft", root, new Vector3(-TaxiLayout.DoorClosedX, TaxiLayout.DoorY, TaxiLayout.DoorZ), sprite, Order.DoorInside);
-        var right = Picture("DoorRight", root, new Vector3(TaxiLayout.DoorClosedX, TaxiLayout.DoorY, TaxiLayout.DoorZ), sprite, Order.DoorInside);
+        var left = SceneArt.Picture("DoorLeft", root, new Vector3(-TaxiLayout.DoorClosedX, TaxiLayout.DoorY, TaxiLayout.DoorZ), sprite, TaxiOrder.DoorInside);
+        var right = SceneArt.Picture("DoorRight", root, new Vector3(TaxiLayout.DoorClosedX, TaxiLayout.DoorY, TaxiLayout.DoorZ), sprite, TaxiOrder.DoorInside);
         right.flipX = true;
         controller.mh_door = new[] { left.transform, right.transform };
         controller.mh_doorRenderer = new[] { left, right };
-        controller.m_doorOrderInside = Order.DoorInside;
-        controller.m_doorOrderOutside = Order.DoorOutside;
+        controller.m_doorOrderInside = TaxiOrder.DoorInside;
+        controller.m_doorOrderOutside = TaxiOrder.DoorOutside;
     }
 
     private static void BuildTaxi(Transform root, C_TaxiController controller)
     {
         var taxi = new GameObject("Taxi", root);
         taxi.transform.localPosition = new Vector3(TaxiLayout.ArriveFromX, -0.3f, -8f);
-        var shadow = Picture("Teni", taxi.transform, TaxiLayout.Shadow, TaxiArt.Load("shadow", TaxiLayout.ShadowSize), Order.Shadow);
-        var body = Picture("Body", taxi.transform, Vector3.Zero, TaxiArt.Load("taxi", TaxiLayout.TaxiSize, TaxiLayout.TaxiPivot), Order.Taxi);
+        var shadow = SceneArt.Picture("Teni", taxi.transform, TaxiLayout.Shadow, TaxiArt.Load("shadow", TaxiLayout.ShadowSize), TaxiOrder.Shadow);
+        var body = SceneArt.Picture("Body", taxi.transform, Vector3.Zero, TaxiArt.Load("taxi", TaxiLayout.TaxiSize, TaxiLayout.TaxiPivot), TaxiOrder.Taxi);
         var car = taxi.AddComponent<C_Taxi>();
         car.mh_teni = shadow.transform;
         car.mh_taxi = body.transform;
@@ -64,15 +54,5 @@ public static class TaxiSceneBuilder
         car.ac_moveTeni = TaxiCurves.MoveTeni();
         controller.c_taxi = car;
         controller.mh_taxi = taxi.transform;
-    }
-
-    private static SpriteRenderer Picture(string name, Transform parent, Vector3 localPosition, Sprite sprite, int order)
-    {
-        var go = new GameObject(name, parent);
-        go.transform.localPosition = localPosition;
-        var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.sprite = sprite;
-        renderer.sortingOrder = order;
-        return renderer;
     }
 }

@@ -8,7 +8,6 @@ namespace Game.Contents.WashingAircraft;
 /// </summary>
 public sealed class C_CleaningInstrument : MonoBehaviour
 {
-    private const int PeriodSound = 52;
     private const float Period = 0.68f;
     private const float HomeY = 0.4f;
     private const float ProbeLift = 0.21f;
@@ -33,7 +32,7 @@ public sealed class C_CleaningInstrument : MonoBehaviour
 
     public void StartGame()
     {
-        C_Audio.f_SetPeriod(PeriodSound, Period);
+        C_Audio.f_SetPeriod(SoundIds.CleaningWork, Period);
         InstrumentMotion.PlaceStart(transform, StartPosition, 0.6f);
         _count = 0;
         StartCoroutine(nameof(IEActivInstrument));
@@ -44,8 +43,8 @@ public sealed class C_CleaningInstrument : MonoBehaviour
         if (!mh_boxCollider.enabled) return;
         mh_boxCollider.enabled = false;
         c_arrows.DiectivArrow();
-        C_Audio.f_PlayOneShot(26);
-        C_Audio.f_SetPeriod(PeriodSound, Period);
+        C_Audio.f_PlayOneShot(SoundIds.StartPasport);
+        C_Audio.f_SetPeriod(SoundIds.CleaningWork, Period);
     }
 
     public override void OnMouseDrag()
@@ -84,7 +83,7 @@ public sealed class C_CleaningInstrument : MonoBehaviour
 
     private IEnumerator IEReturn()
     {
-        C_Audio.f_PlayOneShot(26);
+        C_Audio.f_PlayOneShot(SoundIds.StartPasport);
         yield return InstrumentMotion.Return(transform, ac_returnX, ac_returnY);
         mh_boxCollider.enabled = true;
         if (_count != Goal)
@@ -92,7 +91,7 @@ public sealed class C_CleaningInstrument : MonoBehaviour
             ShowArrows();
             yield break;
         }
-        C_Audio.f_PlayOneShot(13);
+        C_Audio.f_PlayOneShot(SoundIds.Done);
         c_particle.NextPlayer();
         StartCoroutine(nameof(IEDone));
     }

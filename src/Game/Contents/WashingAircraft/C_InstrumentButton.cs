@@ -58,7 +58,7 @@ public abstract class C_InstrumentButton : MonoBehaviour
     {
         yield return ProgressPhase.Forward(0.8f);
         mh_iconsDone.SetActive(true);
-        C_Audio.f_PlayOneShot(19);
+        C_Audio.f_PlayOneShot(SoundIds.Country);
         mh_instrument.SetActive(true);
         yield return ProgressPhase.Forward(1f, t =>
         {

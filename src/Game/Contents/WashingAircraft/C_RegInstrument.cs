@@ -9,7 +9,6 @@ namespace Game.Contents.WashingAircraft;
 /// </summary>
 public sealed class C_RegInstrument : MonoBehaviour
 {
-    private const int PeriodSound = 55;
     private const float Period = 0.55f;
     private const float HomeY = -0.77f;
     private const float RayLength = 100f;
@@ -42,7 +41,7 @@ public sealed class C_RegInstrument : MonoBehaviour
     public void StartGame()
     {
         mh_regCollider.enabled = false;
-        C_Audio.f_SetPeriod(PeriodSound, Period);
+        C_Audio.f_SetPeriod(SoundIds.WashingReg, Period);
         InstrumentMotion.PlaceStart(transform, StartPosition, 0.6f);
         _activ = true;
         _used = false;
@@ -60,8 +59,8 @@ public sealed class C_RegInstrument : MonoBehaviour
         _used = true;
         _time = 0f;
         mh_regCollider.enabled = false;
-        C_Audio.f_SetPeriod(PeriodSound, Period);
-        C_Audio.f_PlayOneShot(26);
+        C_Audio.f_SetPeriod(SoundIds.WashingReg, Period);
+        C_Audio.f_PlayOneShot(SoundIds.StartPasport);
     }
 
     public override void Update()
@@ -111,7 +110,7 @@ public sealed class C_RegInstrument : MonoBehaviour
 
     private IEnumerator IEActivInstrument()
     {
-        C_Audio.f_PlayOneShot(26);
+        C_Audio.f_PlayOneShot(SoundIds.StartPasport);
         yield return InstrumentMotion.SlideIn(transform, ac_xPosStart, ac_scaleStart, HomeY, ac_returnX, ac_returnY);
         mh_regCollider.enabled = true;
         mh_aircraftCollider.enabled = true;
@@ -121,7 +120,7 @@ public sealed class C_RegInstrument : MonoBehaviour
     private IEnumerator IEDropped()
     {
         mh_regCollider.enabled = false;
-        C_Audio.f_PlayOneShot(26);
+        C_Audio.f_PlayOneShot(SoundIds.StartPasport);
         yield return InstrumentMotion.Return(transform, ac_returnX, ac_returnY);
         mh_regCollider.enabled = true;
         if (_color.a <= 0f) StartCoroutine(nameof(IEDiectivGame));
@@ -132,7 +131,7 @@ public sealed class C_RegInstrument : MonoBehaviour
     {
         mh_regCollider.enabled = false;
         c_washingAircraft.NextInstrument();
-        C_Audio.f_PlayOneShot(13);
+        C_Audio.f_PlayOneShot(SoundIds.Done);
         yield return InstrumentMotion.SlideOut(transform, ac_xPosStart, ac_scaleDone, HomeY);
         gameObject.SetActive(false);
     }

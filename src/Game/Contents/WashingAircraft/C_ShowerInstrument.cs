@@ -9,7 +9,6 @@ namespace Game.Contents.WashingAircraft;
 /// </summary>
 public sealed class C_ShowerInstrument : MonoBehaviour
 {
-    private const int PeriodSound = 54;
     private const float Period = 11.3f;
     private const float HomeY = -0.3f;
     private const float FrameRate = 6f;
@@ -43,7 +42,7 @@ public sealed class C_ShowerInstrument : MonoBehaviour
 
     public void StartGame()
     {
-        C_Audio.f_SetPeriod(PeriodSound, Period);
+        C_Audio.f_SetPeriod(SoundIds.Shower, Period);
         InstrumentMotion.PlaceStart(transform, StartPosition, 0.6f);
         mh_water.SetActive(false);
         _index = 0;
@@ -61,7 +60,7 @@ public sealed class C_ShowerInstrument : MonoBehaviour
         if (!_activ) return;
         m_held = true;
         c_arrows.DiectivArrow();
-        C_Audio.f_SetPeriod(PeriodSound, Period);
+        C_Audio.f_SetPeriod(SoundIds.Shower, Period);
     }
 
     public override void OnMouseDrag()
@@ -129,7 +128,7 @@ public sealed class C_ShowerInstrument : MonoBehaviour
 
     private IEnumerator IEActivInstrument()
     {
-        C_Audio.f_PlayOneShot(26);
+        C_Audio.f_PlayOneShot(SoundIds.StartPasport);
         yield return InstrumentMotion.SlideIn(transform, ac_xPosStart, ac_scaleStart, HomeY, ac_returnX, ac_returnY);
         mc_collider.enabled = true;
         _activ = true;
@@ -140,7 +139,7 @@ public sealed class C_ShowerInstrument : MonoBehaviour
     {
         mc_collider.enabled = false;
         _activ = false;
-        C_Audio.f_PlayOneShot(26);
+        C_Audio.f_PlayOneShot(SoundIds.StartPasport);
         yield return InstrumentMotion.Return(transform, ac_returnX, ac_returnY);
         if (countBuble <= 0)
         {
@@ -164,7 +163,7 @@ public sealed class C_ShowerInstrument : MonoBehaviour
     private IEnumerator IEDiectivInstrument()
     {
         c_washingAircraft.NextInstrument();
-        C_Audio.f_PlayOneShot(13);
+        C_Audio.f_PlayOneShot(SoundIds.Done);
         yield return InstrumentMotion.SlideOut(transform, ac_xPosStart, ac_scaleDone, HomeY);
         gameObject.SetActive(false);
     }

@@ -8,7 +8,6 @@ namespace Game.Contents.WashingAircraft;
 /// </summary>
 public sealed class C_WashclothInstrument : MonoBehaviour
 {
-    private const int PeriodSound = 53;
     private const float Period = 1.85f;
     private const float HomeY = 0.13f;
     private const float RayLength = 20f;
@@ -41,11 +40,15 @@ public sealed class C_WashclothInstrument : MonoBehaviour
     public bool _used;
     public bool _activ;
     public int _index;
+
+    /// <summary>Rubbing time not yet turned into bubbles, and whether the last frame rubbed the aircraft.</summary>
+    private float m_bubleClock;
+    private bool m_rubbing;
     public bool m_poolFull;
 
     public void StartGame()
     {
-        C_Audio.f_SetPeriod(PeriodSound, Period);
+        C_Audio.f_SetPeriod(SoundIds.Washcloth, Period);
         mc_this = this;
         mh_aircraftCollider.enabled = false;
         InstrumentMotion.PlaceStart(transform, StartPosition, 0.6f);
@@ -60,7 +63,7 @@ public sealed class C_WashclothInstrument : MonoBehaviour
     public override void OnMouseDown()
     {
         if (!mh_collider.enabled) return;
-        C_Audio.f_PlayOneShot(26);
+        C_Audio.f_PlayOneShot(SoundIds.StartPasport);
         c_arrows.DiectivArrow();
         _used = true;
         mh_collider.enabled = false;
@@ -69,7 +72,7 @@ public sealed class C_WashclothInstrument : MonoBehaviour
     public override void Update()
     {
         if (!_activ || !_used) return;
-        if (Input.GetMouseButtonDown(0)) C_Audio.f_SetPeriod(PeriodSound, Period);
+        if (Input.GetMouseButtonDown(0)) C_Audio.f_SetPeriod(SoundIds.Washcloth, Period);
         if (Input.GetMouseButton(0)) Rub();
         if (!Input.GetMouseButtonUp(0)) return;
         _used = false;
@@ -87,15 +90,33 @@ public sealed class C_WashclothInstrument : MonoBehaviour
 
     private void Rub()
     {
+        var from = _pos;
         _pos = InstrumentMotion.FollowFinger(transform, WashingDepth.DragZ);
-        if (!InstrumentMotion.RayFromFinger(RayLength, out var hit) || hit.collider.gameObject.name != "Aircraft") return;
+        if (!InstrumentMotion.RayFromFinger(RayLength, out var hit) || hit.collider.gameObject.name != "Aircraft")
+        {
+            m_rubbing = false;
+            m_bubleClock = 0f;
+            return;
+        }
         C_Audio.f_PlayPeriod();
-        c_bubles[_index].ActivBuble(new Vector3(_pos.X, _pos.Y, WashingDepth.BubleZ), ms_sprite[Random.Range(0, ms_sprite.Length)]);
+        if (!m_rubbing) from = _pos;
+        m_rubbing = true;
+        // A bubble for every sixtieth of a second of rubbing, spread along this frame's stroke: as
+        // much foam per second of rubbing at any frame rate.
+        m_bubleClock += Time.deltaTime;
+        var count = (int)((m_bubleClock + 1e-4f) / WipeStep.NominalFrame);
+        m_bubleClock = MathF.Max(0f, m_bubleClock - count * WipeStep.NominalFrame);
+        for (var k = 1; k <= count; k++) PlaceBuble(Vector3.Lerp(from, _pos, (float)k / count));
+    }
+
+    private void PlaceBuble(Vector3 at)
+    {
+        c_bubles[_index].ActivBuble(new Vector3(at.X, at.Y, WashingDepth.BubleZ), ms_sprite[Random.Range(0, ms_sprite.Length)]);
         if (_index < c_bubles.Length - 1) _index += 1;
         else m_poolFull = true;
         if (_index != MudGone) return;
         c_particle.NextPlayer();
-        C_Audio.f_PlayOneShot(13);
+        C_Audio.f_PlayOneShot(SoundIds.Done);
         mh_mud.SetActive(false);
     }
 
@@ -107,7 +128,7 @@ public sealed class C_WashclothInstrument : MonoBehaviour
 
     private IEnumerator IEActivInstrument()
     {
-        C_Audio.f_PlayOneShot(26);
+        C_Audio.f_PlayOneShot(SoundIds.StartPasport);
         yield return InstrumentMotion.SlideIn(transform, ac_xPosStart, ac_scaleStart, HomeY, ac_returnX, ac_returnY);
         mh_aircraftCollider.enabled = true;
         mh_collider.enabled = true;
@@ -117,7 +138,7 @@ public sealed class C_WashclothInstrument : MonoBehaviour
 
     private IEnumerator IEReturn()
     {
-        C_Audio.f_PlayOneShot(26);
+        C_Audio.f_PlayOneShot(SoundIds.StartPasport);
         yield return InstrumentMotion.Return(transform, ac_returnX, ac_returnY);
         mh_collider.enabled = true;
         ShowArrows();

@@ -115,7 +115,7 @@ public sealed class C_WashingAircraft : MonoBehaviour
     private IEnumerator IEDoneWork()
     {
         yield return ProgressPhase.Backward(0.5f);
-        C_Audio.f_PlayOneShot(14);
+        C_Audio.f_PlayOneShot(SoundIds.DoneLevel);
         c_particle.DoneLevel();
         c_iconsMoved.DiectivIcons();
         c_gameMananger.NextLevel((int)C_GameMananger.ScenaName.washing);

@@ -7,20 +7,6 @@ namespace Game.Contents.WashingAircraft;
 /// </summary>
 public static class WashingAircraftSceneBuilder
 {
-    /// <summary>Draw order inside the station, within the shared bands.</summary>
-    private static class Order
-    {
-        public const int Bay = SortingOrders.Background;
-        public const int Aircraft = SortingOrders.Props;
-        public const int Mud = SortingOrders.Props + 2;
-        public const int Spot = SortingOrders.Props + 4;
-        public const int Buble = SortingOrders.Props + 10;
-        public const int Drop = SortingOrders.Props + 20;
-        public const int Icon = SortingOrders.Touch;
-        public const int Instrument = SortingOrders.Dragged;
-        public const int Spray = SortingOrders.Dragged - 1;
-    }
-
     private static readonly string[] InstrumentArt = { "scrubber", "sponge", "shower", "rag" };
 
     public static C_WashingAircraft Build(GameSceneContext context, GameObject root)
@@ -31,7 +17,7 @@ public static class WashingAircraftSceneBuilder
         controller.c_repairAircraftController = context.GameMananger.c_repairAircraftController;
         controller.c_particle = context.Particle;
 
-        Picture("Bay", r, WashingLayout.Bay, WashingArt.Load("bay", WashingLayout.BaySize), Order.Bay);
+        SceneArt.Picture("Bay", r, WashingLayout.Bay, WashingArt.Load("bay", WashingLayout.BaySize), WashingOrder.Bay);
         var aircraft = BuildAircraft(r, controller);
         BuildSpots(aircraft, controller);
         var drops = BuildDrops(aircraft, controller);
@@ -65,7 +51,7 @@ public static class WashingAircraftSceneBuilder
         washcloth.mh_collider = washcloth.GetComponent<BoxCollider>()!;
         washcloth.c_arrows = context.Arrows;
         var hullTop = WashingLayout.HullCenter.Y + WashingLayout.HullSize.Y / 2f + WashingLayout.ArrowGap;
-        washcloth.mh_arrowParent = WashingLayout.HullArrowX.Select(x => ArrowPoint(aircraft, new Vector3(x, hullTop, 0f))).ToArray();
+        washcloth.mh_arrowParent = WashingLayout.HullArrowX.Select(x => C_Arrows.ArrowPoint(aircraft, new Vector3(x, hullTop, 0f))).ToArray();
         washcloth.ms_sprite = Enumerable.Range(0, 3).Select(i => WashingArt.Load($"buble_{i}", WashingLayout.BubleSize)).ToArray();
         washcloth.ac_xPosStart = WashingCurves.XPosStart();
         washcloth.ac_scaleStart = WashingCurves.ScaleStart();
@@ -100,7 +86,7 @@ public static class WashingAircraftSceneBuilder
         reg.mh_drops = drops.gameObject;
         reg.c_arrows = context.Arrows;
         reg.mh_arrowParent = WashingLayout.DropArrows
-            .Select(i => ArrowPoint(drops.GetChild(i), new Vector3(0f, WashingLayout.DropSize.Y / 2f + WashingLayout.ArrowGap, 0f))).ToArray();
+            .Select(i => C_Arrows.ArrowPoint(drops.GetChild(i), new Vector3(0f, WashingLayout.DropSize.Y / 2f + WashingLayout.ArrowGap, 0f))).ToArray();
         reg.mh_dropSpriteRenderer = drops.GetComponentsInChildren<SpriteRenderer>(true).ToArray();
         reg.ac_xPosStart = WashingCurves.XPosStart();
         reg.ac_scaleStart = WashingCurves.ScaleStart();
@@ -120,9 +106,9 @@ public static class WashingAircraftSceneBuilder
             .Select(i => WashingArt.Aircraft(i, WashingLayout.AircraftSize)).ToArray();
         controller.ms_mudSprite = Enumerable.Range(0, WashingLayout.Aircrafts)
             .Select(i => WashingArt.Load($"mud_{i}", WashingLayout.AircraftSize)).ToArray();
-        controller.mh_aircraftSpriteRenderer = AddRenderer(aircraft, controller.ms_aircraftSprite[0], Order.Aircraft);
+        controller.mh_aircraftSpriteRenderer = SceneArt.Renderer(aircraft, controller.ms_aircraftSprite[0], WashingOrder.Aircraft);
         var mud = SceneArt.Child("Mud", aircraft.transform, new Vector3(0f, 0f, -0.1f));
-        controller.mh_mudSpriteRenderer = AddRenderer(mud, controller.ms_mudSprite[0], Order.Mud);
+        controller.mh_mudSpriteRenderer = SceneArt.Renderer(mud, controller.ms_mudSprite[0], WashingOrder.Mud);
         var collider = aircraft.AddComponent<BoxCollider>();
         collider.center = WashingLayout.HullCenter;
         collider.size = WashingLayout.HullSize;
@@ -141,10 +127,10 @@ public static class WashingAircraftSceneBuilder
             var picture = SceneArt.Child("Picture", go.transform, Vector3.Zero);
             var spot = go.AddComponent<C_Spots>();
             spot.mh_spot = picture.transform;
-            spot.mh_spotSpriteRenderer = AddRenderer(picture, sprites[i % sprites.Length], Order.Spot);
+            spot.mh_spotSpriteRenderer = SceneArt.Renderer(picture, sprites[i % sprites.Length], WashingOrder.Spot);
             spot.pos = WashingLayout.SpotPos[i].ToList();
             // The shared arrows hang half a unit above their anchor: this one puts the tip just over the spot.
-            ArrowPoint(go.transform, new Vector3(0f, WashingLayout.SpotArrowTip, 0f));
+            C_Arrows.ArrowPoint(go.transform, new Vector3(0f, WashingLayout.SpotArrowTip, 0f));
             controller.c_spots[i] = spot;
             controller.mh_spots[i] = go;
         }
@@ -156,7 +142,7 @@ public static class WashingAircraftSceneBuilder
         for (var i = 0; i < WashingLayout.Drops; i++)
         {
             var drop = SceneArt.Child($"Drops{i}", holder.transform, WashingLayout.DropPos[i]);
-            AddRenderer(drop, WashingArt.Load($"drops_{i % 3}", WashingLayout.DropSize), Order.Drop);
+            SceneArt.Renderer(drop, WashingArt.Load($"drops_{i % 3}", WashingLayout.DropSize), WashingOrder.Drop);
         }
         holder.SetActive(false);
         controller.mh_dropClear = holder;
@@ -175,16 +161,16 @@ public static class WashingAircraftSceneBuilder
         {
             var start = new Vector3(WashingLayout.IconHiddenX, WashingLayout.IconY[i], 0f);
             var icon = SceneArt.Child($"Icon{i}", panel.transform, start);
-            AddRenderer(icon, plate, Order.Icon);
+            SceneArt.Renderer(icon, plate, WashingOrder.Icon);
             var collider = icon.AddComponent<BoxCollider>();
             collider.size = new Vector3(WashingLayout.IconSize.X, WashingLayout.IconSize.Y, 0.1f);
             collider.enabled = false;
             var picture = SceneArt.Child("Instrument", icon.transform, new Vector3(0f, 0f, -0.01f));
-            AddRenderer(picture, WashingArt.Load(InstrumentArt[i], WashingLayout.IconSize * 0.75f), Order.Icon + 1);
+            SceneArt.Renderer(picture, WashingArt.Load(InstrumentArt[i], WashingLayout.IconSize * 0.75f), WashingOrder.Icon + 1);
             var close = SceneArt.Child("Close", icon.transform, new Vector3(0.06f, -0.06f, -0.02f));
-            AddRenderer(close, lockSprite, Order.Icon + 2);
+            SceneArt.Renderer(close, lockSprite, WashingOrder.Icon + 2);
             var done = SceneArt.Child("Done", icon.transform, new Vector3(0.07f, 0.07f, -0.03f));
-            AddRenderer(done, check, Order.Icon + 3);
+            SceneArt.Renderer(done, check, WashingOrder.Icon + 3);
             done.SetActive(false);
 
             var button = icon.AddComponent<C_InstrumentSelection>();
@@ -209,7 +195,7 @@ public static class WashingAircraftSceneBuilder
     private static T Instrument<T>(Transform parent, C_WashingAircraft controller, int id, Vector2 size) where T : MonoBehaviour, new()
     {
         var go = SceneArt.Child(typeof(T).Name, parent, new Vector3(WashingLayout.IconHiddenX, WashingLayout.IconY[id], InstrumentMotion.HomeZ));
-        AddRenderer(go, WashingArt.Load(InstrumentArt[id], size), Order.Instrument);
+        SceneArt.Renderer(go, WashingArt.Load(InstrumentArt[id], size), WashingOrder.Instrument);
         var collider = go.AddComponent<BoxCollider>();
         collider.size = new Vector3(size.X, size.Y, 0.1f);
         collider.enabled = false;
@@ -222,7 +208,7 @@ public static class WashingAircraftSceneBuilder
         var water = SceneArt.Child("Water", shower.transform, WashingLayout.Spray);
         water.tag = "Drop";
         water.layer = Layers.IgnoreRaycast;
-        shower.mh_waterSpriteRenderer = AddRenderer(water, shower.ms_water[0], Order.Spray);
+        shower.mh_waterSpriteRenderer = SceneArt.Renderer(water, shower.ms_water[0], WashingOrder.Spray);
         var collider = water.AddComponent<BoxCollider>();
         collider.isTrigger = true;
         collider.center = WashingLayout.SprayColliderCenter;
@@ -248,28 +234,10 @@ public static class WashingAircraftSceneBuilder
             var buble = go.AddComponent<C_Buble>();
             buble.c_showerInstrument = shower;
             buble.mh_cildBuble = child.transform;
-            buble.mh_bubleSpriteRenderer = AddRenderer(child, null, Order.Buble);
-            buble.mh_arrowParent = ArrowPoint(go.transform, new Vector3(0f, WashingLayout.BubleSize.Y / 2f + WashingLayout.ArrowGap, 0f));
+            buble.mh_bubleSpriteRenderer = SceneArt.Renderer(child, null, WashingOrder.Buble);
+            buble.mh_arrowParent = C_Arrows.ArrowPoint(go.transform, new Vector3(0f, WashingLayout.BubleSize.Y / 2f + WashingLayout.ArrowGap, 0f));
             bubles[i] = buble;
         }
         return bubles;
-    }
-
-    /// <summary>
-    /// The place a hint arrow hangs from: the shared arrows hang half a unit above the object they
-    /// are given, so this child of the target puts the arrow's tip on <paramref name="tip"/>.
-    /// </summary>
-    private static GameObject ArrowPoint(Transform target, Vector3 tip)
-        => SceneArt.Child("ArrowPoint", target, tip - new Vector3(0f, WashingLayout.ArrowHang, 0f));
-
-    private static SpriteRenderer Picture(string name, Transform parent, Vector3 at, Sprite sprite, int order)
-        => AddRenderer(SceneArt.Child(name, parent, at), sprite, order);
-
-    private static SpriteRenderer AddRenderer(GameObject go, Sprite? sprite, int order)
-    {
-        var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.sprite = sprite;
-        renderer.sortingOrder = order;
-        return renderer;
     }
 }

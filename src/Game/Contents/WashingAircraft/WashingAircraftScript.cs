@@ -47,12 +47,6 @@ public sealed class WashingAircraftScript : ScreenScript
         yield return pointer.TapUntilTaken(button, button.mh_boxCollider);
     }
 
-    /// <summary>Moves the held finger to a point over a few frames.</summary>
-    private static IEnumerator MoveHeld(AutoplayPointer pointer, Vector3 from, Vector3 to, int frames)
-    {
-        for (var i = 1; i <= frames; i++) yield return pointer.Hold(Vector3.Lerp(from, to, (float)i / frames), OneFrame);
-    }
-
     private static IEnumerator Scrub(AutoplayPointer pointer, C_CleaningInstrument instrument, C_Spots[] spots)
     {
         while (instrument.gameObject.activeSelf && instrument._count < spots.Length)
@@ -63,7 +57,7 @@ public sealed class WashingAircraftScript : ScreenScript
             {
                 // The probe sits just above the finger.
                 var target = spot.transform.position - new Vector3(0f, 0.21f, 0f);
-                yield return MoveHeld(pointer, at, target, 12);
+                yield return pointer.MoveHeld(at, target, 12);
                 at = target;
                 for (var t = 0f; spot.gameObject.activeSelf && t < 3f; t += Time.deltaTime)
                     yield return pointer.Hold(target + new Vector3(0.01f * MathF.Sin(t * 20f), 0f, 0f), OneFrame);
@@ -81,12 +75,12 @@ public sealed class WashingAircraftScript : ScreenScript
             yield return pointer.Take(washcloth, () => washcloth.mh_collider.enabled);
             var at = washcloth.transform.position;
             var start = new Vector3(hull.min.X + 0.1f, hull.center.Y, at.Z);
-            yield return MoveHeld(pointer, at, start, 10);
-            // Zig-zag along the fuselage, one bubble per frame.
-            for (var i = 0; i <= 60; i++)
+            yield return pointer.MoveHeld(at, start, 10);
+            // Zig-zag along the fuselage for a second, ten strokes up and down.
+            for (var t = 0f; t <= 1f; t += Time.deltaTime)
             {
-                var x = Mathf.Lerp(hull.min.X + 0.1f, hull.max.X - 0.1f, i / 60f);
-                var y = hull.center.Y + (i % 6 < 3 ? 0.09f : -0.09f);
+                var x = Mathf.Lerp(hull.min.X + 0.1f, hull.max.X - 0.1f, t);
+                var y = hull.center.Y + ((int)(t * 20f) % 2 == 0 ? 0.09f : -0.09f);
                 yield return pointer.Hold(new Vector3(x, y, at.Z), OneFrame);
             }
             pointer.Release();
@@ -110,7 +104,7 @@ public sealed class WashingAircraftScript : ScreenScript
             foreach (var buble in washcloth.c_bubles.Take(washcloth.f_BubleCount()).Where(b => b.gameObject.activeSelf && !b._used))
             {
                 var target = buble.transform.position - offset;
-                yield return MoveHeld(pointer, at, target, 3);
+                yield return pointer.MoveHeld(at, target, 3);
                 at = target;
             }
             yield return pointer.Hold(at, 0.2f);
@@ -129,7 +123,7 @@ public sealed class WashingAircraftScript : ScreenScript
             yield return pointer.Take(reg, () => reg.mh_regCollider.enabled);
             var at = reg.transform.position;
             var start = new Vector3(hull.center.X - 0.3f, hull.center.Y, at.Z);
-            yield return MoveHeld(pointer, at, start, 10);
+            yield return pointer.MoveHeld(at, start, 10);
             // To and fro over the fuselage until the drops are gone.
             for (var t = 0f; reg._color.a > 0f && t < 6f; t += Time.deltaTime)
                 yield return pointer.Hold(start + new Vector3(0.3f * MathF.Sin(t * 6f), 0.05f * MathF.Cos(t * 3f), 0f), OneFrame);

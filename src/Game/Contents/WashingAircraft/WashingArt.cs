@@ -8,23 +8,13 @@ internal static class WashingArt
     public static Sprite Load(string file, Vector2 size, Vector2? pivot = null)
     {
         var path = Folder + file + ".svg";
-        if (!EmbeddedText.Exists(path))
-        {
-            Debug.LogError($"Washing art {path} is missing; a plain box stands in");
-            return Sprite.Solid(size.X, size.Y, pivot);
-        }
-        return Sprite.FromSvg("WashingAircraft/" + file, () => EmbeddedText.Read(path), size.X, size.Y, pivot);
+        return SceneArt.Drawing("Washing art", path, "WashingAircraft/" + file, size, pivot);
     }
 
     /// <summary>The shared aircraft drawing at this station's size, so its mud layer fits it exactly.</summary>
     public static Sprite Aircraft(int id, Vector2 size)
     {
         var path = $"Art/Aircraft/aircraft_{id}.svg";
-        if (!EmbeddedText.Exists(path))
-        {
-            Debug.LogError($"Aircraft drawing {path} is missing; a plain box stands in");
-            return Sprite.Solid(size.X, size.Y);
-        }
-        return Sprite.FromSvg($"WashingAircraft/aircraft_{id}", () => EmbeddedText.Read(path), size.X, size.Y);
+        return SceneArt.Drawing("Aircraft drawing", path, $"WashingAircraft/aircraft_{id}", size);
     }
 }

@@ -31,9 +31,6 @@ internal static class WashingLayout
     public static readonly Vector2 SpotSize = new(0.13f, 0.09f);
     public static readonly Vector3 SpotCollider = new(0.24f, 0.17f, 0.1f);
 
-    /// <summary>How far above the object it is given a hint arrow hangs (the low point of its bob).</summary>
-    public const float ArrowHang = 0.5f;
-
     /// <summary>A spot's arrow tip: just over the spot's drawing at its largest (scale 2).</summary>
     public static readonly float SpotArrowTip = SpotSize.Y + 0.02f;
 

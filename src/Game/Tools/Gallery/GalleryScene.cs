@@ -10,7 +10,7 @@ namespace Game;
 public static class GalleryScene
 {
     /// <summary>The soft click a sprite tile plays.</summary>
-    public static readonly string ClickPath = SoundPaths.Clips[10];
+    public static readonly string ClickPath = SoundPaths.Clips[SoundIds.Button];
 
     private const float TitleEm = 0.085f;
     private const float PageNumberEm = 0.075f;

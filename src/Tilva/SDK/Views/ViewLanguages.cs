@@ -80,15 +80,13 @@ public sealed class ViewLanguages : AView, IViewLanguages
     public void Show(DL_OnDone? _onPause, DL_OnDone? _onFinish)
     {
         mDL_onFinish = _onFinish;
-        var fader = Fader._this!;
-        fader.StartingTo50(() =>
+        Fader._this!.StartingTo100(() =>
         {
             _onPause?.Invoke();
             MarkActive(Locales._this!.GetLanguage());
             m_languageIDDefault = mc_buttonLanguageActive?._languageID ?? -1;
             base.Show();
-            fader.StartingFrom50(null);
-        });
+        }, null);
     }
 
     public override void OnClick(AButton _aButton)
@@ -109,16 +107,14 @@ public sealed class ViewLanguages : AView, IViewLanguages
 
     private void Close()
     {
-        var fader = Fader._this!;
-        fader.StartingTo50(() =>
+        Fader._this!.StartingTo100(() =>
         {
             if ((mc_buttonLanguageActive?._languageID ?? -1) != m_languageIDDefault) TilvaViews._this!.SetLanguage();
             var onFinish = mDL_onFinish;
             mDL_onFinish = null;
             onFinish?.Invoke();
             Hide();
-            fader.StartingFrom50(null);
-        });
+        }, null);
     }
 
     public override void SetLanguage()

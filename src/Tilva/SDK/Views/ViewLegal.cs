@@ -46,8 +46,7 @@ public sealed class ViewLegal : AView, IViewLegal
     {
         me_buttonType = _eButton;
         mDL_onFinish = _onFinish;
-        var fader = Fader._this!;
-        fader.StartingTo50(() =>
+        Fader._this!.StartingTo100(() =>
         {
             _onPause?.Invoke();
             var document = Resources.Load<TextAsset>(ViewsAssets.M_LEGAL_FOLDER + "/" + _eButton);
@@ -55,8 +54,7 @@ public sealed class ViewLegal : AView, IViewLegal
             mh_textBody.text = LegalText.Fill(document?.text.Replace("\r\n", "\n").TrimEnd() ?? M_MISSING_DOCUMENT, ViewsFacade.SupportEmail);
             base.Show();
             PlaceLink();
-            fader.StartingFrom50(null);
-        });
+        }, null);
     }
 
     /// <summary>
@@ -96,16 +94,14 @@ public sealed class ViewLegal : AView, IViewLegal
 
     private void Close()
     {
-        var fader = Fader._this!;
-        fader.StartingTo50(() =>
+        Fader._this!.StartingTo100(() =>
         {
             me_buttonType = EButton._NONE;
             var onFinish = mDL_onFinish;
             mDL_onFinish = null;
             onFinish?.Invoke();
             Hide();
-            fader.StartingFrom50(null);
-        });
+        }, null);
     }
 
     /// <summary>Escape closes the document as its close button would.</summary>

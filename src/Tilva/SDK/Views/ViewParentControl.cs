@@ -25,7 +25,7 @@ public sealed class ViewParentControl : AView, IViewParentControl
     public const int M_MISSES_TO_CLOSE = 2;
 
     /// <summary>How long the gate stays shut after the first close on misses; each further one doubles it.</summary>
-    public const float M_LOCK_SECONDS = 30f;
+    public const float M_LOCK_SECONDS = 60f;
     public const float M_LOCK_SECONDS_MAX = 240f;
 
     /// <summary>Room kept between the panel and the screen's edges, in view units.</summary>
@@ -59,6 +59,7 @@ public sealed class ViewParentControl : AView, IViewParentControl
     private float m_lockSeconds = M_LOCK_SECONDS;
     private DL_OnButtonResponce? mDl_onFinish;
     private float m_angle;
+    private bool m_isShut;
 
     public static IViewParentControl? _this => mi_this;
 
@@ -75,15 +76,15 @@ public sealed class ViewParentControl : AView, IViewParentControl
         Hide();
     }
 
-    /// <summary>Opens the gate; while it is shut after misses it answers _ESC at once without showing.</summary>
+    /// <summary>
+    /// Opens the gate. While it is shut after misses it shows only a request to try again in a
+    /// little while (no question, no keypad), and closing that answers _ESC.
+    /// </summary>
     public void Show(DL_OnButtonResponce _onFinish)
     {
-        if (_isLocked)
-        {
-            Debug.Log($"U_SDK: ViewParentControl: Show: the gate stays shut for {m_lockedUntil - Time.time:F0} s after two misses");
-            _onFinish(EButtonResponse._ESC);
-            return;
-        }
+        m_isShut = _isLocked;
+        if (m_isShut) Debug.Log($"U_SDK: ViewParentControl: Show: the gate stays shut for {m_lockedUntil - Time.time:F0} s after two misses");
+        ShowQuestion(!m_isShut);
         mDl_onFinish = _onFinish;
         mh_textNumber_answer.transform.localScale = Vector3.One;
         base.Show();
@@ -97,6 +98,14 @@ public sealed class ViewParentControl : AView, IViewParentControl
         StopAllCoroutines();
         m_routine = null;
         Finish(EButtonResponse._ESC);
+    }
+
+    /// <summary>The question and the keypad, or in their place the request to wait.</summary>
+    private void ShowQuestion(bool _isAsking)
+    {
+        mh_transNumbers.gameObject.SetActive(_isAsking);
+        foreach (var key in ml_butParentControl) key.gameObject.SetActive(_isAsking);
+        SetLanguage();
     }
 
     private float SlideStart => -mc_spRenFrameBg.bounds.size.Y * 0.5f - 1;
@@ -241,7 +250,7 @@ public sealed class ViewParentControl : AView, IViewParentControl
     public override void SetLanguage()
     {
         mh_textTitle1.text = Locale(_category + "title1");
-        mh_textTitle2.text = Locale(_category + "title2");
+        mh_textTitle2.text = Locale(_category + (m_isShut ? "wait" : "title2"));
         FitTitles();
     }
 

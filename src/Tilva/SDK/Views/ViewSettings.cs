@@ -61,13 +61,11 @@ public sealed class ViewSettings : AView, IViewSettings
                 Finish(blocker);
                 return;
             }
-            var fader = Fader._this!;
-            fader.StartingTo50(() =>
+            Fader._this!.StartingTo100(() =>
             {
                 base.Show();
                 OpenPage(mc_subViewSettingMain);
-                fader.StartingFrom50(null);
-            });
+            }, null);
         });
     }
 
@@ -84,20 +82,18 @@ public sealed class ViewSettings : AView, IViewSettings
 
     private void Close()
     {
-        var fader = Fader._this!;
-        fader.StartingTo50(() =>
+        Fader._this!.StartingTo100(() =>
         {
             Hide();
             var onBeforeShowing = mDl_onBeforeShowing;
             mDl_onBeforeShowing = null;
             onBeforeShowing?.Invoke(false);
-            fader.StartingFrom50(() =>
-            {
-                ViewsFullScreens._this!.Deactivated();
-                var onFinish = mDL_onFinish;
-                mDL_onFinish = null;
-                onFinish?.Invoke();
-            });
+        }, () =>
+        {
+            ViewsFullScreens._this!.Deactivated();
+            var onFinish = mDL_onFinish;
+            mDL_onFinish = null;
+            onFinish?.Invoke();
         });
     }
 

@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>Draw order bands shared by every screen: depth is kept for rays, order for drawing.</summary>
-public static class SortingOrders
+public static class DrawOrder
 {
     public const int Background = -100;
     public const int Aircraft = -50;

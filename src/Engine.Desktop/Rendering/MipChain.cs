@@ -1,0 +1,53 @@
+namespace Engine.Desktop.Rendering;
+
+/// <summary>
+/// The smaller copies of a texture the GPU blends between when it draws a picture smaller than
+/// its raster, so scaled-down drawings stay crisp instead of shimmering. Levels halve each side
+/// (rounding down, at least 1 px) down to 1×1 and follow the base level in one buffer, as raylib
+/// uploads them. Each texel is the mean of the 2×2 above it: right for premultiplied colour.
+/// </summary>
+public static class MipChain
+{
+    public static int Levels(int width, int height) => 1 + System.Numerics.BitOperations.Log2((uint)Math.Max(1, Math.Max(width, height)));
+
+    public static long Bytes(int width, int height)
+    {
+        long total = 0;
+        for (var level = 0; level < Levels(width, height); level++)
+            total += 4L * Math.Max(1, width >> level) * Math.Max(1, height >> level);
+        return total;
+    }
+
+    /// <summary>Fills every level after the base level, which must be in place at the start of <paramref name="pixels"/>.</summary>
+    public static void Build(Span<byte> pixels, int width, int height)
+    {
+        var offset = 0L;
+        var (w, h) = (width, height);
+        for (var level = 1; level < Levels(width, height); level++)
+        {
+            var (nw, nh) = (Math.Max(1, w >> 1), Math.Max(1, h >> 1));
+            var source = pixels.Slice((int)offset, w * h * 4);
+            var target = pixels.Slice((int)(offset + w * h * 4), nw * nh * 4);
+            Halve(source, w, h, target, nw, nh);
+            offset += w * h * 4;
+            (w, h) = (nw, nh);
+        }
+    }
+
+    private static void Halve(ReadOnlySpan<byte> source, int w, int h, Span<byte> target, int nw, int nh)
+    {
+        for (var y = 0; y < nh; y++)
+        {
+            var y0 = Math.Min(2 * y, h - 1) * w * 4;
+            var y1 = Math.Min(2 * y + 1, h - 1) * w * 4;
+            var row = y * nw * 4;
+            for (var x = 0; x < nw; x++)
+            {
+                var x0 = Math.Min(2 * x, w - 1) * 4;
+                var x1 = Math.Min(2 * x + 1, w - 1) * 4;
+                for (var c = 0; c < 4; c++)
+                    target[row + x * 4 + c] = (byte)((source[y0 + x0 + c] + source[y0 + x1 + c] + source[y1 + x0 + c] + source[y1 + x1 + c] + 2) >> 2);
+            }
+        }
+    }
+}

@@ -1,0 +1,220 @@
+using System.Collections.Concurrent;
+using Engine.Desktop.Memory;
+using Engine.Desktop.Svg;
+
+namespace Engine.Desktop.Rendering;
+
+/// <summary>
+/// An SVG drawing known by its content. It is parsed on a worker when it is rasterised and the
+/// parse is let go once no worker uses it: a drawing is rasterised once or twice per window size,
+/// and the parsed pictures of every drawing of the game would cost more memory than parsing again.
+/// </summary>
+internal sealed class SvgSource(string name, string hash, string text)
+{
+    private readonly object gate = new();
+    private SvgRasterizer? rasterizer;
+    private int users;
+
+    public string Name { get; } = name;
+    public string Hash { get; } = hash;
+
+    /// <summary>Set once the drawing turned out not to be drawable; it is logged once and skipped.</summary>
+    public volatile bool Broken;
+
+    /// <summary>Rasterises with the parsed drawing (parsed now if need be); false when it is broken.</summary>
+    public bool TryRasterise(int width, int height, Span<byte> pixels)
+    {
+        SvgRasterizer? parsed;
+        lock (gate)
+        {
+            if (Broken) return false;
+            if (rasterizer is null)
+            {
+                rasterizer = SvgRasterizer.TryParse(text, out var problem);
+                if (rasterizer is null)
+                {
+                    Broken = true;
+                    Debug.LogError($"SVG {Name} is broken ({problem}); it is not drawn");
+                    return false;
+                }
+            }
+            parsed = rasterizer;
+            users++;
+        }
+        try
+        {
+            parsed.Rasterise(width, height, pixels);
+            return true;
+        }
+        finally
+        {
+            lock (gate)
+            {
+                if (--users == 0)
+                {
+                    parsed.Dispose();
+                    rasterizer = null;
+                }
+            }
+        }
+    }
+}
+
+/// <summary>What a worker is asked for: a raster of a drawing at least this long on its longer side, at most <see cref="Limit"/>.</summary>
+internal sealed record RasterJob(SvgSource Source, Vector2 Shape, int LongSide, int Limit, object? Owner, bool WarmOnly);
+
+/// <summary>A finished raster with its mip levels, waiting for its upload on the main thread.</summary>
+internal sealed record RasterResult(RasterJob Job, int Width, int Height, PixelBuffer? Pixels);
+
+/// <summary>
+/// Rasterises drawings and reads cached rasters on background threads, so the frame never waits
+/// for Skia or the disk. A job first looks for the largest cached raster of the drawing the window
+/// can use; only when none is large enough is the drawing rasterised (and cached). Warm-up jobs
+/// just make sure the cache holds the raster; requests for drawings on screen go first.
+/// </summary>
+internal sealed class RasterWorkers : IDisposable
+{
+    private readonly SvgDiskCache disk;
+    private readonly PixelBufferPool pool;
+    private readonly Queue<RasterJob> urgent = new();
+    private readonly Queue<RasterJob> warm = new();
+    private readonly ConcurrentQueue<RasterResult> done = new();
+    private readonly SemaphoreSlim waiting = new(0);
+    private readonly CancellationTokenSource stop = new();
+    private readonly Thread[] threads;
+    private int pending;
+    private int rasterisations;
+    private int diskReads;
+
+    public RasterWorkers(SvgDiskCache disk, PixelBufferPool pool, int threadCount)
+    {
+        this.disk = disk;
+        this.pool = pool;
+        threads = new Thread[Math.Max(1, threadCount)];
+        for (var i = 0; i < threads.Length; i++)
+        {
+            threads[i] = new Thread(Work) { IsBackground = true, Name = $"raster {i}", Priority = ThreadPriority.BelowNormal };
+            threads[i].Start();
+        }
+    }
+
+    /// <summary>Jobs asked for and not yet taken back with <see cref="TryTake"/>.</summary>
+    public int Pending => Volatile.Read(ref pending);
+
+    /// <summary>Drawings rasterised with Skia since start.</summary>
+    public int Rasterisations => Volatile.Read(ref rasterisations);
+
+    /// <summary>Rasters read from the disk cache since start.</summary>
+    public int DiskReads => Volatile.Read(ref diskReads);
+
+    public void Request(RasterJob job)
+    {
+        Interlocked.Increment(ref pending);
+        lock (urgent) (job.WarmOnly ? warm : urgent).Enqueue(job);
+        waiting.Release();
+    }
+
+    public bool TryTake(out RasterResult result)
+    {
+        if (!done.TryDequeue(out result!)) return false;
+        Interlocked.Decrement(ref pending);
+        return true;
+    }
+
+    /// <summary>Waits until a result is ready or the time is up.</summary>
+    public void WaitForResult(TimeSpan timeout)
+    {
+        var deadline = DateTime.UtcNow + timeout;
+        while (done.IsEmpty && Pending > 0 && DateTime.UtcNow < deadline) Thread.Sleep(1);
+    }
+
+    private void Work()
+    {
+        try
+        {
+            while (true)
+            {
+                waiting.Wait(stop.Token);
+                RasterJob job;
+                lock (urgent) job = urgent.Count > 0 ? urgent.Dequeue() : warm.Dequeue();
+                done.Enqueue(Run(job));
+            }
+        }
+        catch (OperationCanceledException)
+        {
+        }
+    }
+
+    private RasterResult Run(RasterJob job)
+    {
+        try
+        {
+            if (job.Source.Broken) return new RasterResult(job, 0, 0, null);
+            if (LargestCached(job) is { } cached)
+            {
+                if (job.WarmOnly) return new RasterResult(job, cached.Width, cached.Height, null);
+                var buffer = pool.Rent(MipChain.Bytes(cached.Width, cached.Height));
+                if (disk.TryRead(job.Source.Hash, cached.Width, cached.Height, buffer.Span((long)cached.Width * cached.Height * 4)))
+                {
+                    Interlocked.Increment(ref diskReads);
+                    MipChain.Build(buffer.Span(MipChain.Bytes(cached.Width, cached.Height)), cached.Width, cached.Height);
+                    return new RasterResult(job, cached.Width, cached.Height, buffer);
+                }
+                pool.Return(buffer);
+            }
+            return Rasterise(job);
+        }
+        catch (Exception e)
+        {
+            Debug.LogError($"SVG {job.Source.Name} could not be rasterised ({e.Message}); it is not drawn");
+            job.Source.Broken = true;
+            return new RasterResult(job, 0, 0, null);
+        }
+    }
+
+    private RasterResult Rasterise(RasterJob job)
+    {
+        var (width, height) = RasterSize.Of(job.Shape, job.LongSide);
+        var bytes = MipChain.Bytes(width, height);
+        var buffer = pool.Rent(bytes);
+        var level0 = buffer.Span((long)width * height * 4);
+        if (!job.Source.TryRasterise(width, height, level0))
+        {
+            pool.Return(buffer);
+            return new RasterResult(job, 0, 0, null);
+        }
+        Interlocked.Increment(ref rasterisations);
+        disk.Write(job.Source.Hash, width, height, level0);
+        if (job.WarmOnly)
+        {
+            pool.Return(buffer);
+            return new RasterResult(job, width, height, null);
+        }
+        MipChain.Build(buffer.Span(bytes), width, height);
+        return new RasterResult(job, width, height, buffer);
+    }
+
+    /// <summary>The largest cached raster in the drawing's proportions that is long enough and fits the window.</summary>
+    private (int Width, int Height)? LargestCached(RasterJob job)
+    {
+        (int, int)? best = null;
+        var bestSide = 0;
+        foreach (var (w, h) in disk.SizesOf(job.Source.Hash))
+        {
+            var side = Math.Max(w, h);
+            if (side < job.LongSide || side > job.Limit || side <= bestSide) continue;
+            if (RasterSize.Of(job.Shape, side) != (w, h)) continue;
+            best = (w, h);
+            bestSide = side;
+        }
+        return best;
+    }
+
+    public void Dispose()
+    {
+        stop.Cancel();
+        foreach (var thread in threads) thread.Join(TimeSpan.FromSeconds(5));
+        while (done.TryDequeue(out var result))
+            if (result.Pixels is { } buffer) pool.Return(buffer);
+    }
+}

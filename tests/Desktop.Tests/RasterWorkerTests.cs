@@ -1,0 +1,78 @@
+using Engine.Desktop.Memory;
+using Engine.Desktop.Rendering;
+using Engine.Desktop.Svg;
+
+namespace Desktop.Tests;
+
+public sealed class RasterWorkerTests : IDisposable
+{
+    private const string Drawing = "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 20 10\"><rect width=\"20\" height=\"10\" fill=\"#00FF00\"/></svg>";
+    private static readonly Vector2 Shape = new(1f, 0.5f);
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "raster-workers-" + Guid.NewGuid().ToString("N"));
+    private readonly PixelBufferPool pool = new();
+
+    public void Dispose()
+    {
+        pool.Clear();
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+    }
+
+    private static SvgSource Source(string text = Drawing) => new("test", SvgCacheKey.ContentHash(text), text);
+
+    private RasterResult Run(RasterWorkers workers, RasterJob job)
+    {
+        workers.Request(job);
+        RasterResult? result = null;
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (!workers.TryTake(out result!) && DateTime.UtcNow < deadline) workers.WaitForResult(TimeSpan.FromSeconds(1));
+        Assert.NotNull(result);
+        return result!;
+    }
+
+    [Fact]
+    public void A_drawing_is_rasterised_once_then_read_back_and_a_larger_raster_serves_a_smaller_request()
+    {
+        using var workers = new RasterWorkers(new SvgDiskCache(folder), pool, threadCount: 2);
+        var source = Source();
+
+        var first = Run(workers, new RasterJob(source, Shape, 200, 1920, null, WarmOnly: false));
+        var smaller = Run(workers, new RasterJob(source, Shape, 64, 1920, null, WarmOnly: false));
+
+        Assert.Equal((200, 100), (first.Width, first.Height));
+        Assert.Equal((200, 100), (smaller.Width, smaller.Height));
+        Assert.Equal(1, workers.Rasterisations);
+        Assert.Equal(1, workers.DiskReads);
+        // The mip level after the base: still the drawing's green, premultiplied and opaque.
+        Assert.Equal(new byte[] { 0, 255, 0, 255 }, smaller.Pixels!.Span(MipChain.Bytes(200, 100)).Slice(200 * 100 * 4, 4).ToArray());
+        pool.Return(first.Pixels!);
+        pool.Return(smaller.Pixels!);
+    }
+
+    [Fact]
+    public void A_cached_raster_larger_than_the_window_can_show_is_not_used_and_warm_ups_upload_nothing()
+    {
+        using var workers = new RasterWorkers(new SvgDiskCache(folder), pool, threadCount: 1);
+        var source = Source();
+
+        var warm = Run(workers, new RasterJob(source, Shape, 1600, 1920, null, WarmOnly: true));
+        var small = Run(workers, new RasterJob(source, Shape, 400, 1280, null, WarmOnly: false));
+
+        Assert.Null(warm.Pixels);
+        Assert.Equal((400, 200), (small.Width, small.Height));
+        Assert.Equal(2, workers.Rasterisations);
+        pool.Return(small.Pixels!);
+    }
+
+    [Fact]
+    public void A_broken_drawing_gives_no_raster_and_is_marked_so_it_is_not_tried_again()
+    {
+        using var workers = new RasterWorkers(new SvgDiskCache(folder), pool, threadCount: 1);
+        var source = Source("<svg not really");
+
+        var result = Run(workers, new RasterJob(source, Shape, 64, 1920, null, WarmOnly: false));
+
+        Assert.Null(result.Pixels);
+        Assert.True(source.Broken);
+        Assert.Equal(0, workers.Rasterisations);
+    }
+}
