@@ -49,6 +49,8 @@ public sealed class KassaScript : ScreenScript
 
         var rest = desk._pasportMove.Evaluate(1f);
         yield return AutoplayPointer.WaitUntil(() => Mathf.Abs(desk.mh_pasport.localPosition.X - rest) < 0.01f);
+        // The stamps are given their countries as the passport comes.
+        yield return AutoplayPointer.WaitUntil(() => desk.c_pasport.c_stamp.Any(s => s._id == desk._idCountry));
         var stamp = desk.c_pasport.c_stamp.First(s => s._id == desk._idCountry);
         var spot = desk.mh_pasport.Find("Stamp")!;
         while (desk.gameObject.activeInHierarchy && !stamp._work)
