@@ -11,7 +11,6 @@ public sealed class ChildPlayTests
     private const string SortingMachines = "sorting: the plunger's rod and head take no press and the machines' posts run on below the bottom of the view "
         + "(found by the child; a collider grown over the rod takes presses meant for the belt, so it is left to the station's owner)";
     private const string CabinGarbage = "cabin: a carried piece can pass under another piece lying on the floor (the carried-in-front fault, filed for the cabin)";
-    private const string CockpitMudArrow = "cockpit: the left mud stain's arrow is off the top of the view (filed for the cockpit)";
     private const string ScannerHome = "repair: after random play the scanner at home can take presses on only part of its drawing and shows no hint (found by the monkey, handed on)";
     private const string CabinBins = "cabin: after random play the bins can leave with garbage still on the floor, and the station waits for ever (found by the monkey, cause handed on)";
     private const string FamilyShapes = "a member standing at the edge is cut off at a tall window shape (the window-shape layout, filed for the game flow)";
@@ -53,7 +52,6 @@ public sealed class ChildPlayTests
     {
         if (run.Monkey && run.Station == "cabin" && Calm(run) && !run.HandedOver) return CabinBins;
         if (!Calm(run) || !run.HandedOver || run.Failures.Count == 0) return null;
-        if (run.Station == "cockpit" && run.Failures.All(f => f.Rule == 2 && f.Detail.Contains("MudCabine0", StringComparison.Ordinal))) return CockpitMudArrow;
         if (run.Monkey && run.Station == "repair" && run.Failures.All(f => f.Rule is 1 or 4 && f.Detail.Contains("ScanerInstrument", StringComparison.Ordinal))) return ScannerHome;
         if (run.Station == "sorting" && OnlyRules(run, 1, 5)) return SortingMachines;
         if (run.Station == "cabin" && run.Failures.All(f => f.Rule == 3 || f.Rule == 1 && f.Detail.Contains("Garbage", StringComparison.Ordinal))) return CabinGarbage;

@@ -38,6 +38,9 @@ internal static class CabinaLayout
     public static readonly Vector3[] Mud = { new(-0.38f, 0.4f, -3f), new(0.48f, 0.2f, -3f) };
     public static readonly Vector2 MudSize = new(0.56f, 0.46f);
 
+    /// <summary>The stains' hints are a little smaller, so the upper stain's stays below the view's top as it bobs.</summary>
+    public const float MudHintScale = 0.75f;
+
     /// <summary>The dashboard cover with the five bolt places; also the screwdriver's work parent.</summary>
     public static readonly Vector3 BoltPlate = new(0.1f, -0.56f, -2f);
     public static readonly Vector2 BoltPlateSize = new(1.16f, 0.7f);

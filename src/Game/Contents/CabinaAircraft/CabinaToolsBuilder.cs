@@ -62,7 +62,7 @@ internal static class CabinaToolsBuilder
             mud.c_regInstrumentCabina = rag;
             mud.mh_spriteRenderer = renderer;
             // The hint points down at the stain's top edge, inside the view.
-            C_Arrows.ArrowPoint(renderer.transform, new Vector3(0f, CabinaLayout.MudSize.Y / 2f + C_Arrows.TipGap, 0f));
+            C_Arrows.ArrowPoint(renderer.transform, new Vector3(0f, CabinaLayout.MudSize.Y / 2f + C_Arrows.TipGap, 0f), scale: CabinaLayout.MudHintScale);
             rag.c_mudCabina[i] = mud;
             rag.mh_mudCabina[i] = renderer.gameObject;
         }
