@@ -12,7 +12,7 @@ public sealed class ChildPlayTests
         + "(found by the child; a collider grown over the rod takes presses meant for the belt, so it is left to the station's owner)";
     private const string CabinGarbage = "cabin: a carried piece can pass under another piece lying on the floor (the carried-in-front fault, filed for the cabin)";
     private const string ScannerHome = "repair: after random play the scanner at home can take presses on only part of its drawing and shows no hint (found by the monkey, handed on)";
-    private const string CabinBins = "cabin: after random play the bins can leave with garbage still on the floor, and the station waits for ever (found by the monkey, cause handed on)";
+    private const string CabinBins = "cabin: after random play the child stops taking the garbage left on the floor (seed 525: six pieces lie there, take presses and show hints, the bins stand ready, nothing runs; the child's cabin script does not pick up again)";
     private const string FamilyShapes = "a member standing at the edge is cut off at a tall window shape (the window-shape layout, filed for the game flow)";
 
     public static TheoryData<string, string, int> Cases(int first)
