@@ -12,7 +12,6 @@ public sealed class ChildPlayTests
         + "(found by the child; a collider grown over the rod takes presses meant for the belt, so it is left to the station's owner)";
     private const string CabinGarbage = "cabin: a carried piece can pass under another piece lying on the floor (the carried-in-front fault, filed for the cabin)";
     private const string ScannerHome = "repair: after random play the scanner at home can take presses on only part of its drawing and shows no hint (found by the monkey, handed on)";
-    private const string CabinBins = "cabin: after random play the child stops taking the garbage left on the floor (seed 525: six pieces lie there, take presses and show hints, the bins stand ready, nothing runs; the child's cabin script does not pick up again)";
     private const string FamilyShapes = "a member standing at the edge is cut off at a tall window shape (the window-shape layout, filed for the game flow)";
 
     public static TheoryData<string, string, int> Cases(int first)
@@ -50,7 +49,6 @@ public sealed class ChildPlayTests
     /// <summary>The filed (or handed-on) fault this run still shows, if it is the only thing wrong (each names what the child caught).</summary>
     private static string? KnownFault(ChildRun run)
     {
-        if (run.Monkey && run.Station == "cabin" && Calm(run) && !run.HandedOver) return CabinBins;
         if (!Calm(run) || !run.HandedOver || run.Failures.Count == 0) return null;
         if (run.Monkey && run.Station == "repair" && run.Failures.All(f => f.Rule is 1 or 4 && f.Detail.Contains("ScanerInstrument", StringComparison.Ordinal))) return ScannerHome;
         if (run.Station == "sorting" && OnlyRules(run, 1, 5)) return SortingMachines;

@@ -49,6 +49,8 @@ public sealed class AircraftCleaningScript : ScreenScript
     private static IEnumerator DropInBin(AutoplayPointer pointer, C_AircraftCleaning controller, C_Garbage piece)
     {
         var bin = controller.mh_bucket[piece.name == CabinSceneBuilder.FoodTag ? 0 : 1];
+        // A piece random play already dropped into a bin is done (or on its way down).
+        if (!piece.gameObject.activeSelf || controller.mh_bucket.Contains(piece.transform.parent)) yield break;
         var place = piece.transform.parent;
         // A piece let go outside its bin goes back; take it again.
         while (piece.transform.parent == place)
