@@ -11,7 +11,7 @@ public sealed class ChildPlayTests
     private const string SortingMachines = "sorting: the plunger's rod and head take no press and the machines' posts run on below the bottom of the view "
         + "(found by the child; a collider grown over the rod takes presses meant for the belt, so it is left to the station's owner)";
     private const string CabinGarbage = "cabin: a carried piece can pass under another piece lying on the floor (the carried-in-front fault, filed for the cabin)";
-    private const string ScannerHome = "repair: after random play the scanner at home can take presses on only part of its drawing and shows no hint (found by the monkey, handed on)";
+    private const string ScannerHome = "repair: after random play a press on the scanner as it slides back home reaches nothing (its collider is off on the way home, as the rules have it)";
     private const string FamilyShapes = "a member standing at the edge is cut off at a tall window shape (the window-shape layout, filed for the game flow)";
 
     public static TheoryData<string, string, int> Cases(int first)

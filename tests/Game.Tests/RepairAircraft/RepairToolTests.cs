@@ -90,6 +90,34 @@ public sealed class RepairToolTests : IDisposable
     }
 
     [Theory]
+    [InlineData("handle", 0.5f, 0.9f)]
+    [InlineData("lens rim", 0.15f, 0.35f)]
+    public void The_resting_scanner_shows_a_hint_and_is_taken_anywhere_on_its_drawing(string spot, float u, float v)
+    {
+        repair.OpenInstrument(0);
+        var scaner = Controller.c_scanerInstrument;
+        Assert.True(repair.RunUntil(() => scaner.mh_boxCollider.enabled, 5));
+        var arrows = scaner.c_arrows;
+        Assert.Contains(arrows.mh_arrow, a => a.parent == scaner.mh_arrowPoint.transform);
+
+        var drawn = scaner.mh_scanerSaml.GetComponent<SpriteRenderer>()!.bounds;
+        var at = new Vector3(drawn.min.X + u * drawn.size.X, drawn.max.Y - v * drawn.size.Y, 5f);
+        Host.PressWorld(at);
+        Host.Step();
+        Assert.DoesNotContain(arrows.mh_arrow, a => a.parent == scaner.mh_arrowPoint.transform);
+        var finger = at + new Vector3(0.2f, 0.1f, 0f);
+        for (var frame = 0; frame < 4; frame++)
+        {
+            Host.MoveToWorld(finger);
+            Host.Step();
+        }
+        Assert.True(Vector3.Distance(scaner.transform.position with { Z = 0f }, finger with { Z = 0f }) < 0.3f, $"a press on the scanner's {spot} did not take it");
+        Host.Release();
+        Assert.True(repair.RunUntil(() => scaner.mh_boxCollider.enabled && arrows.mh_arrow.Any(a => a.parent == scaner.mh_arrowPoint.transform), 4),
+            "the hint did not come back once the scanner was home");
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(2)]

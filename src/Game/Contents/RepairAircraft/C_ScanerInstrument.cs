@@ -27,6 +27,10 @@ public sealed class C_ScanerInstrument : MonoBehaviour
     public Transform[] mh_wireParent = new Transform[3];
     public BoxCollider mh_boxCollider = null!;
     public BoxCollider mh_boxColliderChek = null!;
+    public C_Arrows c_arrows = null!;
+
+    /// <summary>Where the hint that says "take me" hangs while the scanner waits at rest (the fault itself is the child's to find).</summary>
+    public GameObject mh_arrowPoint = null!;
     public SpriteRenderer mh_aircraftImage = null!;
     public SpriteRenderer[] mh_lightImage = new SpriteRenderer[2];
     public Sprite[] ms_aircraftScan = new Sprite[4];
@@ -105,7 +109,9 @@ public sealed class C_ScanerInstrument : MonoBehaviour
 
     public override void OnMouseDown()
     {
-        if (Free) C_Audio.f_PlayOneShot(SoundIds.StartPasport);
+        if (!Free) return;
+        c_arrows.DiectivArrow();
+        C_Audio.f_PlayOneShot(SoundIds.StartPasport);
     }
 
     public override void OnMouseDrag()
@@ -166,6 +172,7 @@ public sealed class C_ScanerInstrument : MonoBehaviour
         InstrumentMotion.SetReturnStart(transform, ac_returnX, ac_returnY);
         ActivLight();
         mh_boxCollider.enabled = true;
+        c_arrows.ActivArrow(mh_arrowPoint);
     }
 
     private IEnumerator IEUsedLight()
@@ -192,6 +199,7 @@ public sealed class C_ScanerInstrument : MonoBehaviour
         yield return ProgressPhase.Forward(2f, t => transform.localPosition = new Vector3(x.Evaluate(t), y.Evaluate(t), from.Z));
         mh_boxCollider.enabled = true;
         _used = false;
+        c_arrows.ActivArrow(mh_arrowPoint);
     }
 
     private IEnumerator IEActivScan()

@@ -19,6 +19,10 @@ internal sealed class RepairToolsBuilder(GameSceneContext context, C_RepairAircr
         var small = SceneArt.Child("ScanerSmall", go.transform, Vector3.Zero);
         scaner.mh_scanerSaml = small;
         SceneArt.Renderer(small, RepairArt.Load("scaner_small", new Vector2(0.5f, 0.63f), new Vector2(0.5f, 1f - 52f / 126f)), RepairOrder.Tool);
+        // The whole small scanner takes the press, not only the square around its lens.
+        C_PressArea.Add(scaner.mh_boxCollider, C_PressArea.DrawnRect(small.transform));
+        scaner.c_arrows = context.Arrows;
+        scaner.mh_arrowPoint = C_Arrows.ArrowPoint(small.transform, new Vector3(0f, 0.63f * (52f / 126f) + C_Arrows.TipGap, 0f), scale: 0.7f);
         // The X-ray is seen only through the lens, which sits on the drawing's pivot.
         var lens = small.AddComponent<SpriteMask>();
         lens.shape = SpriteMaskShape.Ellipse;
