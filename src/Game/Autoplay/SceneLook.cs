@@ -114,7 +114,12 @@ public sealed class SceneLook
     public bool OnScreen(Vector2 world) => View.Contains(world);
 
     /// <summary>What a press at this world point would reach.</summary>
-    public GameObject? HitAt(Vector2 world) => host.HitTest(ToScreen(world));
+    /// <summary>The thing a press here acts on: a press area stands for the tool it belongs to.</summary>
+    public GameObject? HitAt(Vector2 world)
+    {
+        var hit = host.HitTest(ToScreen(world));
+        return hit?.GetComponent<C_PressArea>() is { } area ? area.mc_owner.gameObject : hit;
+    }
 
     /// <summary>Whether a whole drawing lies inside the view (a small tolerance for anti-aliased edges).</summary>
     public bool Inside(DrawnQuad quad, float tolerance = 0.005f)

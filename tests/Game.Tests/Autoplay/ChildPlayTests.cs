@@ -8,8 +8,7 @@ namespace Game.Tests.Autoplay;
 /// </summary>
 public sealed class ChildPlayTests
 {
-    private const string SortingMachines = "sorting: the plunger's rod and head take no press and the machines' posts run on below the bottom of the view "
-        + "(found by the child; a collider grown over the rod takes presses meant for the belt, so it is left to the station's owner)";
+    private const string SortingMachines = "sorting: the machines' posts run on below the bottom of the view, so a press on the body's very bottom edge reaches nothing, and the plunger takes no press in mid-stroke (a tap then would be ignored anyway)";
     private const string CabinGarbage = "cabin: a carried piece can pass under another piece lying on the floor (the carried-in-front fault, filed for the cabin)";
     private const string ScannerHome = "repair: after random play a press on the scanner as it slides back home reaches nothing (its collider is off on the way home, as the rules have it)";
     private const string FamilyShapes = "a member standing at the edge is cut off at a tall window shape (the window-shape layout, filed for the game flow)";

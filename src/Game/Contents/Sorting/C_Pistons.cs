@@ -23,6 +23,8 @@ public sealed class C_Pistons : MonoBehaviour
     {
         // Several contacts can begin in one frame; once the shot has sorted or missed, the rest are void.
         if (!mh_boxCollider.enabled) return;
+        // The machine's own press area around the resting head is not something the shot meets.
+        if (other.GetComponent<C_PressArea>() is not null) return;
         var bagage = other.GetComponent<C_BaggageSorting>();
         if (bagage is not null && other.CompareTag(name))
         {

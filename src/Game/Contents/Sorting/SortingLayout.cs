@@ -60,6 +60,9 @@ internal static class SortingLayout
     /// <summary>The plunger's head: wide across the belt, and deep enough to reach the belt's z from the mechanism's.</summary>
     public static readonly Vector3 PlungerTrigger = new(0.24f, 0.12f, 5f);
 
+    /// <summary>The part of the resting plunger drawn above the housing (machine units): its rod's top and its head.</summary>
+    public static readonly Bounds PlungerHeadArea = new(new Vector3(-0.03f, 0.3175f, 0f), new Vector3(0.26f, 0.255f, 0f));
+
     /// <summary>Column colours left to right: the piston's tag, the basket's and the button's tint.</summary>
     public static readonly string[] ColumnTag = { "Red", "Green", "Yellow" };
     public static readonly Color[] ColumnColor = { Palette.SortRed, Palette.SortGreen, Palette.SortYellow };

@@ -135,6 +135,9 @@ public static class SortingSceneBuilder
         trigger.size = SortingLayout.PlungerTrigger;
         trigger.enabled = false;
 
+        // The plunger's head stands out above the housing at rest: a press on it is a press on the machine.
+        C_PressArea.Add(collider, SortingLayout.PlungerHeadArea);
+
         var mechanism = go.AddComponent<C_Mechanism>();
         mechanism.mh_mechanism = plunger.transform;
         mechanism.mh_boxCollider = trigger;
