@@ -69,16 +69,7 @@ public class AutoplayPointer(EngineHost host)
         host.Pointer.MoveTo(ToScreen(path[0]));
         host.Pointer.Press();
         yield return null;
-        var legs = path.Count - 1;
-        var seconds = frames / NominalRate;
-        for (var t = 0f; t < seconds - 1e-4f;)
-        {
-            t = MathF.Min(seconds, t + Time.deltaTime);
-            var along = t / seconds * legs;
-            var leg = Math.Min(legs - 1, (int)along);
-            host.Pointer.MoveTo(ToScreen(Vector3.Lerp(path[leg], path[leg + 1], along - leg)));
-            yield return null;
-        }
+        yield return MoveAlong(path, frames);
         host.Pointer.Release();
         yield return null;
         Stepped($"drag {Show(path[0])} to {Show(path[^1])}");
@@ -104,13 +95,19 @@ public class AutoplayPointer(EngineHost host)
     }
 
     /// <summary>Moves the held finger from one point to another, over <paramref name="frames"/> frames at 60 a second.</summary>
-    public IEnumerator MoveHeld(Vector3 from, Vector3 to, int frames)
+    public IEnumerator MoveHeld(Vector3 from, Vector3 to, int frames) => MoveAlong(new[] { from, to }, frames);
+
+    /// <summary>Moves the held finger through the points in equal shares of frames/60 seconds, at any frame rate.</summary>
+    private IEnumerator MoveAlong(IReadOnlyList<Vector3> path, int frames)
     {
+        var legs = path.Count - 1;
         var seconds = frames / NominalRate;
         for (var t = 0f; t < seconds - 1e-4f;)
         {
             t = MathF.Min(seconds, t + Time.deltaTime);
-            host.Pointer.MoveTo(ToScreen(Vector3.Lerp(from, to, t / seconds)));
+            var along = t / seconds * legs;
+            var leg = Math.Min(legs - 1, (int)along);
+            host.Pointer.MoveTo(ToScreen(Vector3.Lerp(path[leg], path[leg + 1], along - leg)));
             yield return null;
         }
     }

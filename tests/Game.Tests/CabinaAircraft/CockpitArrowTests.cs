@@ -56,14 +56,8 @@ public sealed class CockpitArrowTests
     /// <summary>A picture's rectangle with its rotation (an arrow that points up hangs upside down).</summary>
     private static Bounds Drawn(SpriteRenderer renderer)
     {
-        var size = renderer.size;
-        var pivot = renderer.sprite!.pivot;
-        var corners = new[] { new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, 1f), new Vector2(1f, 1f) }
-            .Select(c => renderer.transform.TransformPoint(new Vector3((c.X - pivot.X) * size.X, (c.Y - pivot.Y) * size.Y, 0f)))
-            .ToArray();
-        var min = new Vector3(corners.Min(c => c.X), corners.Min(c => c.Y), 0f);
-        var max = new Vector3(corners.Max(c => c.X), corners.Max(c => c.Y), 0f);
-        return new Bounds((min + max) / 2f, max - min);
+        var (min, max) = DrawnQuad.Of(renderer).Box;
+        return new Bounds(new Vector3((min + max) / 2f, 0f), new Vector3(max - min, 0f));
     }
 
     private static float Distance(Bounds b, Vector3 p)

@@ -54,9 +54,8 @@ public sealed class C_PressArea : MonoBehaviour
         => hit.collider == owner
            || (owner.enabled && hit.collider.GetComponent<C_PressArea>() is { } area && area.mc_owner == owner);
 
-    public override void Update() => Follow();
-
-    public override void LateUpdate() => Follow();
+    /// <summary>After the frame's behaviours have switched the tool's collider, so the next frame's presses see the same state.</summary>
+    public override void LateUpdate() => mc_area.enabled = mc_owner.enabled;
 
     public override void OnMouseDown()
     {
@@ -75,8 +74,6 @@ public sealed class C_PressArea : MonoBehaviour
         _forwarding = false;
         Send(b => b.OnMouseUp());
     }
-
-    private void Follow() => mc_area.enabled = mc_owner.enabled;
 
     private void Send(Action<MonoBehaviour> callback)
     {
