@@ -10,6 +10,10 @@ public interface ITilvaCenter
     bool GetSound();
     void SetMusic(bool _status);
     void SetSound(bool _status);
+    bool GetSwitchScan();
+    void SetSwitchScan(bool _status);
+    float GetSwitchScanPace();
+    void SetSwitchScanPace(float _seconds);
     int GetLanguage();
     void ShowSetting(DL_OnBeforeShowing? _onBeforeShowing, DL_OnDone? _onFinish);
     void ShowParentControl(DL_OnButtonResponce? _onButtonResponce);

@@ -13,6 +13,32 @@ public sealed partial class TilvaCenter
 
     public void SetSound(bool _status) => SaveSwitch(mk_sound, _status);
 
+    /// <summary>Switch scanning is off until a parent turns it on (unlike music and sound).</summary>
+    public bool GetSwitchScan() => PlayerPrefs.GetInt(mk_switchScan, 1) == 0;
+
+    public void SetSwitchScan(bool _status) => SaveSwitch(mk_switchScan, _status);
+
+    public const float M_SWITCH_SCAN_PACE_MIN = 0.75f;
+    public const float M_SWITCH_SCAN_PACE_MAX = 6f;
+    public const float M_SWITCH_SCAN_PACE_DEFAULT = 2.5f;
+
+    /// <summary>Seconds the scanning cursor rests on each target; a broken or hand-edited value falls back to the default.</summary>
+    public float GetSwitchScanPace()
+    {
+        float pace = PlayerPrefs.GetFloat(mk_switchScanPace, M_SWITCH_SCAN_PACE_DEFAULT);
+        if (float.IsNaN(pace) || pace < M_SWITCH_SCAN_PACE_MIN || pace > M_SWITCH_SCAN_PACE_MAX)
+            return M_SWITCH_SCAN_PACE_DEFAULT;
+        return pace;
+    }
+
+    public void SetSwitchScanPace(float _seconds)
+    {
+        float pace = float.IsNaN(_seconds) ? M_SWITCH_SCAN_PACE_DEFAULT
+            : Math.Clamp(_seconds, M_SWITCH_SCAN_PACE_MIN, M_SWITCH_SCAN_PACE_MAX);
+        PlayerPrefs.SetFloat(mk_switchScanPace, pace);
+        PlayerPrefs.Save();
+    }
+
     /// <summary>A parent's choice is saved at once, so a kill or a crash cannot lose it.</summary>
     private static void SaveSwitch(string _key, bool _status)
     {

@@ -14,6 +14,8 @@ public sealed partial class TilvaCenter : MonoBehaviour, ITilvaCenter, ITilvaCen
     public const string M_SDK_VERSION_FULL = "6.1.3.13";
     public const string mk_music = "mk_musicTilvaSetting";
     public const string mk_sound = "mk_soundTilvaSetting";
+    public const string mk_switchScan = "mk_switchScanTilvaSetting";
+    public const string mk_switchScanPace = "mk_switchScanPaceTilvaSetting";
 
     private static readonly HostLocal<ITilvaCenter?> mi_this_host = new();
     private static ITilvaCenter? mi_this { get => mi_this_host.Value; set => mi_this_host.Value = value; }
