@@ -16,6 +16,12 @@ internal static class KeyboardBridge
         [KeyboardKey.Down] = KeyCode.DownArrow,
         [KeyboardKey.Home] = KeyCode.Home,
         [KeyboardKey.End] = KeyCode.End,
+        [KeyboardKey.Left] = KeyCode.LeftArrow,
+        [KeyboardKey.Right] = KeyCode.RightArrow,
+        [KeyboardKey.Tab] = KeyCode.Tab,
+        [KeyboardKey.Space] = KeyCode.Space,
+        [KeyboardKey.LeftShift] = KeyCode.LeftShift,
+        [KeyboardKey.RightShift] = KeyCode.RightShift,
     };
 
     public static void Update(KeyboardState keyboard)

@@ -12,6 +12,12 @@ public enum KeyCode
     DownArrow,
     Home,
     End,
+    LeftArrow,
+    RightArrow,
+    Tab,
+    Space,
+    LeftShift,
+    RightShift,
 }
 
 /// <summary>
