@@ -22,10 +22,11 @@ for i in $(seq 1 "$runs"); do
   for kind in cold warm; do
     export XDG_DATA_HOME="$home/$i/$kind/data" XDG_STATE_HOME="$home/$i/$kind/state"
     load=$(cut -d' ' -f1 /proc/loadavg)
-    out=$(xvfb-run -a -s "-screen 0 ${size}x24" dotnet "$app/Airport.dll" --size "$size" --no-sound --timings --quit-after 8 2>/dev/null)
-    first=$(grep -oE 'first_frame_s=[0-9.]+' <<<"$out" | cut -d= -f2)
-    press=$(grep -oE 'interactive_s=[0-9.]+' <<<"$out" | cut -d= -f2)
-    menu=$(grep -m1 '^| menu ' <<<"$out" | awk -F'|' '{gsub(/ /, "", $3); gsub(/ /, "", $5); print $3 " | " $5}')
+    out=$(xvfb-run -a -s "-screen 0 ${size}x24" dotnet "$app/Airport.dll" --size "$size" --no-sound --timings --quit-after 10 2>/dev/null || true)
+    first=$(grep -oE 'first_frame_s=[0-9.NaN]+' <<<"$out" | cut -d= -f2 || true)
+    press=$(grep -oE 'interactive_s=[0-9.NaN]+' <<<"$out" | cut -d= -f2 || true)
+    menu=$(grep -m1 '^| menu ' <<<"$out" | awk -F'|' '{gsub(/ /, "", $3); gsub(/ /, "", $5); print $3 " | " $5}' || true)
+    [ -n "$menu" ] || menu="— | —"
     echo "| $kind | $first | ${menu%% |*} | $press | ${menu##*| } | $load |"
   done
 done
