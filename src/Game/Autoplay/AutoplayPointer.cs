@@ -68,10 +68,10 @@ public class AutoplayPointer(EngineHost host)
     {
         host.Pointer.MoveTo(ToScreen(path[0]));
         host.Pointer.Press();
-        yield return null;
+        yield return Frame();
         yield return MoveAlong(path, frames);
         host.Pointer.Release();
-        yield return null;
+        yield return Frame();
         Stepped($"drag {Show(path[0])} to {Show(path[^1])}");
     }
 
@@ -80,7 +80,7 @@ public class AutoplayPointer(EngineHost host)
     {
         host.Pointer.MoveTo(ToScreen(world));
         host.Pointer.Press();
-        yield return null;
+        yield return Frame();
         Stepped($"press at {Show(world)}");
     }
 
@@ -102,14 +102,17 @@ public class AutoplayPointer(EngineHost host)
     {
         var legs = path.Count - 1;
         var seconds = frames / NominalRate;
-        for (var t = 0f; t < seconds - 1e-4f;)
+        var end = RoutineTime.TickedEnd(seconds);
+        var t = ScriptClock.Take();
+        while (!RoutineTime.Reached(t, end))
         {
-            t = MathF.Min(seconds, t + Time.deltaTime);
-            var along = t / seconds * legs;
+            t += Time.deltaTime;
+            var along = MathF.Min(1f, t / end) * legs;
             var leg = Math.Min(legs - 1, (int)along);
             host.Pointer.MoveTo(ToScreen(Vector3.Lerp(path[leg], path[leg + 1], along - leg)));
             yield return null;
         }
+        ScriptClock.Keep(t - end);
     }
 
     /// <summary>Whether the finger is down and the press went to this thing.</summary>
@@ -128,7 +131,7 @@ public class AutoplayPointer(EngineHost host)
             yield return Press(thing);
             if (Holding(thing)) yield break;
             Release();
-            yield return null;
+            yield return Frame();
         }
     }
 
@@ -147,16 +150,42 @@ public class AutoplayPointer(EngineHost host)
 
     protected static string Show(Vector3 world) => FormattableString.Invariant($"({world.X:0.00}, {world.Y:0.00})");
 
-    /// <summary>One frame at 60 a second: at a higher frame rate, as many frames as fill that time.</summary>
-    public static IEnumerator Frame() => Wait(1f / NominalRate - 1e-4f);
-
-    public static IEnumerator Wait(float seconds)
+    /// <summary>
+    /// One frame at 60 a second: at a higher frame rate, as many frames as fill that time; at a
+    /// lower one, at least one frame (so the game sees what the finger did), the time over kept
+    /// for the next step.
+    /// </summary>
+    public static IEnumerator Frame()
     {
-        for (var t = 0f; t < seconds; t += Time.deltaTime) yield return null;
+        var t = ScriptClock.Take();
+        do
+        {
+            yield return null;
+            t += Time.deltaTime;
+        }
+        while (!RoutineTime.Reached(t, RoutineTime.Tick));
+        ScriptClock.Keep(t - RoutineTime.Tick);
     }
 
+    /// <summary>Waits a time in ticks (as the game's timed steps count it), from where the player's last timed step ended.</summary>
+    public static IEnumerator Wait(float seconds)
+    {
+        var end = RoutineTime.TickedEnd(seconds);
+        var t = ScriptClock.Take();
+        while (!RoutineTime.Reached(t, end))
+        {
+            yield return null;
+            t += Time.deltaTime;
+        }
+        ScriptClock.Keep(t - end);
+    }
+
+    /// <summary>Waits until something is seen; after a wait the player's pace starts again from the frame it is seen.</summary>
     public static IEnumerator WaitUntil(Func<bool> condition)
     {
-        while (!condition()) yield return null;
+        if (condition()) yield break;
+        do yield return null;
+        while (!condition());
+        ScriptClock.Restart();
     }
 }

@@ -58,7 +58,7 @@ public sealed class KassaScript : ScreenScript
             yield return AutoplayPointer.WaitUntil(() => stamp._activ && stamp.mb_collider.enabled || stamp._work);
             if (stamp._work) break;
             yield return pointer.Drag(stamp, spot);
-            yield return null;
+            yield return AutoplayPointer.Frame();
         }
     }
 
@@ -79,7 +79,7 @@ public sealed class KassaScript : ScreenScript
                     if (note.transform.parent != pile) break;
                     var compartment = kassa.mh_kassaDesk.Find(note.nameBanknotes)!;
                     yield return pointer.Drag(note, compartment, 20);
-                    yield return null;
+                    yield return AutoplayPointer.Frame();
                 }
             }
     }

@@ -84,7 +84,7 @@ public sealed class RepairAircraftScript : ScreenScript
                 var from = scaner.c_wileButton[end - end % 2];
                 var to = scaner.c_wileButton[end - end % 2 + 1];
                 yield return pointer.Drag(from, to, DragFrames);
-                yield return null;
+                yield return AutoplayPointer.Frame();
             }
             else if (!scaner._used && scaner.mh_boxCollider.enabled && scaner.mh_boxColliderChek.enabled)
             {
@@ -138,7 +138,7 @@ public sealed class RepairAircraftScript : ScreenScript
             // Held still where it was pressed: the tank fills while the finger stays on the docked nozzle.
             for (var t = 0f; t < HoldSeconds && nozzle._fuel >= -0.9f; t += Time.deltaTime) yield return null;
             pointer.Release();
-            yield return null;
+            yield return AutoplayPointer.Frame();
         }
     }
 
@@ -157,6 +157,6 @@ public sealed class RepairAircraftScript : ScreenScript
         yield return pointer.MoveHeld(from, to, DragFrames);
         for (var t = 0f; t < HoldSeconds && !until(); t += Time.deltaTime) yield return pointer.Hold(to, Time.deltaTime);
         pointer.Release();
-        yield return null;
+        yield return AutoplayPointer.Frame();
     }
 }

@@ -55,7 +55,7 @@ public sealed class TamognyScript : ScreenScript
                 && MathF.Abs(korzina.localPosition.X - korzinaX) < Settled
                 && MathF.Abs(korzina.localPosition.Y - TamognyCurves.KorzinaShownY) < Settled);
             yield return pointer.Drag(item, pointer.Aim(korzina) with { Z = 3f });
-            yield return null;
+            yield return AutoplayPointer.Frame();
         }
     }
 }

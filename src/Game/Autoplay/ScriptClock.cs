@@ -1,0 +1,33 @@
+using System.Runtime.CompilerServices;
+using Engine.Hosting;
+
+namespace Game;
+
+/// <summary>
+/// The scripted player's pace, one per host: its waits, taps and drags are timed as a hand times
+/// them, not in frames, and counted in ticks as the game's timed steps are (<see cref="RoutineTime"/>).
+/// A step ends on the first frame past its time; what it ran over is kept and taken off the next
+/// timed step, so a run of taps and drags lasts the same at any frame rate. When the player waits
+/// to see something happen, its pace starts again from the frame it sees it.
+/// </summary>
+internal static class ScriptClock
+{
+    private static readonly ConditionalWeakTable<EngineHost, StrongBox<float>> Overruns = new();
+
+    private static StrongBox<float> Overrun => Overruns.GetValue(EngineHost.Require(), _ => new StrongBox<float>());
+
+    /// <summary>Time already passed towards the next timed step: what the last one ran over.</summary>
+    public static float Take()
+    {
+        var box = Overrun;
+        var overrun = box.Value;
+        box.Value = 0f;
+        return overrun;
+    }
+
+    /// <summary>Keeps what a timed step that has now ended ran past its time.</summary>
+    public static void Keep(float overrun) => Overrun.Value = MathF.Max(0f, overrun);
+
+    /// <summary>The player has seen what it waited for: its pace starts from this frame.</summary>
+    public static void Restart() => Overrun.Value = 0f;
+}
