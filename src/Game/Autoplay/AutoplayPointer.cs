@@ -180,12 +180,22 @@ public class AutoplayPointer(EngineHost host)
         ScriptClock.Keep(t - end);
     }
 
-    /// <summary>Waits until something is seen; after a wait the player's pace starts again from the frame it is seen.</summary>
+    /// <summary>
+    /// Waits until something is seen. What the game did in a frame is seen after it, so at 60 a
+    /// second the player answers one tick after the change; at any rate it answers that tick after
+    /// the frame it saw the change in (a slower rate keeps the time over), and its pace goes on from there.
+    /// </summary>
     public static IEnumerator WaitUntil(Func<bool> condition)
     {
         if (condition()) yield break;
         do yield return null;
         while (!condition());
-        ScriptClock.Restart();
+        var t = Time.deltaTime;
+        while (!RoutineTime.Reached(t, RoutineTime.Tick))
+        {
+            yield return null;
+            t += Time.deltaTime;
+        }
+        ScriptClock.Keep(t - RoutineTime.Tick);
     }
 }

@@ -8,7 +8,7 @@ namespace Game;
 /// them, not in frames, and counted in ticks as the game's timed steps are (<see cref="RoutineTime"/>).
 /// A step ends on the first frame past its time; what it ran over is kept and taken off the next
 /// timed step, so a run of taps and drags lasts the same at any frame rate. When the player waits
-/// to see something happen, its pace starts again from the frame it sees it.
+/// to see something happen, its pace starts again from when it sees it.
 /// </summary>
 internal static class ScriptClock
 {
@@ -27,7 +27,4 @@ internal static class ScriptClock
 
     /// <summary>Keeps what a timed step that has now ended ran past its time.</summary>
     public static void Keep(float overrun) => Overrun.Value = MathF.Max(0f, overrun);
-
-    /// <summary>The player has seen what it waited for: its pace starts from this frame.</summary>
-    public static void Restart() => Overrun.Value = 0f;
 }
