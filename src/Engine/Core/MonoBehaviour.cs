@@ -90,7 +90,8 @@ public abstract class MonoBehaviour : Behaviour
     private Coroutine Launch(string routineName, IEnumerator routine)
     {
         var world = World!;
-        var coroutine = new Coroutine(this, routineName, routine, world.FrameCount);
+        // Started from a timed step that ended inside a frame, it starts from that moment too.
+        var coroutine = new Coroutine(this, routineName, routine, world.FrameCount) { Overrun = RoutineTime.Inherited };
         Routines.Add(coroutine);
         world.AddRoutine(coroutine);
         coroutine.Advance();
@@ -201,8 +202,8 @@ public abstract class MonoBehaviour : Behaviour
 /// <summary>A method call scheduled by name on a behaviour.</summary>
 internal sealed class DelayedCall(MonoBehaviour owner, string name, MethodInfo method, float delay)
 {
-    // Same tolerance as timed waits, so a call after n frames of 1/60 s is due on the nth frame.
-    private const float Tolerance = 1e-5f;
+    // Counted in ticks as timed waits are, so the call is due at the same time at any frame rate.
+    private readonly float due = RoutineTime.TickedEnd(delay);
 
     public MonoBehaviour Owner { get; } = owner;
     public string Name { get; } = name;
@@ -213,7 +214,7 @@ internal sealed class DelayedCall(MonoBehaviour owner, string name, MethodInfo m
     public bool Tick(float deltaTime)
     {
         elapsed += deltaTime;
-        return elapsed + Tolerance >= delay;
+        return RoutineTime.Reached(elapsed, due);
     }
 
     public void Fire()
@@ -221,7 +222,7 @@ internal sealed class DelayedCall(MonoBehaviour owner, string name, MethodInfo m
         Fired = true;
         try
         {
-            method.Invoke(Owner, method.GetParameters().Length == 0 ? null : new object?[] { null });
+            RoutineTime.Within(MathF.Max(0f, elapsed - due), () => method.Invoke(Owner, method.GetParameters().Length == 0 ? null : new object?[] { null }));
         }
         catch (TargetInvocationException e)
         {

@@ -30,6 +30,29 @@ public static class RoutineTime
     /// <summary>Whether time accumulated from a step's start has reached its ticked end.</summary>
     public static bool Reached(float elapsed, float end) => elapsed + Tolerance >= end;
 
+    [ThreadStatic] private static float callOverrun;
+
+    /// <summary>
+    /// What a routine started now counts as already passed: the overrun the running routine holds
+    /// (its timed step ended inside this frame), or a delayed call's lateness while it runs.
+    /// </summary>
+    internal static float Inherited => Coroutine.Running is { } routine ? routine.Overrun : callOverrun;
+
+    /// <summary>Runs a delayed call that came due this long before its frame, so that routines it starts count that time.</summary>
+    internal static void Within(float overrun, Action call)
+    {
+        var outer = callOverrun;
+        callOverrun = overrun;
+        try
+        {
+            call();
+        }
+        finally
+        {
+            callOverrun = outer;
+        }
+    }
+
     /// <summary>Takes the overrun the running routine's last timed step left (0 outside a routine, or after a frame wait).</summary>
     public static float TakeOverrun()
     {

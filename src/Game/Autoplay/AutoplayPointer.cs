@@ -38,11 +38,17 @@ public class AutoplayPointer(EngineHost host)
     /// <summary>The frame rate the scripts' frame counts are written for.</summary>
     public const float NominalRate = 60f;
 
+    /// <summary>
+    /// How long a tap or the start of a drag keeps the finger down: two frames at 60 a second, one
+    /// at 30, so that the release falls on a frame at either rate and a tap lasts the same.
+    /// </summary>
+    private const float PressSeconds = 2f / NominalRate;
+
     public IEnumerator Tap(Vector3 world)
     {
         host.Pointer.MoveTo(ToScreen(world));
         host.Pointer.Press();
-        yield return Frame();
+        yield return Wait(PressSeconds);
         host.Pointer.Release();
         yield return Frame();
         Stepped($"tap at {Show(world)}");
@@ -68,7 +74,7 @@ public class AutoplayPointer(EngineHost host)
     {
         host.Pointer.MoveTo(ToScreen(path[0]));
         host.Pointer.Press();
-        yield return Frame();
+        yield return Wait(PressSeconds);
         yield return MoveAlong(path, frames);
         host.Pointer.Release();
         yield return Frame();
