@@ -34,15 +34,23 @@ public static class RoutineTime
 
     /// <summary>
     /// What a routine started now counts as already passed: the overrun the running routine holds
-    /// (its timed step ended inside this frame), or a delayed call's lateness while it runs.
+    /// (its timed step ended inside this frame), or the lateness of the call that starts it.
     /// </summary>
     internal static float Inherited => Coroutine.Running is { } routine ? routine.Overrun : callOverrun;
 
-    /// <summary>Runs a delayed call that came due this long before its frame, so that routines it starts count that time.</summary>
+    /// <summary>
+    /// Runs a call for something that was due this long before its frame (a delayed call, a press
+    /// made between frames), so that routines it starts count that time as passed.
+    /// </summary>
     internal static void Within(float overrun, Action call)
     {
+        if (overrun <= 0f && callOverrun <= 0f)
+        {
+            call();
+            return;
+        }
         var outer = callOverrun;
-        callOverrun = overrun;
+        callOverrun = MathF.Max(0f, overrun);
         try
         {
             call();

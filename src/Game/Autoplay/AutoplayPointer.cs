@@ -47,9 +47,9 @@ public class AutoplayPointer(EngineHost host)
     public IEnumerator Tap(Vector3 world)
     {
         host.Pointer.MoveTo(ToScreen(world));
-        host.Pointer.Press();
+        host.Pointer.Press(ScriptClock.Behind);
         yield return Wait(PressSeconds);
-        host.Pointer.Release();
+        host.Pointer.Release(ScriptClock.Behind);
         yield return Frame();
         Stepped($"tap at {Show(world)}");
     }
@@ -73,10 +73,10 @@ public class AutoplayPointer(EngineHost host)
     protected IEnumerator DragAlong(IReadOnlyList<Vector3> path, int frames)
     {
         host.Pointer.MoveTo(ToScreen(path[0]));
-        host.Pointer.Press();
+        host.Pointer.Press(ScriptClock.Behind);
         yield return Wait(PressSeconds);
         yield return MoveAlong(path, frames);
-        host.Pointer.Release();
+        host.Pointer.Release(ScriptClock.Behind);
         yield return Frame();
         Stepped($"drag {Show(path[0])} to {Show(path[^1])}");
     }
@@ -85,7 +85,7 @@ public class AutoplayPointer(EngineHost host)
     public IEnumerator Press(Vector3 world)
     {
         host.Pointer.MoveTo(ToScreen(world));
-        host.Pointer.Press();
+        host.Pointer.Press(ScriptClock.Behind);
         yield return Frame();
         Stepped($"press at {Show(world)}");
     }
@@ -144,7 +144,7 @@ public class AutoplayPointer(EngineHost host)
     public void Release()
     {
         if (!host.Pointer.Held) return;
-        host.Pointer.Release();
+        host.Pointer.Release(ScriptClock.Behind);
         Stepped("release");
     }
 

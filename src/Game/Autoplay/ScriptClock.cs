@@ -25,6 +25,9 @@ internal static class ScriptClock
         return overrun;
     }
 
+    /// <summary>How far the player is behind its pace now: a press or release made now was due that long ago.</summary>
+    public static float Behind => Overrun.Value;
+
     /// <summary>Keeps what a timed step that has now ended ran past its time.</summary>
     public static void Keep(float overrun) => Overrun.Value = MathF.Max(0f, overrun);
 }
