@@ -48,7 +48,7 @@ public class AutoplayPointer(EngineHost host)
     {
         host.Pointer.MoveTo(ToScreen(world));
         host.Pointer.Press(ScriptClock.Behind);
-        yield return Wait(PressSeconds);
+        yield return Pace(PressSeconds, aFrameAtLeast: true);
         host.Pointer.Release(ScriptClock.Behind);
         yield return Frame();
         Stepped($"tap at {Show(world)}");
@@ -74,7 +74,7 @@ public class AutoplayPointer(EngineHost host)
     {
         host.Pointer.MoveTo(ToScreen(path[0]));
         host.Pointer.Press(ScriptClock.Behind);
-        yield return Wait(PressSeconds);
+        yield return Pace(PressSeconds, aFrameAtLeast: true);
         yield return MoveAlong(path, frames);
         host.Pointer.Release(ScriptClock.Behind);
         yield return Frame();
@@ -161,27 +161,24 @@ public class AutoplayPointer(EngineHost host)
     /// lower one, at least one frame (so the game sees what the finger did), the time over kept
     /// for the next step.
     /// </summary>
-    public static IEnumerator Frame()
-    {
-        var t = ScriptClock.Take();
-        do
-        {
-            yield return null;
-            t += Time.deltaTime;
-        }
-        while (!RoutineTime.Reached(t, RoutineTime.Tick));
-        ScriptClock.Keep(t - RoutineTime.Tick);
-    }
+    public static IEnumerator Frame() => Pace(RoutineTime.Tick, aFrameAtLeast: true);
 
     /// <summary>Waits a time in ticks (as the game's timed steps count it), from where the player's last timed step ended.</summary>
-    public static IEnumerator Wait(float seconds)
+    public static IEnumerator Wait(float seconds) => Pace(seconds, aFrameAtLeast: false);
+
+    /// <param name="aFrameAtLeast">After a press or release: the game must see it before the finger does more.</param>
+    private static IEnumerator Pace(float seconds, bool aFrameAtLeast)
     {
         var end = RoutineTime.TickedEnd(seconds);
         var t = ScriptClock.Take();
-        while (!RoutineTime.Reached(t, end))
+        if (aFrameAtLeast || !RoutineTime.Reached(t, end))
         {
-            yield return null;
-            t += Time.deltaTime;
+            do
+            {
+                yield return null;
+                t += Time.deltaTime;
+            }
+            while (!RoutineTime.Reached(t, end));
         }
         ScriptClock.Keep(t - end);
     }

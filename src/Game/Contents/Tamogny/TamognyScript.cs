@@ -42,6 +42,8 @@ public sealed class TamognyScript : ScreenScript
     {
         yield return AutoplayPointer.WaitUntil(() => button._activ && !button.IsCoroutineRunning("IEActiveButton"));
         yield return pointer.Tap(button);
+        // A taken press bounces the button before it acts; it takes no other press meanwhile.
+        yield return AutoplayPointer.WaitUntil(() => !button.IsCoroutineRunning("IEClick"));
     }
 
     /// <summary>Waits until the item can be taken and the basket stands under it, then drags it in.</summary>
