@@ -47,9 +47,9 @@ public class AutoplayPointer(EngineHost host)
     public IEnumerator Tap(Vector3 world)
     {
         host.Pointer.MoveTo(ToScreen(world));
-        host.Pointer.Press(ScriptClock.Behind);
+        PressNow();
         yield return Pace(PressSeconds, aFrameAtLeast: true);
-        host.Pointer.Release(ScriptClock.Behind);
+        ReleaseNow();
         yield return Frame();
         Stepped($"tap at {Show(world)}");
     }
@@ -73,10 +73,10 @@ public class AutoplayPointer(EngineHost host)
     protected IEnumerator DragAlong(IReadOnlyList<Vector3> path, int frames)
     {
         host.Pointer.MoveTo(ToScreen(path[0]));
-        host.Pointer.Press(ScriptClock.Behind);
+        PressNow();
         yield return Pace(PressSeconds, aFrameAtLeast: true);
         yield return MoveAlong(path, frames);
-        host.Pointer.Release(ScriptClock.Behind);
+        ReleaseNow();
         yield return Frame();
         Stepped($"drag {Show(path[0])} to {Show(path[^1])}");
     }
@@ -85,7 +85,7 @@ public class AutoplayPointer(EngineHost host)
     public IEnumerator Press(Vector3 world)
     {
         host.Pointer.MoveTo(ToScreen(world));
-        host.Pointer.Press(ScriptClock.Behind);
+        PressNow();
         yield return Frame();
         Stepped($"press at {Show(world)}");
     }
@@ -144,8 +144,21 @@ public class AutoplayPointer(EngineHost host)
     public void Release()
     {
         if (!host.Pointer.Held) return;
-        host.Pointer.Release(ScriptClock.Behind);
+        ReleaseNow();
         Stepped("release");
+    }
+
+    /// <summary>Puts the finger down now; the press carries how far the player is behind its pace.</summary>
+    private void PressNow()
+    {
+        host.Pointer.Press(ScriptClock.Behind);
+        ScriptClock.Touched();
+    }
+
+    private void ReleaseNow()
+    {
+        host.Pointer.Release(ScriptClock.Behind);
+        ScriptClock.Touched();
     }
 
     /// <summary>Lifts the finger without counting it as a step (a screen change).</summary>
@@ -158,7 +171,7 @@ public class AutoplayPointer(EngineHost host)
 
     /// <summary>
     /// One frame at 60 a second: at a higher frame rate, as many frames as fill that time; at a
-    /// lower one, at least one frame (so the game sees what the finger did), the time over kept
+    /// lower one, one frame if the game has yet to see what the finger did, the time over kept
     /// for the next step.
     /// </summary>
     public static IEnumerator Frame() => Pace(RoutineTime.Tick, aFrameAtLeast: true);
@@ -171,7 +184,7 @@ public class AutoplayPointer(EngineHost host)
     {
         var end = RoutineTime.TickedEnd(seconds);
         var t = ScriptClock.Take();
-        if (aFrameAtLeast || !RoutineTime.Reached(t, end))
+        if (aFrameAtLeast && ScriptClock.Unseen || !RoutineTime.Reached(t, end))
         {
             do
             {

@@ -12,22 +12,34 @@ namespace Game;
 /// </summary>
 internal static class ScriptClock
 {
-    private static readonly ConditionalWeakTable<EngineHost, StrongBox<float>> Overruns = new();
+    private sealed class State
+    {
+        public float Overrun;
+        public int TouchedAt = -1;
+    }
 
-    private static StrongBox<float> Overrun => Overruns.GetValue(EngineHost.Require(), _ => new StrongBox<float>());
+    private static readonly ConditionalWeakTable<EngineHost, State> States = new();
+
+    private static State Current => States.GetValue(EngineHost.Require(), _ => new State());
+
+    /// <summary>The finger went down or up now: the game sees it in the coming frame.</summary>
+    public static void Touched() => Current.TouchedAt = Time.frameCount;
+
+    /// <summary>Whether the finger's last press or release is still to be seen by a frame.</summary>
+    public static bool Unseen => Current.TouchedAt == Time.frameCount;
 
     /// <summary>Time already passed towards the next timed step: what the last one ran over.</summary>
     public static float Take()
     {
-        var box = Overrun;
-        var overrun = box.Value;
-        box.Value = 0f;
+        var state = Current;
+        var overrun = state.Overrun;
+        state.Overrun = 0f;
         return overrun;
     }
 
     /// <summary>How far the player is behind its pace now: a press or release made now was due that long ago.</summary>
-    public static float Behind => Overrun.Value;
+    public static float Behind => Current.Overrun;
 
     /// <summary>Keeps what a timed step that has now ended ran past its time.</summary>
-    public static void Keep(float overrun) => Overrun.Value = MathF.Max(0f, overrun);
+    public static void Keep(float overrun) => Current.Overrun = MathF.Max(0f, overrun);
 }

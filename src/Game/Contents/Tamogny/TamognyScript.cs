@@ -25,15 +25,16 @@ public sealed class TamognyScript : ScreenScript
         var items = controller.c_baggage.c_subjects;
         // Whatever state the station is in (a child may have pressed and dragged things already):
         // take an item that waits, else press the button when it is in, else watch.
+        int Waiting() => Array.FindIndex(items, i => i.transform.parent == i.mh_parent[0] && i.mb_boxCollider.enabled);
+        bool ButtonIn() => controller.c_buttonMuve._activ && !controller.c_buttonMuve.IsCoroutineRunning("IEActiveButton");
         while (true)
         {
-            var waiting = Array.FindIndex(items, i => i.transform.parent == i.mh_parent[0] && i.mb_boxCollider.enabled);
+            yield return AutoplayPointer.WaitUntil(() => Waiting() >= 0 || ButtonIn());
+            var waiting = Waiting();
             if (waiting >= 0)
                 yield return DropInKorzina(pointer, items[waiting], controller.mh_korzina, waiting < 3 ? TamognyLayout.KorzinaRightX : TamognyLayout.KorzinaLeftX);
-            else if (controller.c_buttonMuve._activ && !controller.c_buttonMuve.IsCoroutineRunning("IEActiveButton"))
-                yield return PressButton(pointer, controller.c_buttonMuve);
             else
-                yield return null;
+                yield return PressButton(pointer, controller.c_buttonMuve);
         }
     }
 
