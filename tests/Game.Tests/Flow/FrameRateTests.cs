@@ -11,7 +11,8 @@ namespace Game.Tests.Flow;
 /// from hand-overs that cost one frame of the rate: game code that watches another routine's state
 /// goes on in the frame after the change (a tick at 60 a second, an eighth of one at 480), and a
 /// check of where a moving thing is sees it arrive sooner at a finer rate. Measured: at most
-/// 0.25 s (customs at 480 a second), most stations within 0.1 s.
+/// 0.2 s (repair and customs at 30 a second, the cabin at 480), five of nine stations within 0.1 s
+/// at every rate.
 /// </summary>
 public sealed class FrameRateTests
 {
