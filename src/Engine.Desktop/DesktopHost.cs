@@ -48,7 +48,7 @@ public sealed class DesktopHost : EngineHost
         masked = new MaskedDrawer();
         renderer = new SceneRenderer(textures, new SpriteDrawer(textures), new TextDrawer(fonts), new ParticleDrawer(textures), masked);
         audio = new AudioDevice(this, options.Sound);
-        if (options.BenchFramesFolder is { } folder) bench = new FrameBench(folder);
+        if (options.BenchFramesFolder is { } folder) bench = new FrameBench(folder, textures);
     }
 
     /// <summary>Opens the window, then the host in it (the engine needs the window's real size).</summary>
