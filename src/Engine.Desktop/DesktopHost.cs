@@ -24,6 +24,8 @@ public sealed class DesktopHost : EngineHost
     private readonly MaskedDrawer masked;
     private readonly AudioDevice audio;
     private readonly FrameBench? bench;
+    private readonly FramePhases phases = new();
+    private FramePhases.Stamp frameStart;
     private bool windowOpen = true;
     private bool skipRender;
     private int appliedFrameRate = 60;
@@ -44,7 +46,7 @@ public sealed class DesktopHost : EngineHost
         OggDecoder.Register();
         fonts = new FontLibrary(FontLocator.FindRegular(), FontLocator.FindBold());
         TextMeasurer = fonts;
-        textures = new TextureStore(new SvgDiskCache(options.Folders.SvgCache), TextureBudget(width, height));
+        textures = new TextureStore(new SvgDiskCache(options.Folders.SvgCache), TextureBudget(width, height)) { Phases = phases };
         masked = new MaskedDrawer();
         renderer = new SceneRenderer(textures, new SpriteDrawer(textures), new TextDrawer(fonts), new ParticleDrawer(textures), masked);
         audio = new AudioDevice(this, options.Sound);
@@ -122,7 +124,11 @@ public sealed class DesktopHost : EngineHost
             if (screenshotDone) exitCode = ScreenshotResult;
             if (options.QuitAfterSeconds is { } limit && Timings.SinceLaunch >= limit) RequestQuit();
         }
-        if (options.ReportTimings) Console.Out.WriteLine(Timings.Report(ScreenWidth, ScreenHeight, textures.Rasterisations, textures.TextureBytes));
+        if (options.ReportTimings)
+        {
+            Console.Out.WriteLine(Timings.Report(ScreenWidth, ScreenHeight, textures.Rasterisations, textures.TextureBytes));
+            Console.Out.WriteLine(phases.Report());
+        }
         return exitCode;
     }
 
@@ -142,6 +148,7 @@ public sealed class DesktopHost : EngineHost
                 KeyboardBridge.Update(Keyboard);
             }
             skipRender = i < steps - 1;
+            frameStart = FramePhases.Now();
             Frame(gameSeconds / steps);
         }
         skipRender = false;
@@ -200,13 +207,16 @@ public sealed class DesktopHost : EngineHost
     protected override void Render()
     {
         audio.Update(this);
+        phases.Add(FramePhase.Update, frameStart);
         if (!skipRender) Present(advance: true);
     }
 
     private void Present(bool advance)
     {
+        var start = FramePhases.Now();
         Raylib.BeginDrawing();
         renderer.Draw(this);
+        phases.Add(FramePhase.Draw, start);
         if (advance && options.ScreenshotPath is { } path && !screenshotDone && Time.Time >= options.ScreenshotAt)
         {
             screenshotDone = true;
@@ -218,12 +228,16 @@ public sealed class DesktopHost : EngineHost
                 ScreenshotResult == 0 ? $"Screenshot saved to {path}" : $"Screenshot could not be saved to {path}");
             RequestQuit();
         }
+        start = FramePhases.Now();
         Raylib.EndDrawing();
+        phases.Add(FramePhase.Present, start);
         Timings.Presented(textures.MissingThisFrame == 0, textures.Rasterisations);
+        phases.Presented(Timings.CurrentSection);
         if (bench is not null && advance && bench.Presented(Timings.CurrentSection, DrawAgain))
         {
             // The time spent measuring is neither a frame nor game time.
             Timings.SkipGap();
+            phases.SkipGap();
             clock.Resume();
         }
     }

@@ -69,10 +69,7 @@ internal sealed class TextureAtlas : IDisposable
 
     internal sealed class Page : IDisposable
     {
-        private readonly List<(int Y, int Height, int X)> shelves = new();
-        private readonly List<(int X, int Y, int Width, int Height)> free = new();
-        private int nextShelf;
-        private int live;
+        private readonly ShelfPacker packer = new(PageSide);
 
         public unsafe Page()
         {
@@ -99,37 +96,13 @@ internal sealed class TextureAtlas : IDisposable
 
         public AtlasEntry? Place(int w, int h, int drawingWidth, int drawingHeight, bool opaque)
         {
-            var (x, y, boxW, boxH) = Find(w, h) ?? (-1, -1, 0, 0);
-            if (x < 0) return null;
-            live++;
+            if (packer.Place(w, h) is not { } box) return null;
+            var (x, y, boxW, boxH) = box;
             const float side = PageSide;
             var region = new TextureRegion(Texture,
                 (x + AtlasSlot.Border) / side, (y + AtlasSlot.Border) / side,
                 (x + AtlasSlot.Border + drawingWidth) / side, (y + AtlasSlot.Border + drawingHeight) / side, opaque);
             return new AtlasEntry(this, x, y, boxW, boxH, region);
-        }
-
-        private (int, int, int, int)? Find(int w, int h)
-        {
-            for (var i = 0; i < free.Count; i++)
-            {
-                var box = free[i];
-                if (box.Width < w || box.Height < h || box.Height > 2 * h) continue;
-                free.RemoveAt(i);
-                if (box.Width - w >= 2 * AtlasSlot.Border) free.Add((box.X + w, box.Y, box.Width - w, box.Height));
-                return (box.X, box.Y, w, box.Height);
-            }
-            for (var i = 0; i < shelves.Count; i++)
-            {
-                var shelf = shelves[i];
-                if (shelf.Height < h || shelf.Height > h + h / 2 || shelf.X + w > PageSide) continue;
-                shelves[i] = shelf with { X = shelf.X + w };
-                return (shelf.X, shelf.Y, w, shelf.Height);
-            }
-            if (nextShelf + h > PageSide || w > PageSide) return null;
-            shelves.Add((nextShelf, h, w));
-            nextShelf += h;
-            return (0, nextShelf - h, w, h);
         }
 
         /// <summary>Writes a slot's levels at its place; each level of the page is half the size of the one before.</summary>
@@ -145,11 +118,7 @@ internal sealed class TextureAtlas : IDisposable
         }
 
         /// <summary>Gives a slot's box back; true when the page holds no drawing any more.</summary>
-        public bool Free(AtlasEntry entry)
-        {
-            free.Add((entry.X, entry.Y, entry.Width, entry.Height));
-            return --live == 0;
-        }
+        public bool Free(AtlasEntry entry) => packer.Free(entry.X, entry.Y, entry.Width, entry.Height);
 
         public void Dispose() => Rlgl.UnloadTexture(Texture.Id);
     }

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Engine.Desktop.Diagnostics;
 using Engine.Desktop.Memory;
 using Engine.Desktop.Svg;
 using Raylib_cs;
@@ -76,8 +77,14 @@ internal sealed class TextureStore : IDisposable
         frame++;
         MissingThisFrame = 0;
         limit = Math.Clamp(windowSide, 4, RasterSize.Max);
-        if (!HoldUploads) Upload(uploadBytesPerFrame);
+        if (HoldUploads) return;
+        var start = FramePhases.Now();
+        Upload(uploadBytesPerFrame);
+        Phases?.Add(FramePhase.Upload, start);
     }
+
+    /// <summary>Where the uploads' time is counted, when frames are timed by phase.</summary>
+    public FramePhases? Phases { get; init; }
 
     /// <summary>The texture for a sprite drawn at about this many pixels; null draws nothing (yet).</summary>
     public TextureRegion? For(Sprite sprite, float pixelWidth, float pixelHeight) => sprite.Kind switch
