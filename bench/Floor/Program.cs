@@ -26,8 +26,8 @@ if (recordings.Count == 0)
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 Raylib.InitWindow(recordings[0].Width, recordings[0].Height, "floor");
 Raylib.SetTargetFPS(0);
-Console.WriteLine("| station | window | quads | draw calls | state changes | textures | texture MB | game ms | floor ms (in game) | game ÷ floor | load | floor ms (own process) | floor resident MB |");
-Console.WriteLine("| --- | --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
+Console.WriteLine("| station | window | quads | draw calls | state changes | textures | texture MB | game ms | floor ms (in game) | game ÷ floor | paired game ÷ floor | load | floor ms (own process) | floor resident MB |");
+Console.WriteLine("| --- | --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
 foreach (var recording in recordings)
 {
     if (Raylib.GetRenderWidth() != recording.Width || Raylib.GetRenderHeight() != recording.Height)
@@ -50,7 +50,7 @@ foreach (var recording in recordings)
     for (var i = 0; i < measured; i++) replay.Draw();
     var floor = Stopwatch.GetElapsedTime(start).TotalMilliseconds / measured;
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"| {recording.Section} | {recording.Width}x{recording.Height} | {recording.QuadCount} | {recording.DrawCalls} | {recording.StateChanges} | {recording.Textures.Count} | {TextureMegabytes(recording):F1} | {recording.GameMs:F2} | {recording.FloorMs:F2} | {recording.GameMs / recording.FloorMs:F2} | {recording.LoadBefore:F1}–{recording.LoadAfter:F1} | {floor:F2} | {Engine.Desktop.Diagnostics.ResidentMemory.Bytes() / 1048576.0:F0} |"));
+        $"| {recording.Section} | {recording.Width}x{recording.Height} | {recording.QuadCount} | {recording.DrawCalls} | {recording.StateChanges} | {recording.Textures.Count} | {TextureMegabytes(recording):F1} | {recording.GameMs:F2} | {recording.FloorMs:F2} | {recording.GameMs / recording.FloorMs:F2} | {recording.PairedRatio:F2} | {recording.LoadBefore:F1}–{recording.LoadAfter:F1} | {floor:F2} | {Engine.Desktop.Diagnostics.ResidentMemory.Bytes() / 1048576.0:F0} |"));
     foreach (var t in recording.Textures)
         if (!t.Default && !layers.ContainsKey(t.Id)) Rlgl.UnloadTexture(textures[t.Id]);
     foreach (var layer in layers.Values) Raylib.UnloadRenderTexture(layer);

@@ -13,9 +13,11 @@ namespace Engine.Desktop.Diagnostics;
 /// </summary>
 internal sealed class FrameBench
 {
-    private const int WarmUpFrames = 10;
-    private const int MeasuredFrames = 60;
-    private const int Rounds = 5;
+    private const int WarmUpFrames = 5;
+    private const int MeasuredFrames = 30;
+
+    /// <summary>Short rounds, many of them: on a loaded machine the load changes within seconds, and each pair of rounds sees about the same.</summary>
+    private const int Rounds = 9;
 
     /// <summary>Frames of a section skipped before its frames count (the fade that starts it).</summary>
     private const int SettleFrames = 30;
@@ -61,8 +63,8 @@ internal sealed class FrameBench
             frame.FloorRounds.Add(Measure(replay.Draw));
         }
         frame.LoadAfter = LoadAverage();
-        frame.GameMs = Median(frame.GameRounds);
-        frame.FloorMs = Median(frame.FloorRounds);
+        frame.GameMs = FrameRecording.Median(frame.GameRounds);
+        frame.FloorMs = FrameRecording.Median(frame.FloorRounds);
         textures.HoldUploads = false;
         QuadBatch.Recorder = recording;
         frame.Save(Path.Combine(folder, $"{Safe(section)}-{frame.Width}x{frame.Height}.json"));
@@ -81,12 +83,6 @@ internal sealed class FrameBench
         Raylib.SetWindowState(ConfigFlags.VSyncHint);
         Raylib.SetTargetFPS(60);
         return ms;
-    }
-
-    private static double Median(List<double> values)
-    {
-        var sorted = values.Order().ToArray();
-        return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
     }
 
     /// <summary>The one-minute load average (NaN where the system does not tell).</summary>

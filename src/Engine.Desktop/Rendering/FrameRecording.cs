@@ -49,6 +49,18 @@ public sealed class FrameRecording
     public List<double> GameRounds { get; set; } = new();
     public List<double> FloorRounds { get; set; } = new();
 
+    /// <summary>The median of each round's game ÷ floor (a pair of rounds sees about the same load).</summary>
+    public double PairedRatio => GameRounds.Count == 0 || GameRounds.Count != FloorRounds.Count
+        ? GameMs / FloorMs
+        : Median(GameRounds.Zip(FloorRounds, (game, floor) => game / floor).ToList());
+
+    public static double Median(IReadOnlyList<double> values)
+    {
+        if (values.Count == 0) return double.NaN;
+        var sorted = values.Order().ToArray();
+        return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
+    }
+
     /// <summary>The one-minute load average as the measurement started and ended.</summary>
     public double LoadBefore { get; set; }
     public double LoadAfter { get; set; }
