@@ -222,6 +222,7 @@ public sealed class DesktopHost : EngineHost
             screenshotDone = true;
             // The picture shows every drawing at its size, not the frame that was still waiting for rasters.
             textures.Settle(TimeSpan.FromSeconds(10));
+            fonts.Settle(TimeSpan.FromSeconds(10));
             renderer.Draw(this);
             ScreenshotResult = Screenshot.Save(path) ? 0 : 1;
             Log.Write(ScreenshotResult == 0 ? LogLevel.Info : LogLevel.Error,
