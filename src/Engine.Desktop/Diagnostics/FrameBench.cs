@@ -14,10 +14,10 @@ namespace Engine.Desktop.Diagnostics;
 internal sealed class FrameBench
 {
     private const int WarmUpFrames = 5;
-    private const int MeasuredFrames = 30;
+    private const int MeasuredFrames = 20;
 
     /// <summary>Short rounds, many of them: on a loaded machine the load changes within seconds, and each pair of rounds sees about the same.</summary>
-    private const int Rounds = 9;
+    private const int Rounds = 15;
 
     /// <summary>Frames of a section skipped before its frames count (the fade that starts it).</summary>
     private const int SettleFrames = 30;
