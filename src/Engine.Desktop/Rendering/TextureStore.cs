@@ -40,7 +40,7 @@ internal sealed class TextureStore : IDisposable
 
     /// <param name="budgetBytes">Texture memory kept for drawings not on screen.</param>
     /// <param name="uploadBytesPerFrame">Texture bytes uploaded per frame at most (at least one texture), so a burst of finished rasters does not stall a frame.</param>
-    public TextureStore(SvgDiskCache disk, long budgetBytes, long uploadBytesPerFrame = 8L << 20)
+    public TextureStore(SvgDiskCache disk, long budgetBytes, long uploadBytesPerFrame = 4L << 20)
     {
         this.budgetBytes = budgetBytes;
         this.uploadBytesPerFrame = uploadBytesPerFrame;
