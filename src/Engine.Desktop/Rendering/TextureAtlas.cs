@@ -33,8 +33,6 @@ internal sealed class TextureAtlas : IDisposable
     /// <summary>GPU bytes the pages take (whole pages, used or not).</summary>
     public long Bytes => pages.Count * PageBytes;
 
-    public int PageCount => pages.Count;
-
     private static long PageBytes => MipChain.Bytes(PageSide, PageSide, AtlasSlot.Levels);
 
     /// <summary>Puts a drawing laid out by <see cref="AtlasSlot.Build"/> into a page.</summary>

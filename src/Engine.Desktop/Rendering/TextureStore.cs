@@ -62,9 +62,6 @@ internal sealed class TextureStore : IDisposable
     /// <summary>GPU bytes held by drawing textures and atlas pages.</summary>
     public long TextureBytes => ownTextureBytes + atlas.Bytes;
 
-    /// <summary>Atlas pages holding small drawings.</summary>
-    public int AtlasPages => atlas.PageCount;
-
     /// <summary>While set, finished rasters wait instead of being uploaded (a frame being measured keeps its textures).</summary>
     public bool HoldUploads { get; set; }
 
