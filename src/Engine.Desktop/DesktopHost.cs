@@ -240,6 +240,9 @@ public sealed class DesktopHost : EngineHost
             Timings.SkipGap();
             phases.SkipGap();
             clock.Resume();
+            // Measuring ran uncapped; back to the window's own pace.
+            if (options.FrameRate == 0) Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+            Raylib.SetTargetFPS(options.FrameRate ?? (appliedFrameRate > 0 ? appliedFrameRate : 60));
         }
     }
 
