@@ -1,0 +1,103 @@
+namespace Game;
+
+/// <summary>
+/// What the key cursor jumps between, read from the scene as a child sees it: the armed things the
+/// hint arrows point at (in the arrows' order), or every armed thing in view (in reading order)
+/// where no arrow points at one; while the finger carries something, the places the hints show
+/// next, else those they showed when it was taken, else every place in view that takes a drop.
+/// </summary>
+public static class KeyTargets
+{
+    /// <summary>Share of the view above which a collider is a screen-wide catch, not a target.</summary>
+    private const float ScreenWide = 0.6f;
+
+    /// <summary>Rows of this height (world units) are read left to right, top row first.</summary>
+    private const float Row = 0.3f;
+
+    public static IReadOnlyList<GameObject> ToPress(SceneLook look)
+    {
+        var hinted = Hinted(look).Where(t => look.IsTouchable(t) && InView(look, t)).ToList();
+        if (hinted.Count > 0) return hinted;
+        return Reading(look, look.Touchables.Where(t => InView(look, t) && !ScreenWideCatch(look, t)));
+    }
+
+    /// <param name="carried">The thing the finger holds (left out with its parts).</param>
+    /// <param name="hintedAtPress">What the hints pointed at when it was taken.</param>
+    public static IReadOnlyList<GameObject> ToDrop(SceneLook look, GameObject? carried, IReadOnlyList<GameObject> hintedAtPress)
+    {
+        bool Other(GameObject t) => t.activeInHierarchy && (carried is null || !Related(t, carried)) && InView(look, t);
+        var hinted = Hinted(look).Where(Other).ToList();
+        if (hinted.Count > 0) return hinted;
+        var before = hintedAtPress.Where(Other).ToList();
+        if (before.Count > 0) return before;
+        var family = GameObject.Find("Players")?.transform;
+        var places = look.Host.LiveColliders
+            .Select(c => c.gameObject)
+            .Where(go => Other(go) && !ScreenWideCatch(look, go) && (family is null || !go.transform.IsChildOf(family)))
+            .Distinct();
+        return Reading(look, places);
+    }
+
+    /// <summary>What the hint arrows point at, in their order.</summary>
+    public static IReadOnlyList<GameObject> Hinted(SceneLook look)
+        => look.Arrows.Select(look.TargetOf).Distinct().ToList();
+
+    /// <summary>
+    /// Where a child would press a thing, in world x and y: the middle of its largest drawing (or of
+    /// another part of it) where a press reaches it; a place without drawing at its collider's middle.
+    /// </summary>
+    public static Vector2 Aim(SceneLook look, GameObject thing)
+    {
+        var drawing = look.DrawingOf(thing).OrderByDescending(d => d.Quad.Area).ToList();
+        var collider = thing.GetComponent<Collider>();
+        if (!look.IsTouchable(thing) && collider is not null) return Clamp(look, Flat(collider.bounds.center));
+        if (drawing.Count == 0) return Clamp(look, Flat(collider?.bounds.center ?? thing.transform.position));
+        foreach (var (_, quad) in drawing)
+            foreach (var (u, v) in Samples)
+            {
+                var p = quad.Point(u, v);
+                if (look.OnScreen(p) && look.HitAt(p) == thing) return p;
+            }
+        return Clamp(look, drawing[0].Quad.Center);
+    }
+
+    private static readonly (float U, float V)[] Samples =
+    {
+        (0.5f, 0.5f), (0.5f, 0.35f), (0.5f, 0.65f), (0.35f, 0.5f), (0.65f, 0.5f),
+        (0.3f, 0.3f), (0.7f, 0.3f), (0.3f, 0.7f), (0.7f, 0.7f),
+    };
+
+    private static bool Related(GameObject a, GameObject b) => a.transform.IsChildOf(b.transform) || b.transform.IsChildOf(a.transform);
+
+    private static bool InView(SceneLook look, GameObject thing)
+    {
+        var drawing = look.DrawingOf(thing);
+        if (drawing.Count > 0) return drawing.Any(d => look.OnScreen(d.Quad.Center) || look.PartlyInside(d.Quad) && look.OnScreen(Clamp(look, d.Quad.Center)));
+        return thing.GetComponent<Collider>() is { } c && look.OnScreen(Flat(c.bounds.center));
+    }
+
+    private static bool ScreenWideCatch(SceneLook look, GameObject thing)
+    {
+        if (thing.GetComponent<Collider>() is not { } collider) return false;
+        var b = collider.bounds;
+        var (min, max) = look.View.Box;
+        var overX = MathF.Min(b.max.X, max.X) - MathF.Max(b.min.X, min.X);
+        var overY = MathF.Min(b.max.Y, max.Y) - MathF.Max(b.min.Y, min.Y);
+        return overX > 0f && overY > 0f && overX * overY > ScreenWide * look.View.Area;
+    }
+
+    private static IReadOnlyList<GameObject> Reading(SceneLook look, IEnumerable<GameObject> things)
+        => things.Select(t => (Thing: t, At: Aim(look, t)))
+            .OrderBy(t => -MathF.Round(t.At.Y / Row))
+            .ThenBy(t => t.At.X)
+            .Select(t => t.Thing)
+            .ToList();
+
+    private static Vector2 Clamp(SceneLook look, Vector2 p)
+    {
+        var (min, max) = look.View.Box;
+        return Vector2.Clamp(p, min + new Vector2(0.02f), max - new Vector2(0.02f));
+    }
+
+    private static Vector2 Flat(Vector3 p) => new(p.X, p.Y);
+}
