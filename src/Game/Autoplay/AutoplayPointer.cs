@@ -38,7 +38,7 @@ public class AutoplayPointer(EngineHost host)
     /// <summary>The frame rate the scripts' frame counts are written for.</summary>
     public const float NominalRate = 60f;
 
-    public IEnumerator Tap(Vector3 world)
+    public virtual IEnumerator Tap(Vector3 world)
     {
         host.Pointer.MoveTo(ToScreen(world));
         host.Pointer.Press();
@@ -64,7 +64,7 @@ public class AutoplayPointer(EngineHost host)
     /// releases at the last. <paramref name="frames"/> counts frames at 60 a second: the finger
     /// takes as long at any frame rate, as a hand does.
     /// </summary>
-    protected IEnumerator DragAlong(IReadOnlyList<Vector3> path, int frames)
+    protected virtual IEnumerator DragAlong(IReadOnlyList<Vector3> path, int frames)
     {
         host.Pointer.MoveTo(ToScreen(path[0]));
         host.Pointer.Press();
@@ -76,7 +76,7 @@ public class AutoplayPointer(EngineHost host)
     }
 
     /// <summary>Puts the finger down at a point and keeps it there; Hold moves it, Release lifts it.</summary>
-    public IEnumerator Press(Vector3 world)
+    public virtual IEnumerator Press(Vector3 world)
     {
         host.Pointer.MoveTo(ToScreen(world));
         host.Pointer.Press();
@@ -88,7 +88,7 @@ public class AutoplayPointer(EngineHost host)
     public virtual IEnumerator Press(Component thing) => Press(Aim(thing));
 
     /// <summary>Holds still at a point for a while (a tool that works while held).</summary>
-    public IEnumerator Hold(Vector3 world, float seconds)
+    public virtual IEnumerator Hold(Vector3 world, float seconds)
     {
         host.Pointer.MoveTo(ToScreen(world));
         for (var t = 0f; t < seconds; t += Time.deltaTime) yield return null;
@@ -98,7 +98,7 @@ public class AutoplayPointer(EngineHost host)
     public IEnumerator MoveHeld(Vector3 from, Vector3 to, int frames) => MoveAlong(new[] { from, to }, frames);
 
     /// <summary>Moves the held finger through the points in equal shares of frames/60 seconds, at any frame rate.</summary>
-    private IEnumerator MoveAlong(IReadOnlyList<Vector3> path, int frames)
+    protected virtual IEnumerator MoveAlong(IReadOnlyList<Vector3> path, int frames)
     {
         var legs = path.Count - 1;
         var seconds = frames / NominalRate;
@@ -132,7 +132,7 @@ public class AutoplayPointer(EngineHost host)
         }
     }
 
-    public void Release()
+    public virtual void Release()
     {
         if (!host.Pointer.Held) return;
         host.Pointer.Release();
@@ -140,7 +140,7 @@ public class AutoplayPointer(EngineHost host)
     }
 
     /// <summary>Lifts the finger without counting it as a step (a screen change).</summary>
-    public void Lift() => host.Pointer.Release();
+    public virtual void Lift() => host.Pointer.Release();
 
     /// <summary>Called after every press, tap, drag and release: the child checks its rules here.</summary>
     protected virtual void Stepped(string step) { }
