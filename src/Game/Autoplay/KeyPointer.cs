@@ -78,16 +78,12 @@ public sealed class KeyPointer(EngineHost host) : AutoplayPointer(host)
         yield return null;
     }
 
+    /// <summary>Steers onto the point (a hand on the keys gets there in its own time), then stays for what is left of the while.</summary>
     public override IEnumerator Hold(Vector3 world, float seconds)
     {
-        var t = 0f;
-        do
-        {
-            SteerFrame(world);
-            yield return null;
-            t += Time.deltaTime;
-        }
-        while (t < seconds);
+        var start = Time.time;
+        yield return SteerTo(world);
+        while (Time.time - start < seconds) yield return null;
     }
 
     protected override IEnumerator MoveAlong(IReadOnlyList<Vector3> path, int frames)
@@ -165,7 +161,6 @@ public sealed class KeyPointer(EngineHost host) : AutoplayPointer(host)
     {
         for (var t = 0f; t < SteerTimeout && !SteerFrame(world); t += Time.deltaTime) yield return null;
         LetGoArrows();
-        yield return null;
     }
 
     /// <summary>Holds the arrows toward a point for the coming frame; true when the cursor is on it.</summary>
