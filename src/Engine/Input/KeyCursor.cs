@@ -106,8 +106,8 @@ public sealed class KeyCursor
         {
             glideTarget = null;
             Steered = true;
-            SteerSeconds += deltaTime;
             Position += direction * Speed(SteerSeconds, width, height) * deltaTime;
+            SteerSeconds += deltaTime;
         }
         else
         {

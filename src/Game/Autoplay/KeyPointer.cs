@@ -13,7 +13,7 @@ namespace Game;
 public sealed class KeyPointer(EngineHost host) : AutoplayPointer(host)
 {
     /// <summary>Within this many pixels the cursor is on the point.</summary>
-    private const float OnPoint = 2.5f;
+    private const float OnPoint = 3f;
 
     /// <summary>A place of the Tab ring this near a drop point (world units) is the drop point.</summary>
     private const float NearDrop = 0.12f;
@@ -173,7 +173,7 @@ public sealed class KeyPointer(EngineHost host) : AutoplayPointer(host)
             LetGoArrows();
             return true;
         }
-        var step = KeyCursor.Speed(Cursor.SteerSeconds + Time.deltaTime, Host.ScreenWidth, Host.ScreenHeight) * Time.deltaTime;
+        var step = KeyCursor.Speed(Cursor.SteerSeconds, Host.ScreenWidth, Host.ScreenHeight) * Time.deltaTime;
         if (Cursor.Visible && Cursor.SteerSeconds > 0f && MathF.Max(MathF.Abs(d.X), MathF.Abs(d.Y)) < 2f * step)
         {
             // About to overshoot: a frame off the keys starts the ramp over at a creep.
