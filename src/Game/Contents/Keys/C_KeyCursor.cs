@@ -21,6 +21,9 @@ public sealed class C_KeyCursor : MonoBehaviour
     private const float RubRadius = 0.04f;
     private const float RubTurnsPerSecond = 1.5f;
 
+    /// <summary>A carried thing's working point farther than this from the finger (world units) is not being carried.</summary>
+    private const float CarryReach = 0.6f;
+
     /// <summary>Closer than this (pixels) the cursor is at its target.</summary>
     private const float Arrived = 2f;
 
@@ -128,7 +131,8 @@ public sealed class C_KeyCursor : MonoBehaviour
         m_target = null;
         if (m_carrying)
         {
-            m_carried = Input.pressedObject;
+            // A press area stands for the tool it belongs to.
+            m_carried = Input.pressedObject is { } pressed && pressed.GetComponent<C_PressArea>() is { } area ? area.mc_owner.gameObject : Input.pressedObject;
             var look = Look();
             m_hintedAtPress = look is null ? Array.Empty<GameObject>() : KeyTargets.Hinted(look).Where(t => t != m_carried).ToList();
         }
@@ -160,15 +164,32 @@ public sealed class C_KeyCursor : MonoBehaviour
         var camera = Camera.main;
         if (camera is null) return;
         var aim = m_target.transform.position + m_aimOffset;
-        if (scanning && m_carrying && m_rest > 0f)
+        if (m_carrying && m_carried is { } carried && carried.activeInHierarchy)
         {
-            var a = m_rest * RubTurnsPerSecond * 2f * MathF.PI;
-            aim += new Vector3(MathF.Cos(a), MathF.Sin(a), 0f) * RubRadius;
+            // The carried thing's working point goes onto the place, wherever the finger holds it.
+            var finger = camera.ScreenToWorldPoint(new Vector3(cursor.Position, 0f));
+            var work = WorkPoint(carried);
+            var held = new Vector3(work.X - finger.X, work.Y - finger.Y, 0f);
+            // A thing the game has taken over (docked, sliding home) no longer follows the finger.
+            if (held.Length() < CarryReach) aim -= held;
+            if (scanning && m_rest > 0f)
+            {
+                var a = m_rest * RubTurnsPerSecond * 2f * MathF.PI;
+                aim += new Vector3(MathF.Cos(a), MathF.Sin(a), 0f) * RubRadius;
+            }
         }
         var screen = camera.WorldToScreenPoint(aim);
         var point = new Vector2(screen.X, screen.Y);
         if (m_rest > 0f || Vector2.Distance(point, cursor.Position) <= Arrived) m_rest += Time.deltaTime;
         cursor.GlideTo(point);
+    }
+
+    /// <summary>Where a carried thing does its work: its own working point, else the middle of its collider.</summary>
+    private static Vector3 WorkPoint(GameObject carried)
+    {
+        foreach (var component in carried.GetComponents<MonoBehaviour>())
+            if (component is IWorkPoint tool) return tool._workPoint;
+        return carried.GetComponent<Collider>()?.bounds.center ?? carried.transform.position;
     }
 
     private SceneLook? Look() => EngineHost.Current is { MainCamera: not null } host ? new SceneLook(host) : null;
