@@ -57,7 +57,7 @@ public class AutoplayPointer(EngineHost host)
     public virtual IEnumerator Drag(Component thing, Vector3 to, int frames = 30) => Drag(Aim(thing), to, frames);
 
     /// <summary>Takes a thing and drags it onto another.</summary>
-    public IEnumerator Drag(Component thing, Component onto, int frames = 30) => Drag(thing, Aim(onto), frames);
+    public virtual IEnumerator Drag(Component thing, Component onto, int frames = 30) => Drag(thing, Aim(onto), frames);
 
     /// <summary>
     /// Presses at the first point, passes through the others in equal shares of the time and

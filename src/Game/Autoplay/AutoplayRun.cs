@@ -53,8 +53,11 @@ public sealed class AutoplayDriver
         this.trips = trips;
     }
 
-    /// <summary>The switch player's scan pace: the quickest the settings allow, so a run stays short.</summary>
-    public const float SwitchPace = 0.75f;
+    /// <summary>
+    /// The switch player's scan pace: quick, so a run stays short, yet long enough for the tools
+    /// that work after a second on their place.
+    /// </summary>
+    public const float SwitchPace = 1.5f;
 
     public static AutoplayDriver Create(EngineHost host, int trips, AutoplayMode mode, int seed)
     {

@@ -70,6 +70,15 @@ public sealed class KeyPointer(EngineHost host) : AutoplayPointer(host)
         yield return null;
     }
 
+    public override IEnumerator Drag(Component thing, Component onto, int frames = 30)
+    {
+        yield return Press(thing);
+        yield return null;
+        yield return CarryOnto(onto);
+        Release();
+        yield return null;
+    }
+
     protected override IEnumerator DragAlong(IReadOnlyList<Vector3> path, int frames)
     {
         yield return Press(path[0]);
@@ -143,6 +152,19 @@ public sealed class KeyPointer(EngineHost host) : AutoplayPointer(host)
             }
         }
         yield return SteerTo(to);
+    }
+
+    /// <summary>Onto a place while carrying: with Tab when the ring offers it, else with the arrows.</summary>
+    private IEnumerator CarryOnto(Component place)
+    {
+        var ring = C_KeyCursor._this;
+        if (ring is not null && Host.MainCamera is not null)
+        {
+            var count = ring.Targets(new SceneLook(Host)).Count;
+            for (var i = 0; i <= count && count > 0 && !OnThing(ring, place.gameObject); i++) yield return TapTab(ring);
+            if (OnThing(ring, place.gameObject)) yield break;
+        }
+        yield return SteerTo(Aim(place));
     }
 
     private IEnumerator TapTab(C_KeyCursor ring)

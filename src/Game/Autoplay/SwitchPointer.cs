@@ -60,6 +60,15 @@ public sealed class SwitchPointer(EngineHost host) : AutoplayPointer(host)
         yield return null;
     }
 
+    public override IEnumerator Drag(Component thing, Component onto, int frames = 30)
+    {
+        yield return Press(thing);
+        if (!Cursor.FingerDown) yield break;
+        yield return WaitOn(onto.gameObject);
+        Release();
+        yield return null;
+    }
+
     protected override IEnumerator DragAlong(IReadOnlyList<Vector3> path, int frames)
     {
         yield return Press(path[0]);

@@ -38,9 +38,37 @@ public static class KeyTargets
         return Reading(look, places);
     }
 
-    /// <summary>What the hint arrows point at, in their order.</summary>
+    /// <summary>
+    /// What the hint arrows point at, in their order. Arrows that share one thing (anchors over the
+    /// places of one plate) each stand for the live collider nearest their tip, if one is close.
+    /// </summary>
     public static IReadOnlyList<GameObject> Hinted(SceneLook look)
-        => look.Arrows.Select(look.TargetOf).Distinct().ToList();
+    {
+        var pointed = look.Arrows.Select(a => (Arrow: a, Target: look.TargetOf(a))).ToList();
+        var found = new List<GameObject>();
+        foreach (var (arrow, target) in pointed)
+        {
+            var thing = target;
+            if (pointed.Count(p => p.Target == target) > 1 && NearestBelow(look, arrow, target) is { } own) thing = own;
+            if (!found.Contains(thing)) found.Add(thing);
+        }
+        return found;
+    }
+
+    /// <summary>Farthest from an arrow's tip (world units) a collider may be to be what it points at.</summary>
+    private const float TipReach = 0.3f;
+
+    private static GameObject? NearestBelow(SceneLook look, Transform arrow, GameObject shared)
+    {
+        var tip = Flat(arrow.position);
+        return look.Host.LiveColliders
+            .Where(c => c.gameObject != shared && !look.IsArrow(c.transform))
+            .Select(c => (Thing: c.gameObject, Gap: DrawnQuad.Of(c.bounds).DistanceTo(tip)))
+            .Where(c => c.Gap < TipReach)
+            .OrderBy(c => c.Gap)
+            .Select(c => c.Thing)
+            .FirstOrDefault();
+    }
 
     /// <summary>
     /// Where a child would press a thing, in world x and y: the middle of its largest drawing (or of
