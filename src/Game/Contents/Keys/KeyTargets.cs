@@ -39,17 +39,17 @@ public static class KeyTargets
     }
 
     /// <summary>
-    /// What the hint arrows point at, in their order. Arrows that share one thing (anchors over the
-    /// places of one plate) each stand for the live collider nearest their tip, if one is close.
+    /// What the hint arrows point at, in their order. An arrow hung on an anchor above a picture
+    /// that takes no press (the places on a plate, a stain's drawing) stands for the live collider
+    /// nearest its tip, if one is close: that is the place the thing goes.
     /// </summary>
     public static IReadOnlyList<GameObject> Hinted(SceneLook look)
     {
-        var pointed = look.Arrows.Select(a => (Arrow: a, Target: look.TargetOf(a))).ToList();
         var found = new List<GameObject>();
-        foreach (var (arrow, target) in pointed)
+        foreach (var arrow in look.Arrows)
         {
-            var thing = target;
-            if (pointed.Count(p => p.Target == target) > 1 && NearestBelow(look, arrow, target) is { } own) thing = own;
+            var thing = look.TargetOf(arrow);
+            if (thing != arrow.parent!.gameObject && !look.IsTouchable(thing) && NearestBelow(look, arrow, thing) is { } place) thing = place;
             if (!found.Contains(thing)) found.Add(thing);
         }
         return found;
