@@ -62,7 +62,7 @@ public static class KeyTargets
     {
         var tip = Flat(arrow.position);
         return look.Host.LiveColliders
-            .Where(c => c.gameObject != shared && !look.IsArrow(c.transform))
+            .Where(c => c.gameObject != shared && !look.IsArrow(c.transform) && !look.IsTouchable(c.gameObject))
             .Select(c => (Thing: c.gameObject, Gap: DrawnQuad.Of(c.bounds).DistanceTo(tip)))
             .Where(c => c.Gap < TipReach)
             .OrderBy(c => c.Gap)
