@@ -40,7 +40,7 @@ public static class KeyTargets
 
     /// <summary>
     /// What the hint arrows point at, in their order. An arrow hung on an anchor above a picture
-    /// that takes no press (the places on a plate, a stain's drawing) stands for the live collider
+    /// that neither takes a press nor a drop (the places on a plate) stands for the live collider
     /// nearest its tip, if one is close: that is the place the thing goes.
     /// </summary>
     public static IReadOnlyList<GameObject> Hinted(SceneLook look)
@@ -49,11 +49,15 @@ public static class KeyTargets
         foreach (var arrow in look.Arrows)
         {
             var thing = look.TargetOf(arrow);
-            if (thing != arrow.parent!.gameObject && !look.IsTouchable(thing) && NearestBelow(look, arrow, thing) is { } place) thing = place;
+            if (thing != arrow.parent!.gameObject && !look.IsTouchable(thing) && !HasLiveCollider(look, thing)
+                && NearestBelow(look, arrow, thing) is { } place) thing = place;
             if (!found.Contains(thing)) found.Add(thing);
         }
         return found;
     }
+
+    private static bool HasLiveCollider(SceneLook look, GameObject thing)
+        => look.Host.LiveColliders.Any(c => c.gameObject == thing);
 
     /// <summary>Farthest from an arrow's tip (world units) a collider may be to be what it points at.</summary>
     private const float TipReach = 0.3f;
