@@ -17,12 +17,17 @@ public sealed class C_KeyCursor : MonoBehaviour
     /// <summary>After the switch took something, the cursor waits this long before carrying it off.</summary>
     public const float CarryDelay = 0.3f;
 
-    /// <summary>Radius (world units) and pace of the gentle circles a carried tool makes over its place, so rubbing tools work.</summary>
+    /// <summary>
+    /// A carried tool first rests still on its place (tools that aim, a torch or a screwdriver, take
+    /// their half second there), then makes gentle circles of this radius (world units) and pace,
+    /// so rubbing tools work too.
+    /// </summary>
+    private const float StillFirst = 0.6f;
     private const float RubRadius = 0.04f;
     private const float RubTurnsPerSecond = 1.5f;
 
     /// <summary>A carried thing's working point farther than this from the finger (world units) is not being carried.</summary>
-    private const float CarryReach = 0.6f;
+    private const float CarryReach = 1.2f;
 
     /// <summary>Closer than this (pixels) the cursor is at its target.</summary>
     private const float Arrived = 2f;
@@ -172,9 +177,9 @@ public sealed class C_KeyCursor : MonoBehaviour
             var held = new Vector3(work.X - finger.X, work.Y - finger.Y, 0f);
             // A thing the game has taken over (docked, sliding home) no longer follows the finger.
             if (held.Length() < CarryReach) aim -= held;
-            if (scanning && m_rest > 0f)
+            if (scanning && m_rest > StillFirst)
             {
-                var a = m_rest * RubTurnsPerSecond * 2f * MathF.PI;
+                var a = (m_rest - StillFirst) * RubTurnsPerSecond * 2f * MathF.PI;
                 aim += new Vector3(MathF.Cos(a), MathF.Sin(a), 0f) * RubRadius;
             }
         }
