@@ -26,8 +26,8 @@ public sealed class C_KeyCursor : MonoBehaviour
     private const float RubRadius = 0.04f;
     private const float RubTurnsPerSecond = 1.5f;
 
-    /// <summary>A carried thing's working point farther than this from the finger (world units) is not being carried.</summary>
-    private const float CarryReach = 1.2f;
+    /// <summary>A carried thing whose place to the finger has moved more than this since it was taken (world units) is not following it.</summary>
+    private const float CarryDrift = 0.15f;
 
     /// <summary>Closer than this (pixels) the cursor is at its target.</summary>
     private const float Arrived = 2f;
@@ -42,6 +42,7 @@ public sealed class C_KeyCursor : MonoBehaviour
     private float m_rest;
     private bool m_carrying;
     private GameObject? m_carried;
+    private Vector3? m_heldOffset;
     private IReadOnlyList<GameObject> m_hintedAtPress = Array.Empty<GameObject>();
 
     public static C_KeyCursor? _this => mc_this_host.Value;
@@ -134,6 +135,7 @@ public sealed class C_KeyCursor : MonoBehaviour
         if (cursor.FingerDown == m_carrying) return;
         m_carrying = cursor.FingerDown;
         m_target = null;
+        m_heldOffset = null;
         if (m_carrying)
         {
             // A press area stands for the tool it belongs to.
@@ -175,8 +177,10 @@ public sealed class C_KeyCursor : MonoBehaviour
             var finger = camera.ScreenToWorldPoint(new Vector3(cursor.Position, 0f));
             var work = WorkPoint(carried);
             var held = new Vector3(work.X - finger.X, work.Y - finger.Y, 0f);
-            // A thing the game has taken over (docked, sliding home) no longer follows the finger.
-            if (held.Length() < CarryReach) aim -= held;
+            // Only a thing that keeps its place to the finger is carried; one the game holds
+            // elsewhere (a wire end that stretches, a docked tool) is not steered by its offset.
+            m_heldOffset ??= held;
+            if (Vector3.Distance(held, m_heldOffset.Value) < CarryDrift) aim -= held;
             if (scanning && m_rest > StillFirst)
             {
                 var a = (m_rest - StillFirst) * RubTurnsPerSecond * 2f * MathF.PI;
