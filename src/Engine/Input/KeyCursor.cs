@@ -49,6 +49,9 @@ public sealed class KeyCursor
     /// <summary>The direction keys or the stick moved the cursor this frame.</summary>
     public bool Steered { get; private set; }
 
+    /// <summary>The mouse moved or pressed since a key was last used: the cursor stays hidden and still.</summary>
+    public bool MouseInCharge { get; private set; }
+
     /// <summary>A glide is under way (it ends on arrival or when a direction is used).</summary>
     public bool Gliding => glideTarget is not null;
 
@@ -61,6 +64,7 @@ public sealed class KeyCursor
     {
         glideTarget = screen;
         Visible = Enabled || Visible;
+        MouseInCharge = false;
     }
 
     public void StopGlide() => glideTarget = null;
@@ -73,6 +77,7 @@ public sealed class KeyCursor
             // The mouse took over: the key finger lets go and the cursor waits where the mouse is.
             LetGo(pointer);
             Visible = false;
+            MouseInCharge = true;
             glideTarget = null;
             Position = pointer.MousePosition;
         }
@@ -88,6 +93,7 @@ public sealed class KeyCursor
         if (!Visible && (direction != Vector2.Zero || fingerPressed || glideTarget is not null))
         {
             Visible = true;
+            MouseInCharge = false;
             if (glideTarget is null) Position = Start(pointer.MousePosition, width, height);
         }
         if (!Visible) return;

@@ -3,7 +3,8 @@ namespace Game.Tests.Keys;
 /// <summary>
 /// The keyboard player (arrows, Tab and Space) and the switch player (one switch with scanning)
 /// finish every station at a wide and a square-ish window: each run hands over exactly once, every
-/// press comes from the key cursor and nothing throws. One seed per case; KEYS_SEEDS=N plays N more.
+/// press comes from the key cursor, nothing throws and the parents' stored settings are left as
+/// they were. One seed per case; KEYS_SEEDS=N plays N more seeds per case.
 /// </summary>
 public sealed class KeysPlayTests
 {
@@ -33,7 +34,6 @@ public sealed class KeysPlayTests
 
     private static void Check(KeysRun run)
     {
-        Console.WriteLine(run.Report());
-        Assert.True(run.HandedOver && run.HandOvers == 1 && run.MousePresses == 0 && run.Errors.Count == 0, run.Report());
+        Assert.True(run.HandedOver && run.HandOvers == 1 && run.MousePresses == 0 && run.Errors.Count == 0 && !run.StoredScanning, run.Report());
     }
 }

@@ -23,7 +23,8 @@ public sealed class KeysRun
     /// <summary>Pointer presses that did not come from the key cursor (there must be none).</summary>
     public int MousePresses { get; private set; }
 
-    public string LastSteps { get; private set; } = "";
+    /// <summary>Whether the parents' stored settings say scanning is on after the run (the players never write them).</summary>
+    public bool StoredScanning { get; private set; }
 
     public KeysRun Play()
     {
@@ -46,6 +47,7 @@ public sealed class KeysRun
             HandedOver = game.Opened(next) || game.GameSceneLoads > 1;
         }
         Seconds = game.Host.Time.Time - start;
+        StoredScanning = Tilva.TilvaCenter._this!.GetSwitchScan();
         HandOvers = game.Sdk.Events.Skip(events).Count(e => e.SubName == next.ToString() && e.Extra == "Input");
         Errors.AddRange(game.Host.Recorder.Errors.Where(e => e.Contains("Exception", StringComparison.Ordinal)));
         return this;
@@ -55,7 +57,7 @@ public sealed class KeysRun
 
     public string Report()
     {
-        var lines = new List<string> { $"{this}: {(HandedOver ? "handed over" : "never handed over")} after {Seconds:0} s, {HandOvers} hand-over(s), {MousePresses} press(es) not from the keys" };
+        var lines = new List<string> { $"{this}: {(HandedOver ? "handed over" : "never handed over")} after {Seconds:0} s, {HandOvers} hand-over(s), {MousePresses} press(es) not from the keys{(StoredScanning ? ", scanning stored as on" : "")}" };
         lines.AddRange(Errors.Select(e => "  error: " + e));
         return string.Join("\n", lines);
     }

@@ -75,14 +75,15 @@ public sealed class C_KeyCursor : MonoBehaviour
         }
         var scanning = SwitchScanning.On;
         cursor.Latching = scanning;
-        if (cursor.Steered) m_target = null;
+        // Steered by hand, or the mouse took over: the cursor leaves its target.
+        if (cursor.Steered || cursor.MouseInCharge) m_target = null;
         TrackCarry(cursor, scanning);
 
         var back = Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift);
         if (Input.GetKeyDown(KeyCode.Tab)) Jump(back ? -1 : 1);
         else if (Input.GetButtonDown(GamepadButton.RightShoulder)) Jump(1);
         else if (Input.GetButtonDown(GamepadButton.LeftShoulder)) Jump(-1);
-        else if (scanning) Scan();
+        else if (scanning && !cursor.MouseInCharge) Scan();
         Follow(cursor, scanning);
     }
 
