@@ -4,15 +4,15 @@ namespace Game;
 /// What the key cursor jumps between, read from the scene as a child sees it: the armed things the
 /// hint arrows point at (in the arrows' order), or every armed thing in view (in reading order)
 /// where no arrow points at one; while the finger carries something, the places the hints show
-/// next, else those they showed when it was taken, else every place in view that takes a drop.
+/// next, else those they showed when it was taken, else every place in view that takes a drop (places before things to press).
 /// </summary>
 public static class KeyTargets
 {
     /// <summary>Share of the view above which a collider is a screen-wide catch, not a target.</summary>
     private const float ScreenWide = 0.6f;
 
-    /// <summary>Rows of this height (world units) are read left to right, top row first.</summary>
-    private const float Row = 0.3f;
+    /// <summary>Rows of this height (world units, a quarter of the view) are read left to right, top row first.</summary>
+    private const float Row = 0.5f;
 
     public static IReadOnlyList<GameObject> ToPress(SceneLook look)
     {
@@ -34,8 +34,10 @@ public static class KeyTargets
         var places = look.Host.LiveColliders
             .Select(c => c.gameObject)
             .Where(go => Other(go) && !ScreenWideCatch(look, go) && (family is null || !go.transform.IsChildOf(family)))
-            .Distinct();
-        return Reading(look, places);
+            .Distinct()
+            .ToList();
+        // Places that only take drops come before things that also take presses (a wire end's partner).
+        return Reading(look, places.Where(p => !look.IsTouchable(p))).Concat(Reading(look, places.Where(look.IsTouchable))).ToList();
     }
 
     /// <summary>
