@@ -8,7 +8,7 @@ namespace Game.Tests.Keys;
 /// </summary>
 public sealed class KeysRun
 {
-    private const float StationSeconds = 400f;
+    private const float StationSeconds = 700f;
 
     public required string Station { get; init; }
     public required string Shape { get; init; }

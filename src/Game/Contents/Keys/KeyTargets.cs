@@ -11,7 +11,7 @@ public static class KeyTargets
     /// <summary>Share of the view above which a collider is a screen-wide catch, not a target.</summary>
     private const float ScreenWide = 0.6f;
 
-    /// <summary>Rows of this height (world units, a quarter of the view) are read left to right, top row first.</summary>
+    /// <summary>The height of a row of things read left to right (world units, a quarter of the view).</summary>
     private const float Row = 0.5f;
 
     public static IReadOnlyList<GameObject> ToPress(SceneLook look)
@@ -120,12 +120,20 @@ public static class KeyTargets
         return overX > 0f && overY > 0f && overX * overY > ScreenWide * look.View.Area;
     }
 
+    /// <summary>Top row first, each row left to right; a row holds what lies within <see cref="Row"/> below its highest thing.</summary>
     private static IReadOnlyList<GameObject> Reading(SceneLook look, IEnumerable<GameObject> things)
-        => things.Select(t => (Thing: t, At: Aim(look, t)))
-            .OrderBy(t => -MathF.Round(t.At.Y / Row))
-            .ThenBy(t => t.At.X)
-            .Select(t => t.Thing)
-            .ToList();
+    {
+        var byHeight = things.Select(t => (Thing: t, At: Aim(look, t))).OrderByDescending(t => t.At.Y).ToList();
+        var read = new List<GameObject>();
+        for (var first = 0; first < byHeight.Count;)
+        {
+            var end = first;
+            while (end < byHeight.Count && byHeight[first].At.Y - byHeight[end].At.Y <= Row) end++;
+            read.AddRange(byHeight.GetRange(first, end - first).OrderBy(t => t.At.X).Select(t => t.Thing));
+            first = end;
+        }
+        return read;
+    }
 
     private static Vector2 Clamp(SceneLook look, Vector2 p)
     {
