@@ -7,12 +7,18 @@ namespace Game;
 /// The switch player's hand: one switch (Space) and the scanning cursor. It waits until the scan
 /// rests on the thing a screen script wants and presses; carrying, it waits until the scan rests on
 /// the place nearest the script's drop point and presses again. Where a script moves a held tool
-/// about, the scan does the moving: the switch just waits.
+/// about, the scan does the moving: the switch waits until the tool rests on the place nearest
+/// where the script would hold it.
 /// </summary>
 public sealed class SwitchPointer(EngineHost host) : AutoplayPointer(host)
 {
     /// <summary>How long to wait for the scan to come round before the script is let go on.</summary>
     private const float ScanTimeout = 30f;
+
+    /// <summary>Held points closer than this (world units) to the last one waited for are the same place.</summary>
+    private const float SamePlace = 0.15f;
+
+    private Vector3? heldAt;
 
     private KeyCursor Cursor => Host.KeyCursor;
 
@@ -77,8 +83,15 @@ public sealed class SwitchPointer(EngineHost host) : AutoplayPointer(host)
         yield return null;
     }
 
+    /// <summary>Waits for the scan to carry the held thing onto the place nearest the point, then stays the while there.</summary>
     public override IEnumerator Hold(Vector3 world, float seconds)
     {
+        // A new place is waited for; the small moves of rubbing around it are the scan's own.
+        if (Cursor.FingerDown && (heldAt is not { } at || Vector3.Distance(at, world) > SamePlace))
+        {
+            heldAt = world;
+            yield return WaitNear(world);
+        }
         var t = 0f;
         do
         {
@@ -118,6 +131,7 @@ public sealed class SwitchPointer(EngineHost host) : AutoplayPointer(host)
 
     private void Switch()
     {
+        heldAt = null;
         Host.Keyboard.Press(KeyCode.Space);
         Host.Keyboard.Release(KeyCode.Space);
         Presses++;

@@ -34,7 +34,6 @@ public sealed class KeysPlayTests
 
     private static void Check(KeysRun run)
     {
-        Console.WriteLine(run.Report());
         Assert.True(run.HandedOver && run.HandOvers == 1 && run.MousePresses == 0 && run.Errors.Count == 0 && !run.StoredScanning, run.Report());
     }
 }
