@@ -9,3 +9,12 @@ public interface IWorkPoint
     /// <summary>The working point now, in world units.</summary>
     Vector3 _workPoint { get; }
 }
+
+/// <summary>
+/// A tool that holds the place it must be taken to inside itself (the scanner's fault light, drawn
+/// in its X-ray but held still in the world): the key cursor offers these places first.
+/// </summary>
+public interface IOwnPlaces
+{
+    IReadOnlyList<GameObject> _places { get; }
+}

@@ -3,8 +3,9 @@ namespace Game;
 /// <summary>
 /// What the key cursor jumps between, read from the scene as a child sees it: the armed things the
 /// hint arrows point at (in the arrows' order), or every armed thing in view (in reading order)
-/// where no arrow points at one; while the finger carries something, the places the hints show
-/// next, else those they showed when it was taken, else every place in view that takes a drop (places before things to press).
+/// where no arrow points at one; while the finger carries something, the places it holds inside
+/// itself, else the places the hints show next, else those they showed when it was taken, else
+/// every place in view that takes a drop (places before things to press).
 /// </summary>
 public static class KeyTargets
 {
@@ -26,6 +27,9 @@ public static class KeyTargets
     public static IReadOnlyList<GameObject> ToDrop(SceneLook look, GameObject? carried, IReadOnlyList<GameObject> hintedAtPress)
     {
         bool Other(GameObject t) => t.activeInHierarchy && (carried is null || !Related(t, carried)) && InView(look, t);
+        var own = carried?.GetComponents<MonoBehaviour>().OfType<IOwnPlaces>().SelectMany(p => p._places)
+            .Where(p => p.activeInHierarchy && InView(look, p)).ToList();
+        if (own is { Count: > 0 }) return own;
         var hinted = Hinted(look).Where(Other).ToList();
         if (hinted.Count > 0) return hinted;
         var before = hintedAtPress.Where(Other).ToList();
