@@ -11,7 +11,7 @@ namespace Engine;
 /// </summary>
 public sealed class PointerState
 {
-    private readonly Queue<(bool Down, Vector2 Position)> transitions = new();
+    private readonly Queue<(bool Down, Vector2 Position, float Late)> transitions = new();
     private Vector2 livePosition;
     private Vector2 mousePosition;
     private bool heldRaw;
@@ -21,6 +21,9 @@ public sealed class PointerState
     public bool Held { get; private set; }
     public bool WentDown { get; private set; }
     public bool WentUp { get; private set; }
+
+    /// <summary>How long before this frame began its press or release was made (a scripted finger's time between frames).</summary>
+    public float Late { get; private set; }
 
     /// <summary>Where the mouse is; a report of the place it already was is no move.</summary>
     public void MoveTo(Vector2 screen)
@@ -32,17 +35,19 @@ public sealed class PointerState
         if (transitions.Count == 0) Position = screen;
     }
 
-    public void Press()
+    /// <param name="late">How long before the coming frame the press was due, when that is known.</param>
+    public void Press(float late = 0f)
     {
         if (livePosition != mousePosition)
         {
             livePosition = mousePosition;
             mouseUsed = true;
         }
-        Down();
+        Down(late);
     }
 
-    public void Release() => Up();
+    /// <param name="late">How long before the coming frame the release was due, when that is known.</param>
+    public void Release(float late = 0f) => Up(late);
 
     /// <summary>Whether the mouse moved or pressed since the last call (the key cursor then steps aside).</summary>
     internal bool TakeMouseUse()
@@ -56,22 +61,22 @@ public sealed class PointerState
 
     internal void KeyMoveTo(Vector2 screen) => livePosition = screen;
 
-    internal void KeyPress() => Down();
+    internal void KeyPress() => Down(0f);
 
-    internal void KeyRelease() => Up();
+    internal void KeyRelease() => Up(0f);
 
-    private void Down()
+    private void Down(float late)
     {
         if (heldRaw) return;
         heldRaw = true;
-        transitions.Enqueue((true, livePosition));
+        transitions.Enqueue((true, livePosition, late));
     }
 
-    private void Up()
+    private void Up(float late)
     {
         if (!heldRaw) return;
         heldRaw = false;
-        transitions.Enqueue((false, livePosition));
+        transitions.Enqueue((false, livePosition, late));
     }
 
     /// <summary>Takes this frame's transition, if any; with none left the pointer is where it is now.</summary>
@@ -79,12 +84,14 @@ public sealed class PointerState
     {
         WentDown = false;
         WentUp = false;
+        Late = 0f;
         if (transitions.TryDequeue(out var next))
         {
             WentDown = next.Down;
             WentUp = !next.Down;
             Held = next.Down;
             Position = next.Position;
+            Late = next.Late;
             return;
         }
         Held = heldRaw;
