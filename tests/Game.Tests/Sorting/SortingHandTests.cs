@@ -95,4 +95,25 @@ public sealed class SortingHandTests
         Assert.True(sorting.RunUntil(() => !mechanism._activ, 3), "the plunger never came back");
         Assert.True(new SceneLook(host).IsTouchable(mechanism.gameObject), "the machine takes no press once its plunger is home");
     }
+
+    /// <summary>A child taps the machines as they come in; once they stand by the belt each is at rest and ready, whatever the taps began.</summary>
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(0.1f)]
+    public void Machines_tapped_as_they_come_in_stand_ready_with_the_plunger_home(float beforeArrival)
+    {
+        using var sorting = new SortingGame();
+        var host = sorting.Game.Host;
+        var mechanism = sorting.Mechanisms[0];
+        // The machines rise into the view during the station's second second; tap the first just before it arrives.
+        Assert.True(sorting.RunUntil(() => mechanism.transform.localPosition.Y > SortingLayout.MechanismShownY - beforeArrival, 10), "the machines never came in");
+        sorting.TapMechanism(0);
+        sorting.WaitForWork();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            host.Step();
+            Assert.Equal(C_Mechanism.PlungerRest, mechanism.mh_mechanism.localPosition);
+            Assert.True(mechanism.mh_bodyCollider.enabled, "the ready machine takes no press");
+        }
+    }
 }

@@ -39,6 +39,9 @@ public sealed class C_Mechanism : MonoBehaviour
             _headSize = mh_boxCollider.size;
             _headKnown = true;
         }
+        // A tap while the machine came in may have begun a shot; the machine starts its work at rest.
+        StopCoroutine(nameof(IEActiv));
+        StopCoroutine(nameof(IEWrongeBagage));
         ResetHead();
         mh_mechanism.localPosition = PlungerRest;
         FitRod();
