@@ -96,14 +96,14 @@ public sealed class ViewFit : MonoBehaviour
     {
         var open = OpenHalfHeight;
         var tall = open < m_camera.orthographicSize - 1e-4f;
-        m_above.enabled = tall;
-        m_below.enabled = tall;
+        Enable(m_above, tall);
+        Enable(m_below, tall);
         m_above.transform.localPosition = new Vector3(0, open + BandHeight / 2, 1f);
         m_below.transform.localPosition = new Vector3(0, -open - BandHeight / 2, 1f);
         var openWidth = OpenHalfWidth;
         var wide = openWidth < m_camera.orthographicSize * Aspect - 1e-4f;
-        m_left.enabled = wide;
-        m_right.enabled = wide;
+        Enable(m_left, wide);
+        Enable(m_right, wide);
         m_left.transform.localPosition = new Vector3(-openWidth - BandHeight / 2, 0, 1f);
         m_right.transform.localPosition = new Vector3(openWidth + BandHeight / 2, 0, 1f);
         var veil = Veil();
@@ -111,6 +111,12 @@ public sealed class ViewFit : MonoBehaviour
         m_below.color = Shaded(m_view.Below, veil);
         m_left.color = Shaded(SideColor, veil);
         m_right.color = Shaded(SideColor, veil);
+    }
+
+    private static void Enable(SpriteRenderer band, bool shown)
+    {
+        band.enabled = shown;
+        band.GetComponent<BoxCollider>()!.enabled = shown;
     }
 
     /// <summary>The shade and opacity of the veils showing now, laid one over another.</summary>
@@ -131,10 +137,13 @@ public sealed class ViewFit : MonoBehaviour
     private static Color Shaded(Color band, (Color Shade, float Amount) veil)
         => veil.Amount <= 0f ? band : Color.Lerp(band, veil.Shade with { a = 1f }, veil.Amount) with { a = 1f };
 
+    /// <summary>A band hides what waits beyond the open view and catches the presses aimed there, so nothing hidden under it is pressed.</summary>
     private SpriteRenderer Band(string name)
     {
         var band = new GameObject(name);
         band.transform.SetParent(transform, false);
-        return SceneArt.Solid(band, new Vector2(BandHeight, BandHeight), Palette.SkyLight, BandOrder);
+        var renderer = SceneArt.Solid(band, new Vector2(BandHeight, BandHeight), Palette.SkyLight, BandOrder);
+        SceneArt.Box(band, new Vector3(BandHeight, BandHeight, 0.1f));
+        return renderer;
     }
 }
