@@ -25,10 +25,13 @@ public sealed class C_Garbage : MonoBehaviour
     /// <summary>Where a hint arrow hangs over this piece while it waits.</summary>
     public GameObject mh_hintParent = null!;
 
-    /// <summary>The piece's picture, drawn in front of everything while carried and while it shakes its way home.</summary>
+    /// <summary>The piece's picture, drawn in front of everything while carried, and of the other pieces while it shakes its way home.</summary>
     public SpriteRenderer mh_spriteRenderer = null!;
     public int m_orderLying;
     public int m_orderCarried;
+
+    /// <summary>While it shakes and slides home: over the pieces lying, under the one being carried.</summary>
+    public int m_orderReturning;
     public AnimationCurve ac_size = AnimationCurve.Constant(0, 1, 1);
     public AnimationCurve ac_wrong = AnimationCurve.Constant(0, 1, 0);
     public AnimationCurve ac_doneMove_x = AnimationCurve.Linear(0, 0, 1, 0);
@@ -108,6 +111,7 @@ public sealed class C_Garbage : MonoBehaviour
         }
         _wrong = hitSomething && hit.collider.CompareTag(nameWrong);
         if (_wrong) C_Audio.f_PlayOneShot(SoundIds.WrongBox);
+        mh_spriteRenderer.sortingOrder = m_orderReturning;
         StartCoroutine(nameof(IEReturn));
         mh_boxCollider.enabled = true;
         _activ = false;
