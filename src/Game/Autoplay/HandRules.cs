@@ -47,11 +47,13 @@ public sealed class HandRules
     private readonly System.Random random;
     private readonly HashSet<string> reported = new();
     private readonly Dictionary<GameObject, (Vector3 Position, float Since)> familyRest = new();
+    private (Vector4 View, float Since) cameraRest;
     private const int RestFrames = 10;
     private Dictionary<GameObject, (Vector3 At, int Still)> places = new();
     private Dictionary<GameObject, (Vector3 At, int Still)> placesBefore = new();
     private GameObject? carried;
     private Vector3 carriedFrom;
+    private Vector2 fingerFrom;
     private Vector2 carriedOffset;
     private long lastSignature;
     private float stillSince;
@@ -158,7 +160,8 @@ public sealed class HandRules
                     Fail(2, $"arrow-gap:{target.name}", FormattableString.Invariant(
                         $"the arrow over {Path(target)} has its tip {gap:0.00} away from the drawing it points at"));
             }
-            if (look.OnScreen(tip) && look.HitAt(tip) is { } under && under != target && look.IsTouchable(under)
+            // Something passing under the tip on its way (a piece gliding home) is not what the arrow hangs over.
+            if (look.OnScreen(tip) && look.HitAt(tip) is { } under && under != target && look.IsTouchable(under) && Resting(under)
                 && !under.transform.IsChildOf(target.transform) && !target.transform.IsChildOf(under.transform))
                 Fail(2, $"arrow-over:{target.name}:{under.name}", $"the arrow meant for {Path(target)} points at {Path(under)}");
             if (target.GetComponent<Collider>() is { } own && !own.enabled && SceneLook.HandlesPress(target))
@@ -187,10 +190,13 @@ public sealed class HandRules
         {
             carried = pressed;
             carriedFrom = pressed?.transform.position ?? Vector3.Zero;
+            fingerFrom = finger;
             return;
         }
         if (carried is null || Vector3.Distance(carried.transform.position, carriedFrom) < CarriedMoved) return;
-        // Carried means following the finger (near it, keeping its place to it); a pressed thing the game moves elsewhere is not.
+        // Carried means following the finger (which moved, the thing near it keeping its place to it); a pressed
+        // thing the game moves on under a still finger (a panel sliding in, a suitcase riding the belt) is not.
+        if (Vector2.Distance(finger, fingerFrom) < CarriedMoved) return;
         if (offset.Length() > FingerReach || Vector2.Distance(offset, lastOffset) > 0.01f) return;
         var drawing = look.DrawingOf(carried);
         if (drawing.Count == 0) return;
@@ -280,6 +286,11 @@ public sealed class HandRules
 
     private void TrackFamily()
     {
+        if (host.MainCamera is { } camera)
+        {
+            var view = new Vector4(camera.transform.position.X, camera.transform.position.Y, camera.orthographicSize, camera.aspect);
+            if (Vector4.Distance(view, cameraRest.View) > 1e-4f) cameraRest = (view, Time.time);
+        }
         foreach (var member in Family())
         {
             var at = member.transform.position;
@@ -288,9 +299,10 @@ public sealed class HandRules
         }
     }
 
-    /// <summary>Rule 5 for the family: a member standing still and partly in view is wholly in view.</summary>
+    /// <summary>Rule 5 for the family: a member standing still and partly in a view that stands still is wholly in view (a camera swoop may pass them by).</summary>
     private void CheckFamily(SceneLook look)
     {
+        if (Time.time - cameraRest.Since < FamilyRestSeconds) return;
         foreach (var member in Family())
         {
             if (!familyRest.TryGetValue(member, out var rest) || Time.time - rest.Since < FamilyRestSeconds) continue;

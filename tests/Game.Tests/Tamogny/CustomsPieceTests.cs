@@ -1,4 +1,5 @@
 using Game.Contents.Tamogny;
+using Game.Tests.Support;
 namespace Game.Tests.Tamogny;
 
 /// <summary>The suitcase and the items on their own: pictures, suitcase types, colliders, the leave.</summary>
@@ -125,16 +126,7 @@ public sealed class CustomsPieceTests : IDisposable
                 for (var frame = 0; frame < 40; frame++)
                 {
                     host.Step();
-                    var look = new SceneLook(host);
-                    foreach (var item in items.Take(3))
-                        foreach (var (renderer, quad) in look.DrawingOf(item.gameObject))
-                            for (var u = 0.1f; u < 0.95f; u += 0.1f)
-                                for (var v = 0.1f; v < 0.95f; v += 0.1f)
-                                {
-                                    var p = quad.Point(u, v);
-                                    if (look.TopAt(p) != renderer || look.HitAt(p) is not { } hit || hit == item.gameObject) continue;
-                                    wrong.Add($"dropped at ({dx}, {dy}), frame {frame}: where {item.name} shows at {p}, a press takes {hit.name}");
-                                }
+                    wrong.AddRange(Drawn.PressedElsewhere(host, items.Take(3).Select(i => i.gameObject)).Select(w => $"dropped at ({dx}, {dy}), frame {frame}: {w}"));
                 }
             }
         Assert.True(wrong.Count == 0, string.Join("\n", wrong.Take(8)));

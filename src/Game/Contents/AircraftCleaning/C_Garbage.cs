@@ -15,6 +15,7 @@ public sealed class C_Garbage : MonoBehaviour
     private const float CarryGrow = 0.5f;
     private const float DoneScale = 0.5f;
     private const float DropZ = -0.1f;
+    private const float ReturnAhead = 0.05f;
 
     public C_AircraftCleaning c_aircraftCleaning = null!;
     public C_Particle c_particle = null!;
@@ -32,6 +33,9 @@ public sealed class C_Garbage : MonoBehaviour
 
     /// <summary>While it shakes and slides home: over the pieces lying, under the one being carried.</summary>
     public int m_orderReturning;
+
+    /// <summary>The touch area where the piece lies, a little larger than its drawing.</summary>
+    private Vector3? m_touchSize;
     public AnimationCurve ac_size = AnimationCurve.Constant(0, 1, 1);
     public AnimationCurve ac_wrong = AnimationCurve.Constant(0, 1, 0);
     public AnimationCurve ac_doneMove_x = AnimationCurve.Linear(0, 0, 1, 0);
@@ -65,6 +69,7 @@ public sealed class C_Garbage : MonoBehaviour
         _activ = false;
         _wrong = false;
         transform.localScale = Vector3.One;
+        if (m_touchSize is { } rest) mh_boxCollider.size = rest;
         mh_boxCollider.enabled = true;
         SizeScaler();
     }
@@ -112,6 +117,11 @@ public sealed class C_Garbage : MonoBehaviour
         _wrong = hitSomething && hit.collider.CompareTag(nameWrong);
         if (_wrong) C_Audio.f_PlayOneShot(SoundIds.WrongBox);
         mh_spriteRenderer.sortingOrder = m_orderReturning;
+        // On its way home it passes over the other pieces, drawn over them: it takes presses only where
+        // it is drawn, and there before them (just in front of where they lie).
+        m_touchSize ??= mh_boxCollider.size;
+        mh_boxCollider.size = new Vector3(mh_spriteRenderer.size.X, mh_spriteRenderer.size.Y, m_touchSize.Value.Z);
+        transform.localPosition = transform.localPosition with { Z = startPos.Z - ReturnAhead };
         StartCoroutine(nameof(IEReturn));
         mh_boxCollider.enabled = true;
         _activ = false;
@@ -137,6 +147,7 @@ public sealed class C_Garbage : MonoBehaviour
             transform.localPosition = new Vector3(ac_xPos.Evaluate(t), ac_yPos.Evaluate(t), transform.localPosition.Z));
         transform.localPosition = startPos;
         mh_spriteRenderer.sortingOrder = m_orderLying;
+        if (m_touchSize is { } rest) mh_boxCollider.size = rest;
         c_aircraftCleaning.f_HintGarbage();
     }
 
