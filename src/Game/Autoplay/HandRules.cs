@@ -40,6 +40,12 @@ public sealed class HandRules
 
     private const int SamplesPerThing = 6;
     private const float CarriedMoved = 0.03f;
+
+    /// <summary>
+    /// How far a carried thing may drift from where the finger took it, as a share of the finger's
+    /// way (one that rides on by itself while the finger happens to go the same way is not carried).
+    /// </summary>
+    private const float CarriedDrift = 0.15f;
     private const float FingerReach = 0.35f;
     private const float FamilyRestSeconds = 1f;
 
@@ -54,6 +60,7 @@ public sealed class HandRules
     private GameObject? carried;
     private Vector3 carriedFrom;
     private Vector2 fingerFrom;
+    private Vector2 grabOffset;
     private Vector2 carriedOffset;
     private long lastSignature;
     private float stillSince;
@@ -191,13 +198,16 @@ public sealed class HandRules
             carried = pressed;
             carriedFrom = pressed?.transform.position ?? Vector3.Zero;
             fingerFrom = finger;
+            grabOffset = offset;
             return;
         }
         if (carried is null || Vector3.Distance(carried.transform.position, carriedFrom) < CarriedMoved) return;
         // Carried means following the finger (which moved, the thing near it keeping its place to it); a pressed
         // thing the game moves on under a still finger (a panel sliding in, a suitcase riding the belt) is not.
-        if (Vector2.Distance(finger, fingerFrom) < CarriedMoved) return;
-        if (offset.Length() > FingerReach || Vector2.Distance(offset, lastOffset) > 0.01f) return;
+        var fingerMoved = Vector2.Distance(finger, fingerFrom);
+        if (fingerMoved < CarriedMoved) return;
+        if (offset.Length() > FingerReach || Vector2.Distance(offset, lastOffset) > 0.01f
+            || Vector2.Distance(offset, grabOffset) > CarriedDrift * fingerMoved) return;
         var drawing = look.DrawingOf(carried);
         if (drawing.Count == 0) return;
         var largest = drawing.Max(d => d.Quad.Area);

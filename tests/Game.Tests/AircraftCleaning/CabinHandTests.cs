@@ -260,6 +260,17 @@ public sealed class CabinHandTests : IDisposable
                         .Select(w => $"{moved.gameObject.name} dropped by {neighbour.gameObject.name}, frame {frame}: {w}"));
                 }
             }
+        // Two let go one after the other, side by side: both slide home together.
+        Assert.True(cabin.RunUntil(() => !moved.IsCoroutineRunning("IEReturn"), 5), "the piece never got home");
+        var spot = pieces[6].transform.position + new Vector3(-0.45f, -0.1f, 0f);
+        Host.DragWorld(AutoplayPointer.ColliderCentre(pieces[0]), spot, 15);
+        Host.DragWorld(AutoplayPointer.ColliderCentre(pieces[4]), spot + new Vector3(0.1f, -0.05f, 0f), 6);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Host.Step();
+            wrong.AddRange(Drawn.PressedElsewhere(Host, pieces.Where(p => p.gameObject.activeInHierarchy).Select(p => p.gameObject))
+                .Select(w => $"two sliding home, frame {frame}: {w}"));
+        }
         Assert.True(wrong.Count == 0, string.Join("\n", wrong.Take(8)));
     }
 }

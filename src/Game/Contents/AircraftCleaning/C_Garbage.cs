@@ -16,6 +16,7 @@ public sealed class C_Garbage : MonoBehaviour
     private const float DoneScale = 0.5f;
     private const float DropZ = -0.1f;
     private const float ReturnAhead = 0.05f;
+    private const float ReturnStep = 0.002f;
 
     public C_AircraftCleaning c_aircraftCleaning = null!;
     public C_Particle c_particle = null!;
@@ -118,10 +119,11 @@ public sealed class C_Garbage : MonoBehaviour
         if (_wrong) C_Audio.f_PlayOneShot(SoundIds.WrongBox);
         mh_spriteRenderer.sortingOrder = m_orderReturning;
         // On its way home it passes over the other pieces, drawn over them: it takes presses only where
-        // it is drawn, and there before them (just in front of where they lie).
+        // it is drawn, and there before them (just in front of where they lie, each piece at its own
+        // depth, so of two sliding home at once the one drawn on top is the one pressed).
         m_touchSize ??= mh_boxCollider.size;
         mh_boxCollider.size = new Vector3(mh_spriteRenderer.size.X, mh_spriteRenderer.size.Y, m_touchSize.Value.Z);
-        transform.localPosition = transform.localPosition with { Z = startPos.Z - ReturnAhead };
+        transform.localPosition = transform.localPosition with { Z = startPos.Z - ReturnAhead - ReturnStep * transform.GetSiblingIndex() };
         StartCoroutine(nameof(IEReturn));
         mh_boxCollider.enabled = true;
         _activ = false;
