@@ -11,7 +11,8 @@ namespace Game;
 /// sees, and more background. A window wider than 16:9 would show past the screens' sides, where
 /// their pictures end and tools wait to slide in; two side bands frame it to the 16:9 width. A
 /// picture that dims the whole screen (a close-up's backdrop) is registered as a veil, and the
-/// bands dim with it. The rule follows a change of shape or of screen at any moment.
+/// bands dim with it. The bands catch presses, so nothing waiting under one can be pressed. The
+/// rule follows a change of shape or of screen at any moment.
 /// </summary>
 public sealed class ViewFit : MonoBehaviour
 {
