@@ -41,11 +41,9 @@ public sealed class HandRules
     private const int SamplesPerThing = 6;
     private const float CarriedMoved = 0.03f;
 
-    /// <summary>
-    /// How far a carried thing may drift from where the finger took it, as a share of the finger's
-    /// way (one that rides on by itself while the finger happens to go the same way is not carried).
-    /// </summary>
-    private const float CarriedDrift = 0.15f;
+    /// <summary>How closely a carried thing keeps its place to the finger from frame to frame, and for how many of the finger's moves in a row.</summary>
+    private const float FollowTolerance = 0.002f;
+    private const int FollowFrames = 3;
     private const float FingerReach = 0.35f;
     private const float FamilyRestSeconds = 1f;
 
@@ -55,12 +53,13 @@ public sealed class HandRules
     private readonly Dictionary<GameObject, (Vector3 Position, float Since)> familyRest = new();
     private (Vector4 View, float Since) cameraRest;
     private const int RestFrames = 10;
-    private Dictionary<GameObject, (Vector3 At, int Still)> places = new();
-    private Dictionary<GameObject, (Vector3 At, int Still)> placesBefore = new();
+    private Dictionary<GameObject, (Vector3 At, Quaternion Turn, int Still)> places = new();
+    private Dictionary<GameObject, (Vector3 At, Quaternion Turn, int Still)> placesBefore = new();
     private GameObject? carried;
     private Vector3 carriedFrom;
     private Vector2 fingerFrom;
-    private Vector2 grabOffset;
+    private Vector2 lastFinger;
+    private int followed;
     private Vector2 carriedOffset;
     private long lastSignature;
     private float stillSince;
@@ -193,21 +192,22 @@ public sealed class HandRules
         var offset = pressed is null ? Vector2.Zero : new Vector2(pressed.transform.position.X, pressed.transform.position.Y) - finger;
         var lastOffset = carriedOffset;
         carriedOffset = offset;
+        var fingerStep = Vector2.Distance(finger, lastFinger);
+        lastFinger = finger;
         if (pressed != carried)
         {
             carried = pressed;
             carriedFrom = pressed?.transform.position ?? Vector3.Zero;
             fingerFrom = finger;
-            grabOffset = offset;
+            followed = 0;
             return;
         }
+        // Carried means following the finger: each time it moves, the thing moves with it, keeping its place to
+        // it. A pressed thing the game moves on (a panel sliding in, a suitcase riding the belt or lifted off it)
+        // is not, even while the finger happens to go much the same way for a moment.
+        if (fingerStep > FollowTolerance) followed = Vector2.Distance(offset, lastOffset) <= FollowTolerance ? followed + 1 : 0;
         if (carried is null || Vector3.Distance(carried.transform.position, carriedFrom) < CarriedMoved) return;
-        // Carried means following the finger (which moved, the thing near it keeping its place to it); a pressed
-        // thing the game moves on under a still finger (a panel sliding in, a suitcase riding the belt) is not.
-        var fingerMoved = Vector2.Distance(finger, fingerFrom);
-        if (fingerMoved < CarriedMoved) return;
-        if (offset.Length() > FingerReach || Vector2.Distance(offset, lastOffset) > 0.01f
-            || Vector2.Distance(offset, grabOffset) > CarriedDrift * fingerMoved) return;
+        if (Vector2.Distance(finger, fingerFrom) < CarriedMoved || followed < FollowFrames || offset.Length() > FingerReach) return;
         var drawing = look.DrawingOf(carried);
         if (drawing.Count == 0) return;
         var largest = drawing.Max(d => d.Quad.Area);
@@ -279,7 +279,7 @@ public sealed class HandRules
 
     private static int Round(float v) => (int)MathF.Round(v * 200f);
 
-    /// <summary>Whether a touchable thing (or an arrow's anchor) stood at the same place over the last frame (a panel sliding in is not yet at rest).</summary>
+    /// <summary>Whether a touchable thing (or an arrow's anchor) stood at the same place, not turning, over the last frames (a panel sliding in, a piece shaking, is not yet at rest).</summary>
     public bool Resting(GameObject thing) => places.TryGetValue(thing, out var now) && now.Still >= RestFrames;
 
     private void TrackTouchables(SceneLook look)
@@ -289,8 +289,10 @@ public sealed class HandRules
         foreach (var thing in look.Touchables.Concat(look.Arrows.Select(a => a.parent!.gameObject)))
         {
             var at = thing.transform.position;
-            var still = placesBefore.TryGetValue(thing, out var before) && Vector3.Distance(at, before.At) < 1e-4f ? before.Still + 1 : 0;
-            places[thing] = (at, still);
+            var turn = thing.transform.rotation;
+            var still = placesBefore.TryGetValue(thing, out var before) && Vector3.Distance(at, before.At) < 1e-4f
+                && MathF.Abs(Quaternion.Dot(turn, before.Turn)) > 1f - 1e-6f ? before.Still + 1 : 0;
+            places[thing] = (at, turn, still);
         }
     }
 

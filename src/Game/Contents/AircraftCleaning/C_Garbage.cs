@@ -107,15 +107,16 @@ public sealed class C_Garbage : MonoBehaviour
     {
         c_arrows.DiectivArrow();
         SetScale(_scale);
-        var hitSomething = InstrumentMotion.RayFromFinger(ReleaseRayLength, out var hit);
-        if (hitSomething && hit.collider.CompareTag(name))
+        // Another piece lying, shaking or sliding under the finger does not stand in the way of the bin below it.
+        var under = InstrumentMotion.RaysFromFinger(ReleaseRayLength).Select(h => h.collider).FirstOrDefault(c => c.GetComponent<C_Garbage>() is null);
+        if (under is not null && under.CompareTag(name))
         {
-            transform.SetParent(hit.transform, true);
+            transform.SetParent(under.transform, true);
             StartCoroutine(nameof(IEDone));
             _activ = false;
             return;
         }
-        _wrong = hitSomething && hit.collider.CompareTag(nameWrong);
+        _wrong = under is not null && under.CompareTag(nameWrong);
         if (_wrong) C_Audio.f_PlayOneShot(SoundIds.WrongBox);
         mh_spriteRenderer.sortingOrder = m_orderReturning;
         // On its way home it passes over the other pieces, drawn over them: it takes presses only where
