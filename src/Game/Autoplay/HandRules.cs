@@ -140,7 +140,8 @@ public sealed class HandRules
                 // Only where the thing itself shows: something drawn over it hides it there.
                 if (!drawing.Any(d => d.Renderer == look.TopAt(p))) continue;
                 var hit = look.HitAt(p);
-                if (hit == thing) continue;
+                // While the finger holds a thing, no other press can come; the held thing over the others is no fault.
+                if (hit == thing || hit is not null && hit == host.PressedObject) continue;
                 if (hit is not null && CoversView(hit, look)) continue;
                 Fail(1, $"press:{thing.name}:{hit?.name}",
                     $"a press on the drawing of {Path(thing)} ({renderer.sprite?.name}) at {Show(p)} reaches {(hit is null ? "nothing" : Path(hit))}");
