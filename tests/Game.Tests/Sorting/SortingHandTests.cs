@@ -58,7 +58,7 @@ public sealed class SortingHandTests
         {
             var plunger = mechanism.mh_mechanism.GetComponent<SpriteRenderer>()!;
             var point = DrawnQuad.Of(plunger).Point(u, v);
-            // The head stands out above the housing (v counts from the rod's foot up).
+            // The head stands out above the housing at rest.
             host.PressWorld(new Vector3(point, 5f));
             host.Step();
             Assert.True(mechanism._activ, $"a press on {mechanism.name}'s plunger head did not fire it");
