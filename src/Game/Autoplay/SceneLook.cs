@@ -31,7 +31,7 @@ public sealed class SceneLook
             ? Array.Empty<Transform>()
             : arrows.mh_arrow.Where(a => a is not null && a.gameObject.activeInHierarchy && a.parent != arrows.mh_parentStart).ToArray();
         foreach (var renderer in painted)
-            if (renderer is SpriteRenderer sprite && Shows(sprite) && !IsArrow(sprite.transform))
+            if (renderer is SpriteRenderer sprite && Shows(sprite) && !IsArrow(sprite.transform) && sprite.sortingOrder < DrawOrder.KeyCursor)
                 covering.Add((sprite, DrawnQuad.Of(sprite)));
         Touchables = host.LiveColliders
             .Where(c => c.gameObject.layer != Layers.IgnoreRaycast && HandlesPress(c.gameObject))
@@ -40,15 +40,22 @@ public sealed class SceneLook
             .ToArray();
         var bottomLeft = Camera.ScreenToWorldPoint(Vector3.Zero);
         var topRight = Camera.ScreenToWorldPoint(new Vector3(host.ScreenWidth, host.ScreenHeight, 0f));
-        View = DrawnQuad.Of(new Bounds((bottomLeft + topRight) / 2f, topRight - bottomLeft));
+        var centre = (bottomLeft + topRight) / 2f;
+        var size = topRight - bottomLeft;
+        // The window-shape rule's bands hide what lies beyond the part a 16:9 window shows.
+        if (Camera.GetComponent<ViewFit>() is { } fit)
+            size = new Vector3(MathF.Min(size.X, 2f * fit.OpenHalfWidth), MathF.Min(size.Y, 2f * fit.OpenHalfHeight), size.Z);
+        View = DrawnQuad.Of(new Bounds(centre, size));
     }
+
+    public EngineHost Host => host;
 
     public Camera Camera { get; }
 
     /// <summary>Every sprite that shows, in the order painted (hint arrows left out).</summary>
     public IReadOnlyList<(SpriteRenderer Renderer, DrawnQuad Quad)> Sprites => covering;
 
-    /// <summary>The part of the world the window shows.</summary>
+    /// <summary>The part of the world the window shows, less what the window-shape bands cover.</summary>
     public DrawnQuad View { get; }
 
     /// <summary>Objects whose collider takes presses and that do something with them.</summary>
@@ -65,6 +72,15 @@ public sealed class SceneLook
     }
 
     public bool IsTouchable(GameObject go) => Touchables.Contains(go);
+
+    /// <summary>What an arrow points at: the thing it hangs on, or the first ancestor with a drawing or collider (arrows hang on anchors).</summary>
+    public GameObject TargetOf(Transform arrow)
+    {
+        var target = arrow.parent!;
+        while (target.parent is not null && target.GetComponent<Collider>() is null && DrawingOf(target.gameObject).Count == 0)
+            target = target.parent;
+        return target.gameObject;
+    }
 
     /// <summary>
     /// The sprites that draw a thing: its own and those of its children, leaving out hung hint
