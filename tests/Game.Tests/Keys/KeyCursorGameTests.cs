@@ -54,6 +54,19 @@ public sealed class KeyCursorGameTests
     }
 
     [Fact]
+    public void On_the_menu_the_first_tab_lands_on_play_and_the_grown_ups_buttons_come_last()
+    {
+        using var game = GameHarness.Start();
+        Assert.True(game.RunUntil(game.MenuReady, 10));
+        Tab(game.Host);
+        Assert.Equal(E_Enums.play, Ring._target?.GetComponent<C_ButtonMove>()?.e_enum);
+        var order = KeyTargets.ToPress(new SceneLook(game.Host)).Select(t => t.GetComponent<C_ButtonMove>()?.e_enum).ToList();
+        var firstGrownUp = order.FindIndex(e => e is E_Enums.quit or E_Enums.tilva);
+        Assert.True(firstGrownUp > 0, "no grown-ups' button among the targets");
+        Assert.All(order.Skip(firstGrownUp), e => Assert.True(e is E_Enums.quit or E_Enums.tilva or E_Enums.rate, $"{e} after a grown-ups' button"));
+    }
+
+    [Fact]
     public void A_mouse_move_hides_the_glove_until_a_key_is_used_again()
     {
         using var game = GameHarness.Start();

@@ -19,8 +19,13 @@ public static class KeyTargets
     {
         var hinted = Hinted(look).Where(t => look.IsTouchable(t) && InView(look, t)).ToList();
         if (hinted.Count > 0) return hinted;
-        return Reading(look, look.Touchables.Where(t => InView(look, t) && !ScreenWideCatch(look, t)));
+        var inView = Reading(look, look.Touchables.Where(t => InView(look, t) && !ScreenWideCatch(look, t)));
+        // A child's first jump lands on what plays, not on the grown-ups' quit or settings corner.
+        return inView.Where(t => !ForGrownUps(t)).Concat(inView.Where(ForGrownUps)).ToList();
     }
+
+    private static bool ForGrownUps(GameObject thing)
+        => thing.GetComponent<C_ButtonMove>()?.e_enum is E_Enums.quit or E_Enums.tilva or E_Enums.rate;
 
     /// <param name="carried">The thing the finger holds (left out with its parts).</param>
     /// <param name="hintedAtPress">What the hints pointed at when it was taken.</param>
