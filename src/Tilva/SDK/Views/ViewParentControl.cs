@@ -176,6 +176,19 @@ public sealed class ViewParentControl : AView, IViewParentControl
     /// <summary>Escape answers as the close button does.</summary>
     public override void OnEscape() => mc_butClosed.Click(OnClick);
 
+    /// <summary>
+    /// The keypad first, then the close button. The keys are the same ten digits for every
+    /// question, so the focus tells nothing of the answer; while the gate is shut its keypad is
+    /// hidden and the keyboard reaches only the close button.
+    /// </summary>
+    public override IReadOnlyList<AButton> FocusOrder()
+    {
+        var shown = ShownButtons().ToList();
+        var keys = ViewFocus.ReadingOrder(shown.Where(b => b != mc_butClosed));
+        if (shown.Contains(mc_butClosed)) keys.Add(mc_butClosed);
+        return keys;
+    }
+
     private IEnumerator IEHit()
     {
         var label = mh_textNumber_answer.transform;
