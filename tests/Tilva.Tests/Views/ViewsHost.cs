@@ -76,6 +76,22 @@ internal sealed class ViewsHost : IDisposable
         Assert.True(Host.RunUntil(() => Settings.gameObject.activeInHierarchy && !Fader._isRunning, 10));
     }
 
+    /// <summary>Presses and lets go of a key; the view sees it on the next frame.</summary>
+    public void Key(KeyCode _key) => Host.TapKey(_key);
+
+    /// <summary>Tab with a shift key held.</summary>
+    public void ShiftTab()
+    {
+        Host.Keyboard.Press(KeyCode.LeftShift);
+        Host.TapKey(KeyCode.Tab);
+        Host.Keyboard.Release(KeyCode.LeftShift);
+    }
+
+    /// <summary>The name of the button the keyboard's focus is on in a view, or null.</summary>
+    public static string? Focused(AView _view) => _view._focus._focused?.name;
+
+    public static bool RingShown(AView _view) => _view._focus._ring is { enabled: true } && _view._focus._isRingShown;
+
     public void Dispose()
     {
         Host.Dispose();

@@ -150,9 +150,9 @@ public sealed class ViewFocus
     };
 
     /// <summary>
-    /// The button the arrow points at: among those lying that way, the one nearest along the
-    /// arrow, a sideways step counting double, so that Down from a button goes to the one under
-    /// it rather than to a nearer one beside it.
+    /// The button the arrow points at: among those lying that way (no more than twice as far
+    /// aside as ahead), the one nearest along the arrow, a sideways step counting double, so that
+    /// Down from a button goes to the one under it rather than to a nearer one beside it.
     /// </summary>
     private static AButton? Nearest(IReadOnlyList<AButton> _order, AButton _from, Vector2 _direction)
     {
@@ -166,6 +166,7 @@ public sealed class ViewFocus
             var along = Vector2.Dot(d, _direction);
             if (along <= 0.01f) continue;
             var aside = MathF.Abs(d.X * _direction.Y - d.Y * _direction.X);
+            if (aside > 2 * along) continue;
             var score = along + 2 * aside;
             if (score < bestScore)
             {

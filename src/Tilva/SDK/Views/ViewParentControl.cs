@@ -177,17 +177,13 @@ public sealed class ViewParentControl : AView, IViewParentControl
     public override void OnEscape() => mc_butClosed.Click(OnClick);
 
     /// <summary>
-    /// The keypad first, then the close button. The keys are the same ten digits for every
-    /// question, so the focus tells nothing of the answer; while the gate is shut its keypad is
-    /// hidden and the keyboard reaches only the close button.
+    /// The keyboard reaches what is shown, in reading order: the close button at the top first,
+    /// so that a child holding Enter or Space (the key cursor's finger) closes the gate rather
+    /// than typing. The keys are the same ten digits for every question, so the focus tells
+    /// nothing of the answer; while the gate is shut its keypad is hidden and only the close
+    /// button is reached.
     /// </summary>
-    public override IReadOnlyList<AButton> FocusOrder()
-    {
-        var shown = ShownButtons().ToList();
-        var keys = ViewFocus.ReadingOrder(shown.Where(b => b != mc_butClosed));
-        if (shown.Contains(mc_butClosed)) keys.Add(mc_butClosed);
-        return keys;
-    }
+    public override AButton FirstFocus(IReadOnlyList<AButton> _order) => _order.Contains(mc_butClosed) ? mc_butClosed : _order[0];
 
     private IEnumerator IEHit()
     {
