@@ -217,19 +217,20 @@ public sealed class KeyboardTests
         Assert.Equal(_view == "languages", h.Settings._isOpen);
     }
 
-    [Fact]
-    public void Arrows_move_to_the_button_that_lies_that_way()
+    /// <summary>From the first focus, each arrow and the button it leads to (the same one where nothing lies that way).</summary>
+    [Theory]
+    [InlineData("gate", "Down:Key5 Left:Key4 Down:Key9 Right:Key0 Right:Key0 Up:Key5 Up:Close")]
+    [InlineData("languages", "Down:Language_14 Down:Language_28 Down:Language_38 Right:Language_38 Down:Language_38 Left:Language_30 Up:Language_21")]
+    [InlineData("settings", "Down:Music Right:Sound Down:Shorter Right:Longer Left:Shorter Left:SwitchScan Down:Language Down:Site Right:Rate Right:Rate")]
+    [InlineData("quit", "Left:Quit Left:Quit Right:Later Up:Later")]
+    public void Arrows_move_to_the_button_that_lies_that_way(string _view, string _steps)
     {
         using var h = new ViewsHost();
-        var view = Open(h, "gate");
+        var view = Open(h, _view);
         h.Key(KeyCode.Tab);
-        (KeyCode key, string focus)[] steps =
+        foreach (var step in _steps.Split(' '))
         {
-            (KeyCode.DownArrow, "Key5"), (KeyCode.LeftArrow, "Key4"), (KeyCode.DownArrow, "Key9"), (KeyCode.RightArrow, "Key0"),
-            (KeyCode.RightArrow, "Key0"), (KeyCode.UpArrow, "Key5"), (KeyCode.UpArrow, "Close"),
-        };
-        foreach (var (key, focus) in steps)
-        {
+            var (key, focus) = (Enum.Parse<KeyCode>(step.Split(':')[0] + "Arrow"), step.Split(':')[1]);
             h.Key(key);
             Assert.Equal(focus, ViewsHost.Focused(view));
         }

@@ -13,7 +13,7 @@ public sealed class SubViewSettingMain : ASubViewSetting
 
     /// <summary>Room for a switch's label (between its icon and its track) and for the pace's text (up to its − button).</summary>
     public const float M_SWITCH_TEXT_WIDTH = 0.41f;
-    public const float M_PACE_TEXT_WIDTH = 0.34f;
+    public const float M_PACE_TEXT_WIDTH = 0.32f;
 
     /// <summary>Rows of the one-column portrait page, centre to centre, in the page's units.</summary>
     public const float M_PORTRAIT_ROW = 0.26f;

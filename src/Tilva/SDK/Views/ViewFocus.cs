@@ -18,6 +18,9 @@ public sealed class ViewFocus
     /// </summary>
     public const float M_ROW_SHARE = 0.5f;
 
+    /// <summary>What a button outside the column adds to its distance: any in the column comes first.</summary>
+    private const float M_OUT_OF_COLUMN = 100;
+
     private readonly AView m_view;
     private SpriteRenderer? m_ring;
     private AButton? m_focused;
@@ -150,13 +153,17 @@ public sealed class ViewFocus
     };
 
     /// <summary>
-    /// The button the arrow points at: among those lying that way (no more than twice as far
-    /// aside as ahead), the one nearest along the arrow, a sideways step counting double, so that
-    /// Down from a button goes to the one under it rather than to a nearer one beside it.
+    /// The button the arrow points at: the one with the least room between the two buttons' facing
+    /// edges plus the sideways step between their centres.
+    /// Left and Right stay in the row (buttons level with this one); Up and Down prefer the
+    /// buttons in the same column (overlapping this one across) and go elsewhere above or below
+    /// only when there are none, so a tab at the left edge still leads down to the page.
     /// </summary>
     private static AButton? Nearest(IReadOnlyList<AButton> _order, AButton _from, Vector2 _direction)
     {
         var from = Center(_from);
+        var fromBox = _from.mh_boxCollider.bounds;
+        var isAcross = _direction.Y == 0;
         AButton? best = null;
         var bestScore = float.PositiveInfinity;
         foreach (var button in _order)
@@ -166,8 +173,14 @@ public sealed class ViewFocus
             var along = Vector2.Dot(d, _direction);
             if (along <= 0.01f) continue;
             var aside = MathF.Abs(d.X * _direction.Y - d.Y * _direction.X);
-            if (aside > 2 * along) continue;
-            var score = along + 2 * aside;
+            var box = button.mh_boxCollider.bounds;
+            var isLevel = box.min.Y < fromBox.max.Y && fromBox.min.Y < box.max.Y;
+            var isColumn = box.min.X < fromBox.max.X && fromBox.min.X < box.max.X;
+            if (isAcross && !isLevel) continue;
+            var gap = isAcross
+                ? (_direction.X > 0 ? box.min.X - fromBox.max.X : fromBox.min.X - box.max.X)
+                : (_direction.Y > 0 ? box.min.Y - fromBox.max.Y : fromBox.min.Y - box.max.Y);
+            var score = MathF.Max(0, gap) + aside + (isAcross || isColumn ? 0 : M_OUT_OF_COLUMN);
             if (score < bestScore)
             {
                 bestScore = score;
