@@ -47,7 +47,9 @@ public sealed class KeyboardTests
         { "languages", 1280, 720, m_languagesInOrder, "Language_10" },
         { "languages", 540, 960, m_languagesInOrder, "Language_10" },
         { "legal", 1280, 720, new[] { "Close", "Link" }, "Close" },
+        { "legal", 540, 960, new[] { "Close", "Link" }, "Close" },
         { "quit", 1280, 720, new[] { "Quit", "Later" }, "Later" },
+        { "quit", 540, 960, new[] { "Quit", "Later" }, "Later" },
     };
 
     [Theory]
@@ -72,6 +74,39 @@ public sealed class KeyboardTests
         {
             h.ShiftTab();
             Assert.Equal(_order[(start - k + 2 * _order.Length) % _order.Length], ViewsHost.Focused(view));
+        }
+    }
+
+    /// <summary>Wherever the focus goes, its ring stays on screen and leaves every other text readable.</summary>
+    [Theory]
+    [MemberData(nameof(Orders))]
+    public void The_ring_stays_on_screen_and_covers_no_other_text(string _view, int _width, int _height, string[] _order, string _first)
+    {
+        using var h = new ViewsHost(_width, _height);
+        var view = Open(h, _view);
+        var root = view.transform.position;
+        var halfWidth = -h.Views._xLeft;
+        h.Key(KeyCode.Tab);
+        for (var k = 0; k < _order.Length; k++, h.Key(KeyCode.Tab))
+        {
+            h.Host.RunSeconds(1);
+            var focused = view._focus._focused!;
+            var ring = view._focus._ring!.bounds;
+            var where = $"{_first} … {focused.name} at {_width}x{_height}";
+            Assert.True(ring.min.X - root.X >= -halfWidth && ring.max.X - root.X <= halfWidth && ring.min.Y - root.Y >= -1 && ring.max.Y - root.Y <= 1, where + " on screen");
+            foreach (var text in view.GetComponentsInChildren<TextLabel>().Where(t => t.text.Length > 0 && !t.transform.IsChildOf(focused.transform)))
+            {
+                if (text is RichTextLabel) continue;
+                var scale = MathF.Abs(text.transform.lossyScale.X);
+                var width = text.MeasuredWidth * scale;
+                var height = text.EmSize * scale * 0.7f;
+                var left = text.transform.position.X - text.anchor.X * width;
+                var bottom = text.transform.position.Y - text.anchor.Y * height;
+                var inner = (min: ring.min + new Vector3(ViewResources.M_FOCUS_RING_WIDTH, ViewResources.M_FOCUS_RING_WIDTH, 0), max: ring.max - new Vector3(ViewResources.M_FOCUS_RING_WIDTH, ViewResources.M_FOCUS_RING_WIDTH, 0));
+                var crosses = left < ring.max.X && left + width > ring.min.X && bottom < ring.max.Y && bottom + height > ring.min.Y
+                    && !(left > inner.min.X && left + width < inner.max.X && bottom > inner.min.Y && bottom + height < inner.max.Y);
+                Assert.False(crosses, $"{where}: the ring crosses \"{text.text}\"");
+            }
         }
     }
 

@@ -9,11 +9,15 @@ public sealed class SubViewSettingMain : ASubViewSetting
 {
     public static readonly Vector2 M_PACE_BUTTON_SIZE = new(0.15f, 0.15f);
     public const float M_PACE_SHORTER_X = 0.19f;
+    public const float M_PACE_TEXT_X = -0.255f;
     public const float M_PACE_LONGER_X = 0.36f;
 
-    /// <summary>Room for a switch's label (between its icon and its track) and for the pace's text (up to its − button).</summary>
+    /// <summary>
+    /// Room for a switch's label (between its icon and its track) and for the pace's text (up to
+    /// its − button, leaving that button's focus ring clear of the text).
+    /// </summary>
     public const float M_SWITCH_TEXT_WIDTH = 0.41f;
-    public const float M_PACE_TEXT_WIDTH = 0.32f;
+    public const float M_PACE_TEXT_WIDTH = 0.295f;
 
     /// <summary>Rows of the one-column portrait page, centre to centre, in the page's units.</summary>
     public const float M_PORTRAIT_ROW = 0.26f;

@@ -12,6 +12,9 @@ public sealed class ViewFocus
     /// <summary>Room between a button's edge and the ring, in view units.</summary>
     public const float M_RING_GAP = 0.018f;
 
+    /// <summary>A text drawn as a button (the tabs) is already wide to its letters; its ring hugs it, clear of the next tab.</summary>
+    public const float M_RING_GAP_TEXT = 0.003f;
+
     /// <summary>
     /// Buttons whose centres are this close in height, as a share of the taller one's height,
     /// read as one row.
@@ -95,17 +98,27 @@ public sealed class ViewFocus
         }
         var ring = Ring();
         var box = m_focused.mh_boxCollider.bounds;
-        var root = m_view.transform;
-        var center = box.center - root.position;
-        ring.transform.localPosition = new Vector3(center.X, center.Y, center.Z + 0.01f);
-        ring.size = new Vector2(box.size.X + 2 * RingOutside, box.size.Y + 2 * RingOutside);
+        var center = box.center - m_view.transform.position;
+        var outside = RingOutside(m_focused);
+        // A button at the screen's edge (the round close buttons) keeps its ring on the screen.
+        var halfWidth = -TilvaViews._this!._xLeft;
+        var min = Vector2.Max(new Vector2(center.X - box.size.X * 0.5f - outside, center.Y - box.size.Y * 0.5f - outside), new Vector2(-halfWidth, -1));
+        var max = Vector2.Min(new Vector2(center.X + box.size.X * 0.5f + outside, center.Y + box.size.Y * 0.5f + outside), new Vector2(halfWidth, 1));
+        ring.transform.localPosition = new Vector3((min.X + max.X) * 0.5f, (min.Y + max.Y) * 0.5f, center.Z + 0.01f);
+        ring.size = max - min;
         ring.color = TilvaViews._this!.GetButtonColorActive();
         ring.sortingOrder = OrderAbove(m_focused);
         ring.enabled = true;
     }
 
-    /// <summary>How far the ring's outer edge lies outside the button: the gap plus the ring's own width.</summary>
-    private static float RingOutside => M_RING_GAP + ViewResources.M_FOCUS_RING_WIDTH;
+    /// <summary>
+    /// How far the ring's outer edge lies outside the button: the gap plus the ring's own width.
+    /// The width is the same everywhere, to be seen; the gap shrinks with a panel drawn smaller
+    /// (the gate in portrait), whose buttons stand closer together.
+    /// </summary>
+    private static float RingOutside(AButton _button)
+        => (_button is ButtonTextLine ? M_RING_GAP_TEXT : M_RING_GAP * Mathf.Clamp(MathF.Abs(_button.transform.lossyScale.Y), 0.4f, 1))
+           + ViewResources.M_FOCUS_RING_WIDTH;
 
     private SpriteRenderer Ring()
     {

@@ -51,7 +51,9 @@ public sealed class ViewResources : MonoBehaviour
 
     /// <summary>
     /// The keyboard's focus ring: a rounded outline as thick in every orientation (0.023 units,
-    /// about 8 pixels on a 720-pixel-high window), drawn sliced around the focused button.
+    /// about 8 pixels on a 720-pixel-high window), drawn sliced around the focused button. Its
+    /// drawing is little more than its four corners, so the stretched edges are never drawn
+    /// smaller than they are in the drawing (which would blur them).
     /// </summary>
     public Sprite _focusRing { get; private set; } = null!;
 

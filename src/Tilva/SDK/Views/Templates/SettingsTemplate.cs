@@ -100,7 +100,7 @@ internal static class SettingsTemplate
         var pace = go.AddComponent<SettingScanPace>();
         pace.mh_spRenBg = Sprite(go, Color.white, M_ORDER_PANEL + 2, ViewsTextures.Rect34, SubViewLayout.M_BUTTON_SIZE);
         pace.mh_spRenIcon = Sprite("Icon", go.transform, new Vector3(-0.34f, 0, -0.01f), ButtonSettingSwitch.M_COLOR_OFF, M_ORDER_ICON);
-        pace.mh_text = Text<TextLabel>(Node("Text", go.transform, new Vector3(-0.24f, 0, -0.01f)), 64, M_INK, new Vector2(0, 0.5f), TextAlignment.Left);
+        pace.mh_text = Text<TextLabel>(Node("Text", go.transform, new Vector3(SubViewSettingMain.M_PACE_TEXT_X, 0, -0.01f)), 64, M_INK, new Vector2(0, 0.5f), TextAlignment.Left);
         pace.mh_text.bold = true;
         pace.mc_butShorter = PaceButton("Shorter", go.transform, SubViewSettingMain.M_PACE_SHORTER_X, EButton._SCAN_PACE_SHORTER);
         pace.mc_butLonger = PaceButton("Longer", go.transform, SubViewSettingMain.M_PACE_LONGER_X, EButton._SCAN_PACE_LONGER);
