@@ -18,6 +18,8 @@ public sealed class SettingScanPace : MonoBehaviour
     public TextLabel mh_text = null!;
     public AButton mc_butShorter = null!;
     public AButton mc_butLonger = null!;
+    public SpriteRenderer mh_spRenShorterIcon = null!;
+    public SpriteRenderer mh_spRenLongerIcon = null!;
 
     private float m_seconds = TilvaCenter.M_SWITCH_SCAN_PACE_DEFAULT;
     private string m_format = "{0}";

@@ -12,6 +12,9 @@ public sealed class SubViewSettingMain : ASubViewSetting
     public const float M_PACE_TEXT_X = -0.255f;
     public const float M_PACE_LONGER_X = 0.36f;
 
+    /// <summary>The − and + drawings are cut at the icons' size; on the small buttons they are drawn smaller.</summary>
+    public const float M_PACE_ICON_SCALE = 0.7f;
+
     /// <summary>
     /// Room for a switch's label (between its icon and its track) and for the pace's text (up to
     /// its − button, leaving that button's focus ring clear of the text).
@@ -25,6 +28,9 @@ public sealed class SubViewSettingMain : ASubViewSetting
     /// <summary>Portrait room kept above the rows (the tab bar) and below them (the close button), in view units.</summary>
     public const float M_PORTRAIT_TOP_ROOM = 0.34f;
     public const float M_PORTRAIT_BOTTOM_ROOM = 0.37f;
+
+    /// <summary>The portrait pages' scale (the other pages keep it); this page's longer column may need less.</summary>
+    public const float M_PORTRAIT_SCALE_MAX = 0.7f;
 
     public ButtonSettingSwitch mc_butMusic = null!;
     public ButtonSettingSwitch mc_butSound = null!;
@@ -150,7 +156,7 @@ public sealed class SubViewSettingMain : ASubViewSetting
         var top = 1 - M_PORTRAIT_TOP_ROOM;
         var bottom = -1 + M_PORTRAIT_BOTTOM_ROOM;
         var span = (rows - 1) * M_PORTRAIT_ROW + SubViewLayout.M_BUTTON_SIZE.Y;
-        var scale = MathF.Min(0.7f, (top - bottom) / span);
+        var scale = MathF.Min(M_PORTRAIT_SCALE_MAX, (top - bottom) / span);
         var first = (rows - 1) * M_PORTRAIT_ROW * 0.5f;
         mh_transButtons.localPosition = new Vector3(0, (top + bottom) * 0.5f, 0);
         mh_transButtons.localScale = new Vector3(scale, scale, 1);
@@ -183,14 +189,13 @@ public sealed class SubViewSettingMain : ASubViewSetting
         mc_scanPace.mh_spRenBg.drawMode = SpriteDrawMode.Sliced;
         mc_scanPace.mh_spRenBg.size = SubViewLayout.M_BUTTON_SIZE;
         mc_scanPace.mh_spRenIcon.sprite = resources._scanPace;
-        foreach (var (button, icon) in new[] { (mc_scanPace.mc_butShorter, resources._minus), (mc_scanPace.mc_butLonger, resources._plus) })
+        foreach (var button in new[] { mc_scanPace.mc_butShorter, mc_scanPace.mc_butLonger })
         {
             button.SetBgSprite(resources._rect_180_angle_34_pivol_center);
             button.SetBgColliderSize(M_PACE_BUTTON_SIZE);
-            var iconRenderer = button.transform.Find("Icon")!.GetComponent<SpriteRenderer>()!;
-            iconRenderer.sprite = icon;
-            iconRenderer.transform.localScale = new Vector3(0.7f, 0.7f, 1);
         }
+        mc_scanPace.mh_spRenShorterIcon.sprite = resources._minus;
+        mc_scanPace.mh_spRenLongerIcon.sprite = resources._plus;
         FitRowTexts();
     }
 
