@@ -16,8 +16,8 @@ public sealed class ViewFocus
     public const float M_RING_GAP_TEXT = 0.003f;
 
     /// <summary>
-    /// Buttons whose centres are this close in height, as a share of the taller one's height,
-    /// read as one row.
+    /// Buttons whose centres lie this close below the centre of a row's first (highest) button, as
+    /// a share of that button's height, read as one row.
     /// </summary>
     public const float M_ROW_SHARE = 0.5f;
 
