@@ -17,6 +17,7 @@ public static class AppCommandLine
     private static readonly Option<float?> At = new("--at") { CustomParser = ParseFloat, Description = "Game seconds before the screenshot is taken (default 3)", HelpName = "SECONDS" };
     private static readonly Option<bool> Headless = new("--headless") { Description = "Run without a window or sound" };
     private static readonly Option<float?> Speed = new("--speed") { CustomParser = ParseFloat, Description = "Game seconds per real second (headless, or the window with --autoplay)", HelpName = "N" };
+    private static readonly Option<int?> FrameRate = new("--fps") { CustomParser = ParseInt, Description = "Frames a second the window draws at (0: as fast as it can, no vsync); the game plays the same at any rate", HelpName = "N" };
     private static readonly Option<int?> Seed = new("--seed") { CustomParser = ParseInt, Description = "Seed of the game's random source", HelpName = "N" };
     private static readonly Option<string?> Config = new("--config") { Description = "SDK settings file (JSON)", HelpName = "FILE" };
     private static readonly Option<bool> NoSound = new("--no-sound") { Description = "Do not open the sound device" };
@@ -41,7 +42,7 @@ public static class AppCommandLine
     {
         var root = new RootCommand("Airport Adventure: a family of animals travels through the airport")
         {
-            Fullscreen, Size, ScreenshotFile, At, Headless, Speed, Seed, Config, NoSound, QuitAfter, Timings,
+            Fullscreen, Size, ScreenshotFile, At, Headless, Speed, FrameRate, Seed, Config, NoSound, QuitAfter, Timings,
             Autoplay, Trips, Station, Gallery, CheckAssets, SdkView, Language, BenchFrames,
         };
         return root;
@@ -61,6 +62,7 @@ public static class AppCommandLine
             Headless = result.GetValue(Headless),
             Speed = result.GetValue(Speed) ?? 1f,
             SpeedGiven = result.GetValue(Speed) is not null,
+            FrameRate = result.GetValue(FrameRate),
             Seed = result.GetValue(Seed),
             ConfigFile = config,
             NoSound = result.GetValue(NoSound),
@@ -141,6 +143,8 @@ public static class AppCommandLine
         if (!(options.ScreenshotAt >= 0f && options.ScreenshotAt <= 3600f)) errors.Add("--at must be between 0 and 3600 seconds");
         if (options.SpeedGiven && !options.Headless && !options.Game.Autoplay) errors.Add("--speed in the window needs --autoplay (a child plays at the speed of the clock)");
         if (options.SpeedGiven && !options.Headless && options.Speed < 1f) errors.Add("--speed below 1 works with --headless only");
+        if (options.FrameRate is { } fps && (fps < 0 || fps > 1000)) errors.Add("--fps must be 0 (as fast as it can) or a rate up to 1000");
+        if (options.FrameRate is not null && options.Headless) errors.Add("--fps is for the window; the headless run steps at 60 a second");
         if (!(options.Speed > 0f && options.Speed <= 1000f)) errors.Add("--speed must be above 0 and at most 1000");
         if (options.QuitAfter is { } quit && !(quit > 0f)) errors.Add("--quit-after must be above 0 seconds");
         if (options.Game.StationName is { } station && !Game.StationNames.TryParse(station, out _))

@@ -13,6 +13,7 @@ public sealed record AppOptions
     /// <summary>Game seconds per real second on the headless host.</summary>
     public float Speed { get; init; } = 1f;
     public bool SpeedGiven { get; init; }
+    public int? FrameRate { get; init; }
 
     public int? Seed { get; init; }
     public string? ConfigFile { get; init; }

@@ -16,6 +16,7 @@ internal static class WindowRun
             Fullscreen = options.Fullscreen,
             Sound = !options.NoSound,
             Speed = options.Speed,
+            FrameRate = options.FrameRate,
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotAt = options.ScreenshotAt,
             QuitAfterSeconds = options.QuitAfter,

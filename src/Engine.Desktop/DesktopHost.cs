@@ -55,11 +55,11 @@ public sealed class DesktopHost : EngineHost
     public static DesktopHost Open(DesktopOptions options, ILogSink log)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | (options.FrameRate == 0 ? 0 : ConfigFlags.VSyncHint));
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?)");
         Raylib.SetWindowMinSize(DesktopOptions.MinimumWidth, DesktopOptions.MinimumHeight);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(options.FrameRate ?? 60);
         // Escape is not a way out of a children's game; closing the window is.
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
@@ -179,7 +179,7 @@ public sealed class DesktopHost : EngineHost
             Log.Write(LogLevel.Info, "Another copy was started: this window was brought to the front");
         }
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-        if (App.TargetFrameRate != appliedFrameRate)
+        if (options.FrameRate is null && App.TargetFrameRate != appliedFrameRate)
         {
             // Unity's -1 means the platform default, which here is the display's 60 Hz.
             appliedFrameRate = App.TargetFrameRate;

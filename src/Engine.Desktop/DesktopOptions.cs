@@ -14,6 +14,9 @@ public sealed record DesktopOptions
     /// <summary>Game seconds per real second (above 1, several game frames run per drawn frame).</summary>
     public float Speed { get; init; } = 1f;
 
+    /// <summary>Frames a second the window draws at instead of the game's own choice; 0 draws as fast as it can, without vsync.</summary>
+    public int? FrameRate { get; init; }
+
     /// <summary>Saves the frame drawn once this many game seconds have passed, then quits.</summary>
     public string? ScreenshotPath { get; init; }
     public float ScreenshotAt { get; init; } = 3f;

@@ -10,6 +10,7 @@ public class CommandLineTests
     [InlineData("--size", "100x100")]
     [InlineData("--seed", "abc")]
     [InlineData("--speed", "fast", "--headless")]
+    [InlineData("--fps", "fast")]
     [InlineData("--unknown")]
     public void Values_that_do_not_parse_are_errors(params string[] args)
     {
@@ -32,6 +33,9 @@ public class CommandLineTests
     [InlineData("--sdk-view", "lounge")]
     [InlineData("--sdk-view", "settings", "--headless")]
     [InlineData("--language", "30")]
+    [InlineData("--fps", "-1")]
+    [InlineData("--fps", "5000")]
+    [InlineData("--headless", "--fps", "144")]
     public void Options_that_do_not_fit_together_are_refused(params string[] args)
     {
         var parsed = AppCommandLine.Build().Parse(args);
@@ -62,7 +66,19 @@ public class CommandLineTests
         Assert.Equal((800, 1000), options.Size);
         Assert.Equal(1.5f, options.ScreenshotAt);
         Assert.Equal(7, options.Seed);
+        Assert.Null(options.FrameRate);
         Assert.Equal(new GameOptions { Autoplay = true, Trips = 3, Gallery = true }, options.Game);
+    }
+
+    [Theory]
+    [InlineData(0, "--fps", "0")]
+    [InlineData(144, "--fps", "144", "--autoplay")]
+    public void The_window_frame_rate_is_read(int rate, params string[] args)
+    {
+        var options = AppCommandLine.Read(AppCommandLine.Build().Parse(args));
+
+        Assert.Empty(AppCommandLine.Validate(options));
+        Assert.Equal(rate, options.FrameRate);
     }
 
     [Theory]

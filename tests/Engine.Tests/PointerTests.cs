@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine.Hosting;
 
 namespace Engine.Tests;
@@ -10,6 +11,18 @@ public sealed class PointerTests
         public override void OnMouseDown() => Events.Add("down");
         public override void OnMouseDrag() => Events.Add("drag");
         public override void OnMouseUp() => Events.Add("up");
+    }
+
+    private sealed class Timer : MonoBehaviour
+    {
+        public float? Ended;
+        public override void OnMouseDown() => StartCoroutine(IEWait());
+
+        private IEnumerator IEWait()
+        {
+            yield return new WaitForSeconds(0.5f + 1f / 60f);
+            Ended = Time.time;
+        }
     }
 
     private static Camera MakeCamera(string name, float depth, Vector3 position, int mask = Layers.AllMask)
@@ -162,5 +175,29 @@ public sealed class PointerTests
 
         Assert.Equal(new[] { "down", "up" }, left.Events);
         Assert.Equal(new[] { "down", "drag" }, right.Events);
+    }
+
+    [Fact]
+    public void A_routine_started_by_a_press_made_between_frames_counts_the_time_since()
+    {
+        float EndsAfter(float late)
+        {
+            var host = new HeadlessHost(step: 1f / 30f);
+            Timer timer = null!;
+            host.Build(() =>
+            {
+                MakeCamera("cam", 0, Vector3.Zero).tag = "MainCamera";
+                timer = MakeTarget("box", new Vector3(0, 0, 5)).collider.gameObject.AddComponent<Timer>();
+            });
+            host.Step();
+            var start = Time.time;
+            host.MoveToWorld(new Vector3(0, 0, 5));
+            host.Pointer.Press(late);
+            Assert.True(host.RunUntil(() => timer.Ended is not null, 2f));
+            return timer.Ended!.Value - start;
+        }
+
+        // A finger down half a frame before the frame that sees it: its wait ends a frame sooner.
+        Assert.Equal(EndsAfter(0f) - 1f / 30f, EndsAfter(1f / 60f), 4);
     }
 }

@@ -44,6 +44,56 @@ public sealed class RoutineTests
         public void Ping() => Log.Add($"ping@{Time.frameCount}");
     }
 
+    /// <summary>Timed steps in a row: waits, a routine started from one, a delayed call that starts another.</summary>
+    private sealed class Chain : MonoBehaviour
+    {
+        public float? Ended;
+
+        public IEnumerator IEFirst()
+        {
+            // Not whole frames at any of the rates tried: each wait ends inside a frame.
+            for (var i = 0; i < 7; i++) yield return new WaitForSeconds(0.105f);
+            StartCoroutine(IESecond());
+        }
+
+        private IEnumerator IESecond()
+        {
+            yield return new WaitForSeconds(0.29f);
+            Invoke(nameof(Third), 0.21f);
+        }
+
+        public void Third() => StartCoroutine(IELast());
+
+        private IEnumerator IELast()
+        {
+            yield return new WaitForSeconds(0.4f);
+            Ended = Time.time;
+        }
+    }
+
+    private static float ChainSeconds(float step)
+    {
+        var host = new HeadlessHost(step: step);
+        Chain chain = null!;
+        host.Build(() => chain = new GameObject("c").AddComponent<Chain>());
+        host.Step();
+        var start = Time.time;
+        chain.StartCoroutine(nameof(Chain.IEFirst));
+        Assert.True(host.RunUntil(() => chain.Ended is not null, 5f));
+        return chain.Ended!.Value - start;
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(144)]
+    [InlineData(480)]
+    public void Timed_steps_in_a_row_end_at_the_same_game_time_at_any_frame_rate(int rate)
+    {
+        var nominal = ChainSeconds(1f / 60f);
+        // Only the last step's own frame boundary is left.
+        Assert.InRange(ChainSeconds(1f / rate) - nominal, -1e-4f, 1f / rate + 1e-4f);
+    }
+
     private static (HeadlessHost host, Phases phases) Make()
     {
         var host = new HeadlessHost();

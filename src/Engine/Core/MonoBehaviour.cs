@@ -90,7 +90,8 @@ public abstract class MonoBehaviour : Behaviour
     private Coroutine Launch(string routineName, IEnumerator routine)
     {
         var world = World!;
-        var coroutine = new Coroutine(this, routineName, routine, world.FrameCount);
+        // Started from a timed step that ended inside a frame, it starts from that moment too.
+        var coroutine = new Coroutine(this, routineName, routine, world.FrameCount) { Overrun = RoutineTime.Inherited };
         Routines.Add(coroutine);
         world.AddRoutine(coroutine);
         coroutine.Advance();
@@ -201,19 +202,29 @@ public abstract class MonoBehaviour : Behaviour
 /// <summary>A method call scheduled by name on a behaviour.</summary>
 internal sealed class DelayedCall(MonoBehaviour owner, string name, MethodInfo method, float delay)
 {
-    // Same tolerance as timed waits, so a call after n frames of 1/60 s is due on the nth frame.
-    private const float Tolerance = 1e-5f;
+    // Made from a timed step that ended inside this frame, the call counts from that moment.
+    private float elapsed = RoutineTime.Inherited;
+    // Counted in ticks as timed waits are, so the call is due at the same time at any frame rate.
+    private readonly float due = RoutineTime.TickedEnd(delay);
 
     public MonoBehaviour Owner { get; } = owner;
     public string Name { get; } = name;
     public bool Cancelled { get; set; }
     public bool Fired { get; private set; }
-    private float elapsed;
 
+    // How long ago the call fell due, as of the start of this frame.
+    private float late;
+
+    /// <summary>
+    /// A call is ticked in the frame it is made, so at 60 a second it falls due in the frame whose
+    /// end reaches its time, a tick before its time counted as routines count it (from the start
+    /// of the frame). At any rate it falls due that tick early, so it fires when it did at 60.
+    /// </summary>
     public bool Tick(float deltaTime)
     {
         elapsed += deltaTime;
-        return elapsed + Tolerance >= delay;
+        late = elapsed - deltaTime + RoutineTime.Tick - due;
+        return RoutineTime.Reached(late + due, due);
     }
 
     public void Fire()
@@ -221,7 +232,7 @@ internal sealed class DelayedCall(MonoBehaviour owner, string name, MethodInfo m
         Fired = true;
         try
         {
-            method.Invoke(Owner, method.GetParameters().Length == 0 ? null : new object?[] { null });
+            RoutineTime.Within(late, () => method.Invoke(Owner, method.GetParameters().Length == 0 ? null : new object?[] { null }));
         }
         catch (TargetInvocationException e)
         {

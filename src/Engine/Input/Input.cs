@@ -8,7 +8,7 @@ namespace Engine;
 /// </summary>
 public sealed class PointerState
 {
-    private readonly Queue<(bool Down, Vector2 Position)> transitions = new();
+    private readonly Queue<(bool Down, Vector2 Position, float Late)> transitions = new();
     private Vector2 livePosition;
     private bool heldRaw;
 
@@ -17,24 +17,29 @@ public sealed class PointerState
     public bool WentDown { get; private set; }
     public bool WentUp { get; private set; }
 
+    /// <summary>How long before this frame began its press or release was made (a scripted finger's time between frames).</summary>
+    public float Late { get; private set; }
+
     public void MoveTo(Vector2 screen)
     {
         livePosition = screen;
         if (transitions.Count == 0) Position = screen;
     }
 
-    public void Press()
+    /// <param name="late">How long before the coming frame the press was due, when that is known.</param>
+    public void Press(float late = 0f)
     {
         if (heldRaw) return;
         heldRaw = true;
-        transitions.Enqueue((true, livePosition));
+        transitions.Enqueue((true, livePosition, late));
     }
 
-    public void Release()
+    /// <param name="late">How long before the coming frame the release was due, when that is known.</param>
+    public void Release(float late = 0f)
     {
         if (!heldRaw) return;
         heldRaw = false;
-        transitions.Enqueue((false, livePosition));
+        transitions.Enqueue((false, livePosition, late));
     }
 
     /// <summary>Takes this frame's transition, if any; with none left the pointer is where it is now.</summary>
@@ -42,12 +47,14 @@ public sealed class PointerState
     {
         WentDown = false;
         WentUp = false;
+        Late = 0f;
         if (transitions.TryDequeue(out var next))
         {
             WentDown = next.Down;
             WentUp = !next.Down;
             Held = next.Down;
             Position = next.Position;
+            Late = next.Late;
             return;
         }
         Held = heldRaw;

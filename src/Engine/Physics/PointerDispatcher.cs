@@ -20,15 +20,15 @@ internal sealed class PointerDispatcher(EngineHost host)
         if (pointer.WentDown)
         {
             pressed = HitTest(pointer.Position);
-            if (pressed is not null) Send(pressed, Event.Down);
+            if (pressed is not null) Send(pressed, Event.Down, pointer.Late);
         }
         else if (pointer.Held && pressed is not null && Alive(pressed))
         {
-            Send(pressed, Event.Drag);
+            Send(pressed, Event.Drag, 0f);
         }
         if (pointer.WentUp)
         {
-            if (pressed is not null && Alive(pressed)) Send(pressed, Event.Up);
+            if (pressed is not null && Alive(pressed)) Send(pressed, Event.Up, pointer.Late);
             pressed = null;
         }
     }
@@ -52,6 +52,12 @@ internal sealed class PointerDispatcher(EngineHost host)
     private static bool Alive(GameObject go) => !go.IsDestroyed && go.activeInHierarchy;
 
     private enum Event { Down, Drag, Up }
+
+    /// <param name="late">How long before the frame the press or release was made: routines it starts count that time as passed.</param>
+    private static void Send(GameObject target, Event kind, float late)
+    {
+        RoutineTime.Within(late, () => Send(target, kind));
+    }
 
     private static void Send(GameObject target, Event kind)
     {

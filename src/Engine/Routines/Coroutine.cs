@@ -6,6 +6,8 @@ namespace Engine;
 /// <summary>A running routine: a stack of iterators driven one step per frame by the host.</summary>
 public sealed partial class Coroutine
 {
+    [ThreadStatic] private static Coroutine? running;
+
     private readonly Stack<IEnumerator> stack = new();
     private object? waitingOn;
     private float waitElapsed;
@@ -23,6 +25,15 @@ public sealed partial class Coroutine
     internal MonoBehaviour Owner { get; }
     internal int StartFrame { get; set; }
 
+    /// <summary>The routine whose step runs on this thread now, if any.</summary>
+    internal static Coroutine? Running => running;
+
+    /// <summary>
+    /// How long before this frame the routine's last timed step ended (a wait or a progress phase
+    /// that went past its end): time the next timed step counts as already passed.
+    /// </summary>
+    internal float Overrun { get; set; }
+
     internal void Stop()
     {
         IsDone = true;
@@ -34,17 +45,33 @@ public sealed partial class Coroutine
     internal bool ReadyToResume(float deltaTime)
     {
         waitElapsed += deltaTime;
-        return waitingOn switch
+        var ready = waitingOn switch
         {
             null => true,
             YieldInstruction instruction => instruction.IsDone(waitElapsed),
             Coroutine other => other.IsDone,
             _ => true,
         };
+        if (ready && waitingOn is YieldInstruction timed) Overrun = timed.Overrun(waitElapsed);
+        return ready;
     }
 
     /// <summary>Runs the routine up to its next yield (or its end).</summary>
     internal void Advance()
+    {
+        var outer = running;
+        running = this;
+        try
+        {
+            Run();
+        }
+        finally
+        {
+            running = outer;
+        }
+    }
+
+    private void Run()
     {
         while (!IsDone)
         {
@@ -74,7 +101,9 @@ public sealed partial class Coroutine
                 continue;
             }
             waitingOn = yielded;
-            waitElapsed = 0f;
+            // A timed wait starts from where the last timed step ended; anything else starts from this frame.
+            waitElapsed = yielded is YieldInstruction { IsTimed: true } ? Overrun : 0f;
+            Overrun = 0f;
             return;
         }
     }

@@ -8,19 +8,35 @@ public abstract class YieldInstruction
     /// time (so one instance can be shared between routines); true when the routine may go on.
     /// </summary>
     internal abstract bool IsDone(float elapsed);
+
+    /// <summary>Whether the wait is for a time, so that it can start from the end of the routine's last timed step.</summary>
+    internal virtual bool IsTimed => false;
+
+    /// <summary>How far past its end the wait was when it let the routine go on (handed to the next timed step).</summary>
+    internal virtual float Overrun(float elapsed) => 0f;
 }
 
-/// <summary>Resumes on the first frame whose accumulated delta time reaches the given seconds.</summary>
+/// <summary>
+/// Resumes on the first frame whose accumulated delta time reaches the given seconds, counted in
+/// ticks and from the end of the routine's last timed step (<see cref="RoutineTime"/>).
+/// </summary>
 public sealed class WaitForSeconds : YieldInstruction
 {
-    // Float accumulation of 1/60 steps lands a hair below round figures; this keeps "2 seconds" at 120 frames.
-    private const float Tolerance = 1e-5f;
+    private readonly float end;
 
-    public WaitForSeconds(float seconds) => Seconds = seconds;
+    public WaitForSeconds(float seconds)
+    {
+        Seconds = seconds;
+        end = RoutineTime.TickedEnd(seconds);
+    }
 
     public float Seconds { get; }
 
-    internal override bool IsDone(float elapsed) => elapsed + Tolerance >= Seconds;
+    internal override bool IsDone(float elapsed) => RoutineTime.Reached(elapsed, end);
+
+    internal override bool IsTimed => true;
+
+    internal override float Overrun(float elapsed) => MathF.Max(0f, elapsed - end);
 }
 
 public sealed class WaitUntil(Func<bool> predicate) : YieldInstruction

@@ -38,12 +38,18 @@ public class AutoplayPointer(EngineHost host)
     /// <summary>The frame rate the scripts' frame counts are written for.</summary>
     public const float NominalRate = 60f;
 
+    /// <summary>
+    /// How long a tap or the start of a drag keeps the finger down: two frames at 60 a second, one
+    /// at 30, so that the release falls on a frame at either rate and a tap lasts the same.
+    /// </summary>
+    private const float PressSeconds = 2f / NominalRate;
+
     public IEnumerator Tap(Vector3 world)
     {
         host.Pointer.MoveTo(ToScreen(world));
-        host.Pointer.Press();
-        yield return Frame();
-        host.Pointer.Release();
+        PressNow();
+        yield return Pace(PressSeconds, aFrameAtLeast: true);
+        ReleaseNow();
         yield return Frame();
         Stepped($"tap at {Show(world)}");
     }
@@ -67,11 +73,11 @@ public class AutoplayPointer(EngineHost host)
     protected IEnumerator DragAlong(IReadOnlyList<Vector3> path, int frames)
     {
         host.Pointer.MoveTo(ToScreen(path[0]));
-        host.Pointer.Press();
-        yield return null;
+        PressNow();
+        yield return Pace(PressSeconds, aFrameAtLeast: true);
         yield return MoveAlong(path, frames);
-        host.Pointer.Release();
-        yield return null;
+        ReleaseNow();
+        yield return Frame();
         Stepped($"drag {Show(path[0])} to {Show(path[^1])}");
     }
 
@@ -79,8 +85,8 @@ public class AutoplayPointer(EngineHost host)
     public IEnumerator Press(Vector3 world)
     {
         host.Pointer.MoveTo(ToScreen(world));
-        host.Pointer.Press();
-        yield return null;
+        PressNow();
+        yield return Frame();
         Stepped($"press at {Show(world)}");
     }
 
@@ -102,14 +108,17 @@ public class AutoplayPointer(EngineHost host)
     {
         var legs = path.Count - 1;
         var seconds = frames / NominalRate;
-        for (var t = 0f; t < seconds - 1e-4f;)
+        var end = RoutineTime.TickedEnd(seconds);
+        var t = ScriptClock.Take();
+        while (!RoutineTime.Reached(t, end))
         {
-            t = MathF.Min(seconds, t + Time.deltaTime);
-            var along = t / seconds * legs;
+            t += Time.deltaTime;
+            var along = MathF.Min(1f, t / end) * legs;
             var leg = Math.Min(legs - 1, (int)along);
             host.Pointer.MoveTo(ToScreen(Vector3.Lerp(path[leg], path[leg + 1], along - leg)));
             yield return null;
         }
+        ScriptClock.Keep(t - end);
     }
 
     /// <summary>Whether the finger is down and the press went to this thing.</summary>
@@ -128,15 +137,28 @@ public class AutoplayPointer(EngineHost host)
             yield return Press(thing);
             if (Holding(thing)) yield break;
             Release();
-            yield return null;
+            yield return Frame();
         }
     }
 
     public void Release()
     {
         if (!host.Pointer.Held) return;
-        host.Pointer.Release();
+        ReleaseNow();
         Stepped("release");
+    }
+
+    /// <summary>Puts the finger down now; the press carries how far the player is behind its pace.</summary>
+    private void PressNow()
+    {
+        host.Pointer.Press(ScriptClock.Behind);
+        ScriptClock.Touched();
+    }
+
+    private void ReleaseNow()
+    {
+        host.Pointer.Release(ScriptClock.Behind);
+        ScriptClock.Touched();
     }
 
     /// <summary>Lifts the finger without counting it as a step (a screen change).</summary>
@@ -147,16 +169,49 @@ public class AutoplayPointer(EngineHost host)
 
     protected static string Show(Vector3 world) => FormattableString.Invariant($"({world.X:0.00}, {world.Y:0.00})");
 
-    /// <summary>One frame at 60 a second: at a higher frame rate, as many frames as fill that time.</summary>
-    public static IEnumerator Frame() => Wait(1f / NominalRate - 1e-4f);
+    /// <summary>
+    /// One frame at 60 a second: at a higher frame rate, as many frames as fill that time; at a
+    /// lower one, one frame if the game has yet to see what the finger did, the time over kept
+    /// for the next step.
+    /// </summary>
+    public static IEnumerator Frame() => Pace(RoutineTime.Tick, aFrameAtLeast: true);
 
-    public static IEnumerator Wait(float seconds)
+    /// <summary>Waits a time in ticks (as the game's timed steps count it), from where the player's last timed step ended.</summary>
+    public static IEnumerator Wait(float seconds) => Pace(seconds, aFrameAtLeast: false);
+
+    /// <param name="aFrameAtLeast">After a press or release: the game must see it before the finger does more.</param>
+    private static IEnumerator Pace(float seconds, bool aFrameAtLeast)
     {
-        for (var t = 0f; t < seconds; t += Time.deltaTime) yield return null;
+        var end = RoutineTime.TickedEnd(seconds);
+        var t = ScriptClock.Take();
+        if (aFrameAtLeast && ScriptClock.Unseen || !RoutineTime.Reached(t, end))
+        {
+            do
+            {
+                yield return null;
+                t += Time.deltaTime;
+            }
+            while (!RoutineTime.Reached(t, end));
+        }
+        ScriptClock.Keep(t - end);
     }
 
+    /// <summary>
+    /// Waits until something is seen. What the game did in a frame is seen after it, so at 60 a
+    /// second the player answers one tick after the change; at any rate it answers that tick after
+    /// the frame it saw the change in (a slower rate keeps the time over), and its pace goes on from there.
+    /// </summary>
     public static IEnumerator WaitUntil(Func<bool> condition)
     {
-        while (!condition()) yield return null;
+        if (condition()) yield break;
+        do yield return null;
+        while (!condition());
+        var t = Time.deltaTime;
+        while (!RoutineTime.Reached(t, RoutineTime.Tick))
+        {
+            yield return null;
+            t += Time.deltaTime;
+        }
+        ScriptClock.Keep(t - RoutineTime.Tick);
     }
 }

@@ -60,7 +60,7 @@ public sealed class ChildPointer(EngineHost host, HandRules rules, System.Random
         if (Chance(TapBeside) && Beside(target) is { } beside) yield return Tap(beside);
         yield return Tap(Aim(target));
         if (!Chance(DoubleTap)) yield break;
-        for (var i = random.Next(1, 5); i > 0; i--) yield return null;
+        yield return Wait(random.Next(1, 5) / NominalRate);
         if (target.gameObject.activeInHierarchy) yield return Tap(Aim(target));
     }
 
@@ -144,16 +144,18 @@ public sealed class ChildPointer(EngineHost host, HandRules rules, System.Random
         return new Vector3(p, (from.Z + to.Z) / 2f);
     }
 
-    /// <summary>After a thing is let go early: wait until it has gone back and stands still (at most a few seconds).</summary>
+    /// <summary>After a thing is let go early: wait until it has gone back and stood still a moment (at most a few seconds).</summary>
     private static IEnumerator Settle(Component thing)
     {
+        const float StillFor = 10f / NominalRate;
         var last = thing.transform.position;
-        var still = 0;
-        for (var t = 0f; t < 4f && still < 10; t += Time.deltaTime)
+        var still = 0f;
+        for (var t = 0f; t < 4f && !RoutineTime.Reached(still, StillFor); t += Time.deltaTime)
         {
             yield return null;
             var now = thing.transform.position;
-            still = Vector3.Distance(now, last) < 0.001f && (thing.GetComponent<Collider>()?.enabled ?? true) ? still + 1 : 0;
+            // Still per second, not per frame: a finer frame rate moves it less between looks.
+            still = Vector3.Distance(now, last) < 0.001f * Time.deltaTime * NominalRate && (thing.GetComponent<Collider>()?.enabled ?? true) ? still + Time.deltaTime : 0f;
             last = now;
         }
     }

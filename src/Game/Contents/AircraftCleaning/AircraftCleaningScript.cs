@@ -58,7 +58,7 @@ public sealed class AircraftCleaningScript : ScreenScript
             yield return AutoplayPointer.WaitUntil(() => piece.mh_boxCollider.enabled
                 && MathF.Abs(MathF.Abs(bin.localPosition.X) - CabinLayout.BucketX) < Settled);
             yield return pointer.Drag(piece, bin, 24);
-            yield return null;
+            yield return AutoplayPointer.Frame();
         }
     }
 
@@ -94,7 +94,7 @@ public sealed class AircraftCleaningScript : ScreenScript
                 }
             }
             pointer.Release();
-            yield return null;
+            yield return AutoplayPointer.Frame();
         }
         yield return AutoplayPointer.WaitUntil(() => !instrument.gameObject.activeSelf);
     }

@@ -119,12 +119,12 @@ public sealed class C_ActivPlayer : MonoBehaviour
     private IEnumerator Phase(bool forward, Action<float>? effect)
     {
         _step = forward ? 0f : 1f;
-        while (forward ? _step < 1f : _step > 0f)
+        void Step(float t)
         {
-            _step += forward ? Time.deltaTime : -Time.deltaTime;
-            effect?.Invoke(_step);
-            yield return null;
+            _step = t;
+            effect?.Invoke(t);
         }
+        return forward ? ProgressPhase.Forward(1f, Step) : ProgressPhase.Backward(1f, Step);
     }
 
     private void PlaceDoor(float t) => mh_door.localPosition = new Vector3(ac_door.Evaluate(t), 0f, DoorZ);

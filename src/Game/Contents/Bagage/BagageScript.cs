@@ -30,9 +30,9 @@ public sealed class BagageScript : ScreenScript
         }
     }
 
-    /// <summary>The bubble has popped up to its full size.</summary>
+    /// <summary>The bubble has popped up to its full size (its growth passes that size on the way, so it must also be over).</summary>
     private static bool BubbleUp(C_BagageController controller)
-        => controller.mh_speech.activeInHierarchy
+        => controller.mh_speech.activeInHierarchy && !controller.IsCoroutineRunning("IEActivGame")
            && MathF.Abs(controller.mh_speech.transform.localScale.X - controller.ac_speechScale.Evaluate(1f)) < 0.01f;
 
     /// <summary>The suitcase that looks like the one in the bubble: same shape, same colour.</summary>

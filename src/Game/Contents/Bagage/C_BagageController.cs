@@ -82,23 +82,13 @@ public sealed class C_BagageController : MonoBehaviour
         _step = 1f;
         _index = 0f;
         StartConveyor();
-        while (_step < 5f)
-        {
-            _step += Time.deltaTime;
-            RunBelt();
-            yield return null;
-        }
+        yield return BeltPhase(1f);
         C_Audio.f_StopLoopVolume();
         c_player.BagageOn(_count);
         ActivBagage();
         _step = 1f;
         StartConveyor();
-        while (_step < 5f)
-        {
-            _step += 1.3f * Time.deltaTime;
-            RunBelt();
-            yield return null;
-        }
+        yield return BeltPhase(1.3f);
         C_Audio.f_StopLoopVolume();
         _step = 0f;
         var wanted = c_bagageDone[Random.Range(0, c_bagageDone.Length)];
@@ -123,12 +113,7 @@ public sealed class C_BagageController : MonoBehaviour
         foreach (var bagage in c_bagageDone) bagage.DieactivBagage();
         _step = 1f;
         StartConveyor();
-        while (_step < 5f)
-        {
-            _step += 1.3f * Time.deltaTime;
-            RunBelt();
-            yield return null;
-        }
+        yield return BeltPhase(1.3f);
         C_Audio.f_StopLoopVolume();
         _count++;
         C_Audio.f_StopLoop();
@@ -154,6 +139,13 @@ public sealed class C_BagageController : MonoBehaviour
         C_Audio.f_SetLoopVolume(SoundIds.Conveyor, ConveyorVolume);
         C_Audio.f_PlayLoopVolume();
     }
+
+    /// <summary>The belt runs while the step grows from 1 to 5 at the speed per second (a progress phase, so it ends on time at any frame rate).</summary>
+    private IEnumerator BeltPhase(float speed) => ProgressPhase.Forward(speed / 4f, t =>
+    {
+        _step = 1f + 4f * t;
+        RunBelt();
+    });
 
     /// <summary>Steps the belt's frames; the counter wraps once its whole part would pass the last frame.</summary>
     private void RunBelt()

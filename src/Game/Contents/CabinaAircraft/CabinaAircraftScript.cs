@@ -47,7 +47,7 @@ public sealed class CabinaAircraftScript : ScreenScript
             for (var tries = 0; tries < 5 && !tumbler._activ; tries++)
             {
                 yield return pointer.Tap(tumbler);
-                yield return null;
+                yield return AutoplayPointer.Frame();
             }
 
         var lever = controller.c_ruchag;
@@ -75,7 +75,7 @@ public sealed class CabinaAircraftScript : ScreenScript
                 from = centre;
             }
             pointer.Release();
-            yield return null;
+            yield return AutoplayPointer.Frame();
         }
         yield return AutoplayPointer.WaitUntil(() => !rag.gameObject.activeSelf);
     }
@@ -90,7 +90,7 @@ public sealed class CabinaAircraftScript : ScreenScript
                 yield return MoveTo(pointer, instrument.transform.position, bolt.transform.position);
                 yield return HoldUntil(() => !bolt.mh_boxCollider.enabled);
                 pointer.Release();
-                yield return null;
+                yield return AutoplayPointer.Frame();
             }
         yield return AutoplayPointer.WaitUntil(() => !instrument.gameObject.activeSelf);
     }
@@ -109,20 +109,13 @@ public sealed class CabinaAircraftScript : ScreenScript
                 yield return HoldUntil(() => screwdriver.IsCoroutineRunning("IEWork"));
                 started = screwdriver.IsCoroutineRunning("IEWork");
                 pointer.Release();
-                yield return null;
+                yield return AutoplayPointer.Frame();
             }
         }
         yield return AutoplayPointer.WaitUntil(() => !screwdriver.gameObject.activeSelf);
     }
 
-    private static IEnumerator MoveTo(AutoplayPointer pointer, Vector3 from, Vector3 to)
-    {
-        for (var i = 1; i <= MoveFrames; i++)
-        {
-            yield return pointer.Hold(Vector3.Lerp(from, to, (float)i / MoveFrames), 0f);
-            yield return null;
-        }
-    }
+    private static IEnumerator MoveTo(AutoplayPointer pointer, Vector3 from, Vector3 to) => pointer.MoveHeld(from, to, MoveFrames);
 
     private static IEnumerator HoldUntil(Func<bool> done)
     {

@@ -48,7 +48,8 @@ public sealed class KassaScript : ScreenScript
         yield return pointer.TapUntilTaken(desk.mh_printingCollider, desk.mh_printingCollider);
 
         var rest = desk._pasportMove.Evaluate(1f);
-        yield return AutoplayPointer.WaitUntil(() => Mathf.Abs(desk.mh_pasport.localPosition.X - rest) < 0.01f);
+        // The passport's way passes its resting place before it settles there.
+        yield return AutoplayPointer.WaitUntil(() => Mathf.Abs(desk.mh_pasport.localPosition.X - rest) < 0.01f && !desk.IsCoroutineRunning("IEActivPasport"));
         // The stamps are given their countries as the passport comes.
         yield return AutoplayPointer.WaitUntil(() => desk.c_pasport.c_stamp.Any(s => s._id == desk._idCountry));
         var stamp = desk.c_pasport.c_stamp.First(s => s._id == desk._idCountry);
@@ -58,7 +59,7 @@ public sealed class KassaScript : ScreenScript
             yield return AutoplayPointer.WaitUntil(() => stamp._activ && stamp.mb_collider.enabled || stamp._work);
             if (stamp._work) break;
             yield return pointer.Drag(stamp, spot);
-            yield return null;
+            yield return AutoplayPointer.Frame();
         }
     }
 
@@ -66,7 +67,8 @@ public sealed class KassaScript : ScreenScript
     public static IEnumerator Pay(AutoplayPointer pointer, C_Kassa kassa)
     {
         var open = kassa._deskMove.Evaluate(1f);
-        yield return AutoplayPointer.WaitUntil(() => Mathf.Abs(kassa.mh_kassaDesk.localPosition.Y - open) < 0.001f);
+        // The drawer's way passes its open place before it settles there.
+        yield return AutoplayPointer.WaitUntil(() => Mathf.Abs(kassa.mh_kassaDesk.localPosition.Y - open) < 0.001f && !kassa.IsCoroutineRunning("IEOpenKassa"));
         foreach (var (notes, count) in Drawn(kassa))
             for (var i = count - 1; i >= 0; i--)
             {
@@ -79,7 +81,7 @@ public sealed class KassaScript : ScreenScript
                     if (note.transform.parent != pile) break;
                     var compartment = kassa.mh_kassaDesk.Find(note.nameBanknotes)!;
                     yield return pointer.Drag(note, compartment, 20);
-                    yield return null;
+                    yield return AutoplayPointer.Frame();
                 }
             }
     }

@@ -47,11 +47,7 @@ public sealed class C_Particle : MonoBehaviour
     private IEnumerator WaitStep(float rate)
     {
         _step = 0f;
-        while (_step < 1f)
-        {
-            _step += Time.deltaTime * rate;
-            yield return null;
-        }
+        return ProgressPhase.Forward(rate, t => _step = t);
     }
 
     private void PlayAtRandom(int first, int last)

@@ -78,11 +78,8 @@ public sealed class C_Animation : MonoBehaviour
         _stepWait = k switch { 0 => _iddle_0, 1 => _iddle_1, _ => _iddle_2 };
         m_animator.SetTrigger("Iddle_" + k);
         SaundActiv(k, 0f);
-        while (_stepWait > 0f)
-        {
-            _stepWait -= Time.deltaTime;
-            yield return null;
-        }
+        var pose = _stepWait;
+        if (pose > 0f) yield return ProgressPhase.Forward(1f / pose, t => _stepWait = pose * (1f - t));
         Idle(_isPlaySound);
     }
 

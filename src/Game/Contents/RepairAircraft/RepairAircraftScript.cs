@@ -76,25 +76,23 @@ public sealed class RepairAircraftScript : ScreenScript
     public static IEnumerator Scan(AutoplayPointer pointer, C_ScanerInstrument scaner)
     {
         // From wherever the scan stands: a wire pair waiting is joined, else the light is looked for once the scanner is ready.
+        int WireEnd() => scaner.IsCoroutineRunning("IESiseWire") ? Array.FindIndex(scaner.c_wileButton, w => w.mh_boxCollider.enabled && !w._used) : -1;
+        bool ScannerReady() => !scaner._used && scaner.mh_boxCollider.enabled && scaner.mh_boxColliderChek.enabled;
         while (scaner._count < 3 && scaner.gameObject.activeSelf)
         {
-            var end = Array.FindIndex(scaner.c_wileButton, w => w.mh_boxCollider.enabled && !w._used);
-            if (end >= 0 && scaner.IsCoroutineRunning("IESiseWire"))
+            yield return AutoplayPointer.WaitUntil(() => WireEnd() >= 0 || ScannerReady() || scaner._count >= 3 || !scaner.gameObject.activeSelf);
+            var end = WireEnd();
+            if (end >= 0)
             {
                 var from = scaner.c_wileButton[end - end % 2];
                 var to = scaner.c_wileButton[end - end % 2 + 1];
                 yield return pointer.Drag(from, to, DragFrames);
-                yield return null;
+                yield return AutoplayPointer.Frame();
             }
-            else if (!scaner._used && scaner.mh_boxCollider.enabled && scaner.mh_boxColliderChek.enabled)
+            else if (ScannerReady())
             {
                 var light = scaner.mh_light[1].position;
-                yield return DragAndHold(pointer, scaner, () => !scaner._used && scaner.mh_boxCollider.enabled && scaner.mh_boxColliderChek.enabled,
-                    light with { Z = 7f }, () => scaner._used);
-            }
-            else
-            {
-                yield return null;
+                yield return DragAndHold(pointer, scaner, ScannerReady, light with { Z = 7f }, () => scaner._used);
             }
         }
     }
@@ -138,7 +136,7 @@ public sealed class RepairAircraftScript : ScreenScript
             // Held still where it was pressed: the tank fills while the finger stays on the docked nozzle.
             for (var t = 0f; t < HoldSeconds && nozzle._fuel >= -0.9f; t += Time.deltaTime) yield return null;
             pointer.Release();
-            yield return null;
+            yield return AutoplayPointer.Frame();
         }
     }
 
@@ -157,6 +155,6 @@ public sealed class RepairAircraftScript : ScreenScript
         yield return pointer.MoveHeld(from, to, DragFrames);
         for (var t = 0f; t < HoldSeconds && !until(); t += Time.deltaTime) yield return pointer.Hold(to, Time.deltaTime);
         pointer.Release();
-        yield return null;
+        yield return AutoplayPointer.Frame();
     }
 }

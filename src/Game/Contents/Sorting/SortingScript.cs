@@ -18,11 +18,12 @@ public sealed class SortingScript : ScreenScript
     public override IEnumerator Play(AutoplayPointer pointer, int trip)
     {
         var controller = Controller!;
+        C_Mechanism? Next() => controller.c_mechanism.FirstOrDefault(m => Ready(m) && ItsColourPasses(controller, m));
         while (true)
         {
-            var mechanism = controller.c_mechanism.FirstOrDefault(m => Ready(m) && ItsColourPasses(controller, m));
-            if (mechanism is null) yield return null;
-            else yield return pointer.Tap(mechanism);
+            yield return AutoplayPointer.WaitUntil(() => Next() is not null);
+            // Seen a moment ago: the one that passes may have gone by now.
+            if (Next() is { } mechanism) yield return pointer.Tap(mechanism);
         }
     }
 

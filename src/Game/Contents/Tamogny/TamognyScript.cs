@@ -25,15 +25,16 @@ public sealed class TamognyScript : ScreenScript
         var items = controller.c_baggage.c_subjects;
         // Whatever state the station is in (a child may have pressed and dragged things already):
         // take an item that waits, else press the button when it is in, else watch.
+        int Waiting() => Array.FindIndex(items, i => i.transform.parent == i.mh_parent[0] && i.mb_boxCollider.enabled);
+        bool ButtonIn() => controller.c_buttonMuve._activ && !controller.c_buttonMuve.IsCoroutineRunning("IEActiveButton");
         while (true)
         {
-            var waiting = Array.FindIndex(items, i => i.transform.parent == i.mh_parent[0] && i.mb_boxCollider.enabled);
+            yield return AutoplayPointer.WaitUntil(() => Waiting() >= 0 || ButtonIn());
+            var waiting = Waiting();
             if (waiting >= 0)
                 yield return DropInKorzina(pointer, items[waiting], controller.mh_korzina, waiting < 3 ? TamognyLayout.KorzinaRightX : TamognyLayout.KorzinaLeftX);
-            else if (controller.c_buttonMuve._activ && !controller.c_buttonMuve.IsCoroutineRunning("IEActiveButton"))
-                yield return PressButton(pointer, controller.c_buttonMuve);
             else
-                yield return null;
+                yield return PressButton(pointer, controller.c_buttonMuve);
         }
     }
 
@@ -42,6 +43,8 @@ public sealed class TamognyScript : ScreenScript
     {
         yield return AutoplayPointer.WaitUntil(() => button._activ && !button.IsCoroutineRunning("IEActiveButton"));
         yield return pointer.Tap(button);
+        // A taken press bounces the button before it acts; it takes no other press meanwhile.
+        yield return AutoplayPointer.WaitUntil(() => !button.IsCoroutineRunning("IEClick"));
     }
 
     /// <summary>Waits until the item can be taken and the basket stands under it, then drags it in.</summary>
@@ -55,7 +58,7 @@ public sealed class TamognyScript : ScreenScript
                 && MathF.Abs(korzina.localPosition.X - korzinaX) < Settled
                 && MathF.Abs(korzina.localPosition.Y - TamognyCurves.KorzinaShownY) < Settled);
             yield return pointer.Drag(item, pointer.Aim(korzina) with { Z = 3f });
-            yield return null;
+            yield return AutoplayPointer.Frame();
         }
     }
 }

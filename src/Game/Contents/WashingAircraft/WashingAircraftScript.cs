@@ -63,7 +63,7 @@ public sealed class WashingAircraftScript : ScreenScript
                     yield return pointer.Hold(target + new Vector3(0.01f * MathF.Sin(t * 20f), 0f, 0f), OneFrame);
             }
             pointer.Release();
-            yield return null;
+            yield return AutoplayPointer.Frame();
         }
     }
 
@@ -84,7 +84,7 @@ public sealed class WashingAircraftScript : ScreenScript
                 yield return pointer.Hold(new Vector3(x, y, at.Z), OneFrame);
             }
             pointer.Release();
-            yield return null;
+            yield return AutoplayPointer.Frame();
         }
     }
 
@@ -109,7 +109,7 @@ public sealed class WashingAircraftScript : ScreenScript
             }
             yield return pointer.Hold(at, 0.2f);
             pointer.Release();
-            yield return null;
+            yield return AutoplayPointer.Frame();
             // The touched bubbles take a while to shrink; the shower finishes at the end of a later go.
             yield return AutoplayPointer.Wait(1f);
         }
@@ -128,7 +128,7 @@ public sealed class WashingAircraftScript : ScreenScript
             for (var t = 0f; reg._color.a > 0f && t < 6f; t += Time.deltaTime)
                 yield return pointer.Hold(start + new Vector3(0.3f * MathF.Sin(t * 6f), 0.05f * MathF.Cos(t * 3f), 0f), OneFrame);
             pointer.Release();
-            yield return null;
+            yield return AutoplayPointer.Frame();
         }
     }
 }

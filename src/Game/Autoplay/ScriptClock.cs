@@ -1,0 +1,45 @@
+using System.Runtime.CompilerServices;
+using Engine.Hosting;
+
+namespace Game;
+
+/// <summary>
+/// The scripted player's pace, one per host: its waits, taps and drags are timed as a hand times
+/// them, not in frames, and counted in ticks as the game's timed steps are (<see cref="RoutineTime"/>).
+/// A step ends on the first frame past its time; what it ran over is kept and taken off the next
+/// timed step, so a run of taps and drags lasts the same at any frame rate. When the player waits
+/// to see something happen, its pace starts again from when it sees it.
+/// </summary>
+internal static class ScriptClock
+{
+    private sealed class State
+    {
+        public float Overrun;
+        public int TouchedAt = -1;
+    }
+
+    private static readonly ConditionalWeakTable<EngineHost, State> States = new();
+
+    private static State Current => States.GetValue(EngineHost.Require(), _ => new State());
+
+    /// <summary>The finger went down or up now: the game sees it in the coming frame.</summary>
+    public static void Touched() => Current.TouchedAt = Time.frameCount;
+
+    /// <summary>Whether the finger's last press or release is still to be seen by a frame.</summary>
+    public static bool Unseen => Current.TouchedAt == Time.frameCount;
+
+    /// <summary>Time already passed towards the next timed step: what the last one ran over.</summary>
+    public static float Take()
+    {
+        var state = Current;
+        var overrun = state.Overrun;
+        state.Overrun = 0f;
+        return overrun;
+    }
+
+    /// <summary>How far the player is behind its pace now: a press or release made now was due that long ago.</summary>
+    public static float Behind => Current.Overrun;
+
+    /// <summary>Keeps what a timed step that has now ended ran past its time.</summary>
+    public static void Keep(float overrun) => Current.Overrun = MathF.Max(0f, overrun);
+}
