@@ -3,9 +3,11 @@ using System.Globalization;
 using Engine.Desktop.Rendering;
 using Raylib_cs;
 
-// The floor of the frame benchmark: replays frames recorded by the game (--bench-frames) with raw
-// raylib calls, the same textures (size, format, mip levels, filter), quads, order and blending,
-// vsync and frame cap off, and prints the game's time for each frame beside the floor's.
+// The floor of the frame benchmark on its own: replays frames recorded by the game
+// (--bench-frames) in a fresh process with raw raylib calls: the same texture sizes, formats and
+// mip levels, the same clears, off-screen layers, blending changes and quads in the same order,
+// vsync and frame cap off. It prints the game's figures measured in the game's window (game and
+// floor rounds interleaved there) beside this process's floor and its resident memory.
 // Usage: dotnet run -c Release --project bench/Floor -- FOLDER
 const int warmUp = 10;
 const int measured = 60;
@@ -24,24 +26,34 @@ if (recordings.Count == 0)
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 Raylib.InitWindow(recordings[0].Width, recordings[0].Height, "floor");
 Raylib.SetTargetFPS(0);
-Console.WriteLine("| station | window | quads | textures | texture MB | game ms | floor ms | game ÷ floor | floor resident MB |");
-Console.WriteLine("| --- | --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
+Console.WriteLine("| station | window | quads | draw calls | state changes | textures | texture MB | game ms | floor ms (in game) | game ÷ floor | paired game ÷ floor | load | floor ms (own process) | floor resident MB |");
+Console.WriteLine("| --- | --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
 foreach (var recording in recordings)
 {
     if (Raylib.GetRenderWidth() != recording.Width || Raylib.GetRenderHeight() != recording.Height)
     {
         Raylib.SetWindowSize(recording.Width, recording.Height);
-        for (var i = 0; i < 5; i++) Frame(recording, new Dictionary<uint, uint>());
+        for (var i = 0; i < 5; i++)
+        {
+            Raylib.BeginDrawing();
+            Raylib.EndDrawing();
+        }
     }
-    var textures = recording.Textures.ToDictionary(t => t.Id, Load);
-    for (var i = 0; i < warmUp; i++) Frame(recording, textures);
+    var layers = recording.Ops.Where(o => o.Kind == RecordedKind.Target && o.Texture != 0)
+        .Select(o => (o.Texture, o.TargetWidth, o.TargetHeight)).Distinct()
+        .ToDictionary(l => l.Texture, l => Raylib.LoadRenderTexture(l.TargetWidth, l.TargetHeight));
+    var textures = recording.Textures.ToDictionary(t => t.Id, t => layers.TryGetValue(t.Id, out var layer) ? layer.Texture.Id : Load(t));
+    foreach (var (id, layer) in layers) textures[id] = layer.Texture.Id;
+    var replay = new FrameReplay(recording, textures, layers.ToDictionary(l => l.Key, l => l.Value.Id));
+    for (var i = 0; i < warmUp; i++) replay.Draw();
     var start = Stopwatch.GetTimestamp();
-    for (var i = 0; i < measured; i++) Frame(recording, textures);
+    for (var i = 0; i < measured; i++) replay.Draw();
     var floor = Stopwatch.GetElapsedTime(start).TotalMilliseconds / measured;
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"| {recording.Section} | {recording.Width}x{recording.Height} | {recording.QuadCount} | {recording.Textures.Count} | {TextureMegabytes(recording):F1} | {recording.GameMs:F2} | {floor:F2} | {recording.GameMs / floor:F2} | {Engine.Desktop.Diagnostics.ResidentMemory.Bytes() / 1048576.0:F0} |"));
-    foreach (var (known, id) in textures)
-        if (!recording.Textures.First(t => t.Id == known).Default) Rlgl.UnloadTexture(id);
+        $"| {recording.Section} | {recording.Width}x{recording.Height} | {recording.QuadCount} | {recording.DrawCalls} | {recording.StateChanges} | {recording.Textures.Count} | {TextureMegabytes(recording):F1} | {recording.GameMs:F2} | {recording.FloorMs:F2} | {recording.GameMs / recording.FloorMs:F2} | {recording.PairedRatio:F2} | {recording.LoadBefore:F1}–{recording.LoadAfter:F1} | {floor:F2} | {Engine.Desktop.Diagnostics.ResidentMemory.Bytes() / 1048576.0:F0} |"));
+    foreach (var t in recording.Textures)
+        if (!t.Default && !layers.ContainsKey(t.Id)) Rlgl.UnloadTexture(textures[t.Id]);
+    foreach (var layer in layers.Values) Raylib.UnloadRenderTexture(layer);
 }
 Raylib.CloseWindow();
 return 0;
@@ -67,44 +79,4 @@ static uint Load(RecordedTexture t)
     }
     Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
     return texture.Id;
-}
-
-static void Frame(FrameRecording recording, Dictionary<uint, uint> textures)
-{
-    Raylib.BeginDrawing();
-    Rlgl.DrawRenderBatchActive();
-    Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(0, recording.Width, 0, recording.Height, -1, 1));
-    Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-    Rlgl.DisableBackfaceCulling();
-    Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
-    foreach (var op in recording.Ops)
-    {
-        var (r, g, b, a) = ((byte)op.Color, (byte)(op.Color >> 8), (byte)(op.Color >> 16), (byte)(op.Color >> 24));
-        if (op.Texture == 0)
-        {
-            Rlgl.DrawRenderBatchActive();
-            Raylib.ClearBackground(new Color(r, g, b, a));
-            continue;
-        }
-        if (!textures.TryGetValue(op.Texture, out var id)) continue;
-        var c = op.Corners;
-        var uv = op.Uv;
-        Rlgl.SetTexture(id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(r, g, b, a);
-        Rlgl.Normal3f(0, 0, 1);
-        Rlgl.TexCoord2f(uv[0], uv[1]);
-        Rlgl.Vertex2f(c[6], c[7]);
-        Rlgl.TexCoord2f(uv[0], uv[3]);
-        Rlgl.Vertex2f(c[0], c[1]);
-        Rlgl.TexCoord2f(uv[2], uv[3]);
-        Rlgl.Vertex2f(c[2], c[3]);
-        Rlgl.TexCoord2f(uv[2], uv[1]);
-        Rlgl.Vertex2f(c[4], c[5]);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-    }
-    Rlgl.DrawRenderBatchActive();
-    Rlgl.SetBlendMode(BlendMode.Alpha);
-    Raylib.EndDrawing();
 }

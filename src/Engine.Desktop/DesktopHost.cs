@@ -24,6 +24,8 @@ public sealed class DesktopHost : EngineHost
     private readonly MaskedDrawer masked;
     private readonly AudioDevice audio;
     private readonly FrameBench? bench;
+    private readonly FramePhases phases = new();
+    private FramePhases.Stamp frameStart;
     private bool windowOpen = true;
     private bool skipRender;
     private int appliedFrameRate = 60;
@@ -44,11 +46,11 @@ public sealed class DesktopHost : EngineHost
         OggDecoder.Register();
         fonts = new FontLibrary(FontLocator.FindRegular(), FontLocator.FindBold());
         TextMeasurer = fonts;
-        textures = new TextureStore(new SvgDiskCache(options.Folders.SvgCache), TextureBudget(width, height));
+        textures = new TextureStore(new SvgDiskCache(options.Folders.SvgCache), TextureBudget(width, height)) { Phases = phases };
         masked = new MaskedDrawer();
         renderer = new SceneRenderer(textures, new SpriteDrawer(textures), new TextDrawer(fonts), new ParticleDrawer(textures), masked);
         audio = new AudioDevice(this, options.Sound);
-        if (options.BenchFramesFolder is { } folder) bench = new FrameBench(folder);
+        if (options.BenchFramesFolder is { } folder) bench = new FrameBench(folder, textures);
     }
 
     /// <summary>Opens the window, then the host in it (the engine needs the window's real size).</summary>
@@ -122,7 +124,11 @@ public sealed class DesktopHost : EngineHost
             if (screenshotDone) exitCode = ScreenshotResult;
             if (options.QuitAfterSeconds is { } limit && Timings.SinceLaunch >= limit) RequestQuit();
         }
-        if (options.ReportTimings) Console.Out.WriteLine(Timings.Report(ScreenWidth, ScreenHeight, textures.Rasterisations, textures.TextureBytes));
+        if (options.ReportTimings)
+        {
+            Console.Out.WriteLine(Timings.Report(ScreenWidth, ScreenHeight, textures.Rasterisations, textures.TextureBytes));
+            Console.Out.WriteLine(phases.Report());
+        }
         return exitCode;
     }
 
@@ -142,6 +148,7 @@ public sealed class DesktopHost : EngineHost
                 KeyboardBridge.Update(Keyboard);
             }
             skipRender = i < steps - 1;
+            frameStart = FramePhases.Now();
             Frame(gameSeconds / steps);
         }
         skipRender = false;
@@ -200,31 +207,42 @@ public sealed class DesktopHost : EngineHost
     protected override void Render()
     {
         audio.Update(this);
+        phases.Add(FramePhase.Update, frameStart);
         if (!skipRender) Present(advance: true);
     }
 
     private void Present(bool advance)
     {
+        var start = FramePhases.Now();
         Raylib.BeginDrawing();
         renderer.Draw(this);
+        phases.Add(FramePhase.Draw, start);
         if (advance && options.ScreenshotPath is { } path && !screenshotDone && Time.Time >= options.ScreenshotAt)
         {
             screenshotDone = true;
             // The picture shows every drawing at its size, not the frame that was still waiting for rasters.
             textures.Settle(TimeSpan.FromSeconds(10));
+            fonts.Settle(TimeSpan.FromSeconds(10));
             renderer.Draw(this);
             ScreenshotResult = Screenshot.Save(path) ? 0 : 1;
             Log.Write(ScreenshotResult == 0 ? LogLevel.Info : LogLevel.Error,
                 ScreenshotResult == 0 ? $"Screenshot saved to {path}" : $"Screenshot could not be saved to {path}");
             RequestQuit();
         }
+        start = FramePhases.Now();
         Raylib.EndDrawing();
+        phases.Add(FramePhase.Present, start);
         Timings.Presented(textures.MissingThisFrame == 0, textures.Rasterisations);
+        phases.Presented(Timings.CurrentSection);
         if (bench is not null && advance && bench.Presented(Timings.CurrentSection, DrawAgain))
         {
             // The time spent measuring is neither a frame nor game time.
             Timings.SkipGap();
+            phases.SkipGap();
             clock.Resume();
+            // Measuring ran uncapped; back to the window's own pace.
+            if (options.FrameRate == 0) Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+            Raylib.SetTargetFPS(options.FrameRate ?? (appliedFrameRate > 0 ? appliedFrameRate : 60));
         }
     }
 

@@ -63,6 +63,45 @@ public sealed class RasterWorkerTests : IDisposable
         pool.Return(small.Pixels!);
     }
 
+    [Theory]
+    [InlineData("<rect width=\"20\" height=\"10\" fill=\"#00FF00\"/>", true)]
+    [InlineData("<rect width=\"20\" height=\"10\" fill=\"#00FF00\" fill-opacity=\"0.5\"/>", false)]
+    [InlineData("<ellipse cx=\"10\" cy=\"5\" rx=\"10\" ry=\"5\" fill=\"#00FF00\"/>", false)]
+    [InlineData("<rect width=\"20\" height=\"9.5\" fill=\"#00FF00\"/>", false)]
+    [InlineData("<rect width=\"20\" height=\"10\" fill=\"#00FF00\"/><circle cx=\"5\" cy=\"5\" r=\"3\" fill=\"#FF0000\" fill-opacity=\"0.5\"/>", true)]
+    public void A_raster_is_known_as_opaque_only_when_every_pixel_has_full_alpha(string shapes, bool opaque)
+    {
+        using var workers = new RasterWorkers(new SvgDiskCache(folder), pool, threadCount: 1);
+        var source = Source($"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 20 10\">{shapes}</svg>");
+
+        var rasterised = Run(workers, new RasterJob(source, Shape, 200, 1920, null, WarmOnly: false));
+        var readBack = Run(workers, new RasterJob(source, Shape, 200, 1920, null, WarmOnly: false));
+
+        Assert.Equal(opaque, rasterised.Opaque);
+        Assert.Equal(opaque, readBack.Opaque);
+        Assert.Equal(1, workers.DiskReads);
+        pool.Return(rasterised.Pixels!);
+        pool.Return(readBack.Pixels!);
+    }
+
+    [Fact]
+    public void Small_rasters_come_laid_out_for_an_atlas_page_and_larger_ones_with_their_mip_levels()
+    {
+        using var workers = new RasterWorkers(new SvgDiskCache(folder), pool, threadCount: 1, atlasSide: 256);
+        var source = Source();
+
+        var small = Run(workers, new RasterJob(source, Shape, 200, 1920, null, WarmOnly: false));
+        var large = Run(workers, new RasterJob(source, Shape, 400, 1920, null, WarmOnly: false));
+
+        Assert.True(small.InAtlas);
+        Assert.False(large.InAtlas);
+        // The slot's corner is the drawing's corner pixel repeated: green, opaque.
+        Assert.Equal(new byte[] { 0, 255, 0, 255 }, small.Pixels!.Span(4).ToArray());
+        Assert.True(small.Opaque && large.Opaque);
+        pool.Return(small.Pixels!);
+        pool.Return(large.Pixels!);
+    }
+
     [Fact]
     public void A_broken_drawing_gives_no_raster_and_is_marked_so_it_is_not_tried_again()
     {

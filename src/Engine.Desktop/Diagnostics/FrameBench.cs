@@ -6,26 +6,33 @@ namespace Engine.Desktop.Diagnostics;
 
 /// <summary>
 /// Finds the busiest frame (most quads) of every section and measures what the game takes to draw
-/// it: the frame is drawn again and again with vsync and the frame cap off, and written down with
-/// its figure, so that the floor program can replay the same quads with raw raylib.
+/// it against the floor, raw raylib replaying the frame's recorded calls with the same textures in
+/// the same window: rounds of the game drawing the frame again and again (vsync and frame cap off)
+/// alternate with rounds of the replay, so both see the same machine load; the medians and each
+/// round are written down with the frame, which the floor program can replay on its own too.
 /// </summary>
 internal sealed class FrameBench
 {
-    private const int WarmUpFrames = 10;
-    private const int MeasuredFrames = 60;
+    private const int WarmUpFrames = 5;
+    private const int MeasuredFrames = 20;
+
+    /// <summary>Short rounds, many of them: on a loaded machine the load changes within seconds, and each pair of rounds sees about the same.</summary>
+    private const int Rounds = 15;
 
     /// <summary>Frames of a section skipped before its frames count (the fade that starts it).</summary>
     private const int SettleFrames = 30;
 
     private readonly string folder;
+    private readonly TextureStore textures;
     private readonly FrameRecording recording = new();
     private readonly Dictionary<string, int> busiest = new();
     private string section = "";
     private int framesInSection;
 
-    public FrameBench(string folder)
+    public FrameBench(string folder, TextureStore textures)
     {
         this.folder = folder;
+        this.textures = textures;
         Directory.CreateDirectory(folder);
         QuadBatch.Recorder = recording;
     }
@@ -46,7 +53,19 @@ internal sealed class FrameBench
         var frame = recording.Snapshot();
         frame.Section = section;
         QuadBatch.Recorder = null;
-        frame.GameMs = Measure(drawFrame);
+        // The frame's textures stay as recorded while it is measured (no finished raster is put in).
+        textures.HoldUploads = true;
+        frame.LoadBefore = LoadAverage();
+        var replay = new FrameReplay(frame);
+        for (var round = 0; round < Rounds; round++)
+        {
+            frame.GameRounds.Add(Measure(drawFrame));
+            frame.FloorRounds.Add(Measure(replay.Draw));
+        }
+        frame.LoadAfter = LoadAverage();
+        frame.GameMs = FrameRecording.Median(frame.GameRounds);
+        frame.FloorMs = FrameRecording.Median(frame.FloorRounds);
+        textures.HoldUploads = false;
         QuadBatch.Recorder = recording;
         frame.Save(Path.Combine(folder, $"{Safe(section)}-{frame.Width}x{frame.Height}.json"));
         return true;
@@ -64,6 +83,20 @@ internal sealed class FrameBench
         Raylib.SetWindowState(ConfigFlags.VSyncHint);
         Raylib.SetTargetFPS(60);
         return ms;
+    }
+
+    /// <summary>The one-minute load average (NaN where the system does not tell).</summary>
+    private static double LoadAverage()
+    {
+        try
+        {
+            var first = File.ReadAllText("/proc/loadavg").Split(' ')[0];
+            return double.Parse(first, System.Globalization.CultureInfo.InvariantCulture);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        {
+            return double.NaN;
+        }
     }
 
     private static string Safe(string name) => string.Concat(name.Select(c => char.IsLetterOrDigit(c) ? c : '-'));

@@ -10,10 +10,9 @@ namespace Engine.Desktop.Rendering;
 /// </summary>
 internal sealed class MaskedDrawer : IDisposable
 {
-    private const int GlZero = 0;
-    private const int GlSrcAlpha = 0x0302;
-    private const int GlFuncAdd = 0x8006;
     private const int DiscSize = 256;
+    private static readonly Raylib_cs.Color Clear = new(0, 0, 0, 0);
+    private static readonly Raylib_cs.Color White = new(255, 255, 255, 255);
 
     private readonly GpuTexture white = new(Rlgl.GetTextureIdDefault(), 1, 1);
     private readonly GpuTexture disc = MakeDisc(DiscSize);
@@ -24,42 +23,54 @@ internal sealed class MaskedDrawer : IDisposable
     public void Begin(int screenWidth, int screenHeight)
     {
         Ensure(screenWidth, screenHeight);
-        Target(layer.Id);
-        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        QuadBatch.Target(layer, width, height);
+        QuadBatch.Clear(Clear);
     }
 
-    /// <summary>Cuts the layer to the mask's shape and lays it over the frame.</summary>
+    /// <summary>Cuts the layer to the mask's shape and lays it over the frame, within the mask's bounds only (the layer is clear elsewhere).</summary>
     public void End(SpriteMask mask, in CameraProjection projection)
     {
-        Target(shape.Id);
-        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        QuadBatch.Target(shape, width, height);
+        QuadBatch.Clear(Clear);
         var half = mask.size / 2f;
         var localToScreen = mask.transform.localToWorldMatrix * projection.WorldToScreen;
         var texture = mask.shape == SpriteMaskShape.Ellipse ? disc : white;
-        QuadBatch.DrawLocal(texture, localToScreen, -half, half, 0f, 0f, 1f, 1f, new Raylib_cs.Color(255, 255, 255, 255));
+        QuadBatch.DrawLocal(texture, localToScreen, -half, half, 0f, 0f, 1f, 1f, White);
+        var (min, max) = Bounds(localToScreen, half);
 
-        Target(layer.Id);
-        Rlgl.SetBlendFactorsSeparate(GlZero, GlSrcAlpha, GlZero, GlSrcAlpha, GlFuncAdd, GlFuncAdd);
-        Rlgl.SetBlendMode(BlendMode.CustomSeparate);
-        DrawWhole(shape.Texture.Id);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        QuadBatch.Target(layer, width, height);
+        QuadBatch.Blend(Blending.CutToCoverage);
+        DrawPart(shape.Texture.Id, min, max);
+        QuadBatch.Blend(Blending.Premultiplied);
 
-        Target(null);
-        DrawWhole(layer.Texture.Id);
+        QuadBatch.Target(null, width, height);
+        DrawPart(layer.Texture.Id, min, max);
     }
 
-    private void Target(uint? framebuffer)
+    /// <summary>The mask's box on the frame, in whole pixels within it.</summary>
+    private (Vector2 Min, Vector2 Max) Bounds(in Matrix4x4 localToScreen, Vector2 half)
     {
-        Rlgl.DrawRenderBatchActive();
-        if (framebuffer is { } id) Rlgl.EnableFramebuffer(id);
-        else Rlgl.DisableFramebuffer();
-        Rlgl.Viewport(0, 0, width, height);
+        var lo = new Vector2(float.MaxValue);
+        var hi = new Vector2(float.MinValue);
+        Span<Vector2> corners = stackalloc Vector2[] { -half, half, new(-half.X, half.Y), new(half.X, -half.Y) };
+        foreach (var corner in corners)
+        {
+            var p = Vector3.Transform(new Vector3(corner, 0f), localToScreen);
+            lo = Vector2.Min(lo, new Vector2(p.X, p.Y));
+            hi = Vector2.Max(hi, new Vector2(p.X, p.Y));
+        }
+        var size = new Vector2(width, height);
+        return (Vector2.Clamp(new Vector2(MathF.Floor(lo.X), MathF.Floor(lo.Y)), Vector2.Zero, size),
+            Vector2.Clamp(new Vector2(MathF.Ceiling(hi.X), MathF.Ceiling(hi.Y)), Vector2.Zero, size));
     }
 
-    /// <summary>A layer over the whole frame; its rows run from the bottom, as the frame was drawn.</summary>
-    private void DrawWhole(uint texture)
-        => QuadBatch.DrawLocal(new GpuTexture(texture, width, height), Matrix4x4.Identity, Vector2.Zero, new Vector2(width, height), 0f, 1f, 1f, 0f, new Raylib_cs.Color(255, 255, 255, 255));
+    /// <summary>A box of a layer, at the same place on the target; the layer's rows run from the bottom, as it was drawn.</summary>
+    private void DrawPart(uint texture, Vector2 min, Vector2 max)
+    {
+        if (max.X <= min.X || max.Y <= min.Y) return;
+        QuadBatch.DrawLocal(new GpuTexture(texture, width, height), Matrix4x4.Identity, min, max,
+            min.X / width, max.Y / height, max.X / width, min.Y / height, White);
+    }
 
     private void Ensure(int w, int h)
     {

@@ -10,20 +10,21 @@ public static class MipChain
 {
     public static int Levels(int width, int height) => 1 + System.Numerics.BitOperations.Log2((uint)Math.Max(1, Math.Max(width, height)));
 
-    public static long Bytes(int width, int height)
+    /// <summary>Bytes of the first <paramref name="levels"/> levels (all of them by default).</summary>
+    public static long Bytes(int width, int height, int levels = int.MaxValue)
     {
         long total = 0;
-        for (var level = 0; level < Levels(width, height); level++)
+        for (var level = 0; level < Math.Min(levels, Levels(width, height)); level++)
             total += 4L * Math.Max(1, width >> level) * Math.Max(1, height >> level);
         return total;
     }
 
-    /// <summary>Fills every level after the base level, which must be in place at the start of <paramref name="pixels"/>.</summary>
-    public static void Build(Span<byte> pixels, int width, int height)
+    /// <summary>Fills the levels after the base level (all of them by default), which must be in place at the start of <paramref name="pixels"/>.</summary>
+    public static void Build(Span<byte> pixels, int width, int height, int levels = int.MaxValue)
     {
         var offset = 0L;
         var (w, h) = (width, height);
-        for (var level = 1; level < Levels(width, height); level++)
+        for (var level = 1; level < Math.Min(levels, Levels(width, height)); level++)
         {
             var (nw, nh) = (Math.Max(1, w >> 1), Math.Max(1, h >> 1));
             var source = pixels.Slice((int)offset, w * h * 4);

@@ -14,7 +14,7 @@ internal sealed class ParticleDrawer(TextureStore textures)
         var texture = sprite is null
             ? textures.Dot
             : textures.For(sprite, largest * aspect * projection.PixelsPerUnit, largest * projection.PixelsPerUnit);
-        if (texture is not { } tex) return;
+        if (texture is not { } region) return;
 
         foreach (ref readonly var p in particles)
         {
@@ -24,7 +24,7 @@ internal sealed class ParticleDrawer(TextureStore textures)
             var half = new Vector2(size * aspect, size) / 2f;
             var localToScreen = Matrix4x4.CreateRotationZ(p.rotation * MathF.PI / 180f)
                 * Matrix4x4.CreateTranslation(p.position) * projection.WorldToScreen;
-            QuadBatch.DrawLocal(tex, localToScreen, -half, half, 0f, 0f, 1f, 1f, QuadBatch.Premultiplied(color));
+            QuadBatch.DrawLocal(region.Texture, localToScreen, -half, half, region.U0, region.V0, region.U1, region.V1, QuadBatch.Premultiplied(color), region.Opaque);
         }
     }
 }

@@ -63,19 +63,25 @@ internal sealed class SvgSource(string name, string hash, string text)
 /// <summary>What a worker is asked for: a raster of a drawing at least this long on its longer side, at most <see cref="Limit"/>.</summary>
 internal sealed record RasterJob(SvgSource Source, Vector2 Shape, int LongSide, int Limit, object? Owner, bool WarmOnly);
 
-/// <summary>A finished raster with its mip levels, waiting for its upload on the main thread.</summary>
-internal sealed record RasterResult(RasterJob Job, int Width, int Height, PixelBuffer? Pixels);
+/// <summary>
+/// A finished raster waiting for its upload on the main thread: with its mip levels, or laid out
+/// as an atlas slot (<see cref="AtlasSlot"/>) when <see cref="InAtlas"/>. <see cref="Opaque"/>:
+/// every pixel has full alpha.
+/// </summary>
+internal sealed record RasterResult(RasterJob Job, int Width, int Height, PixelBuffer? Pixels, bool Opaque = false, bool InAtlas = false);
 
 /// <summary>
 /// Rasterises drawings and reads cached rasters on background threads, so the frame never waits
 /// for Skia or the disk. A job first looks for the largest cached raster of the drawing the window
 /// can use; only when none is large enough is the drawing rasterised (and cached). Warm-up jobs
-/// just make sure the cache holds the raster; requests for drawings on screen go first.
+/// just make sure the cache holds the raster; requests for drawings on screen go first. Rasters no
+/// larger than <c>atlasSide</c> come back laid out for an atlas page.
 /// </summary>
 internal sealed class RasterWorkers : IDisposable
 {
     private readonly SvgDiskCache disk;
     private readonly PixelBufferPool pool;
+    private readonly int atlasSide;
     private readonly Queue<RasterJob> urgent = new();
     private readonly Queue<RasterJob> warm = new();
     private readonly ConcurrentQueue<RasterResult> done = new();
@@ -86,10 +92,12 @@ internal sealed class RasterWorkers : IDisposable
     private int rasterisations;
     private int diskReads;
 
-    public RasterWorkers(SvgDiskCache disk, PixelBufferPool pool, int threadCount)
+    /// <param name="atlasSide">Rasters whose sides are both at most this come laid out as atlas slots (0: none).</param>
+    public RasterWorkers(SvgDiskCache disk, PixelBufferPool pool, int threadCount, int atlasSide = 0)
     {
         this.disk = disk;
         this.pool = pool;
+        this.atlasSide = atlasSide;
         threads = new Thread[Math.Max(1, threadCount)];
         for (var i = 0; i < threads.Length; i++)
         {
@@ -157,8 +165,7 @@ internal sealed class RasterWorkers : IDisposable
                 if (disk.TryRead(job.Source.Hash, cached.Width, cached.Height, buffer.Span((long)cached.Width * cached.Height * 4)))
                 {
                     Interlocked.Increment(ref diskReads);
-                    MipChain.Build(buffer.Span(MipChain.Bytes(cached.Width, cached.Height)), cached.Width, cached.Height);
-                    return new RasterResult(job, cached.Width, cached.Height, buffer);
+                    return Finish(job, cached.Width, cached.Height, buffer);
                 }
                 pool.Return(buffer);
             }
@@ -190,8 +197,23 @@ internal sealed class RasterWorkers : IDisposable
             pool.Return(buffer);
             return new RasterResult(job, width, height, null);
         }
-        MipChain.Build(buffer.Span(bytes), width, height);
-        return new RasterResult(job, width, height, buffer);
+        return Finish(job, width, height, buffer);
+    }
+
+    /// <summary>Adds the mip levels to a raster (or lays it out as an atlas slot) and notes whether it is opaque.</summary>
+    private RasterResult Finish(RasterJob job, int width, int height, PixelBuffer buffer)
+    {
+        var level0 = buffer.Span((long)width * height * 4);
+        var opaque = PixelOpacity.IsOpaque(level0);
+        if (width <= atlasSide && height <= atlasSide)
+        {
+            var slot = pool.Rent(AtlasSlot.Bytes(width, height));
+            AtlasSlot.Build(level0, width, height, slot.Span(AtlasSlot.Bytes(width, height)));
+            pool.Return(buffer);
+            return new RasterResult(job, width, height, slot, opaque, InAtlas: true);
+        }
+        MipChain.Build(buffer.Span(MipChain.Bytes(width, height)), width, height);
+        return new RasterResult(job, width, height, buffer, opaque);
     }
 
     /// <summary>The largest cached raster in the drawing's proportions that is long enough and fits the window.</summary>

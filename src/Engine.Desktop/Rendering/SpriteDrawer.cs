@@ -12,16 +12,15 @@ internal sealed class SpriteDrawer(TextureStore textures)
 
         var localToScreen = LocalToScreen(renderer, projection);
         var pixels = DrawnPixels(sprite, localToScreen);
-        var texture = textures.For(sprite, pixels.X, pixels.Y);
-        if (texture is not { } tex) return;
+        if (textures.For(sprite, pixels.X, pixels.Y) is not { } region) return;
         var tint = QuadBatch.Premultiplied(renderer.color);
         var min = new Vector2(-sprite.pivot.X * size.X, -sprite.pivot.Y * size.Y);
         if (!sliced)
         {
-            QuadBatch.DrawLocal(tex, localToScreen, min, min + size, 0f, 0f, 1f, 1f, tint);
+            QuadBatch.DrawLocal(region.Texture, localToScreen, min, min + size, region.U0, region.V0, region.U1, region.V1, tint, region.Opaque);
             return;
         }
-        DrawSliced(tex, localToScreen, min, size, sprite, tint);
+        DrawSliced(region, localToScreen, min, size, sprite, tint);
     }
 
     /// <summary>Asks for the raster a renderer that is not on screen yet will need, at its present place and scale.</summary>
@@ -42,23 +41,23 @@ internal sealed class SpriteDrawer(TextureStore textures)
             sprite.size.Y * new Vector2(localToScreen.M21, localToScreen.M22).Length());
 
     /// <summary>Nine quads: fixed corners, edges stretched one way, the middle stretched both ways.</summary>
-    private static void DrawSliced(in GpuTexture texture, in Matrix4x4 localToScreen, Vector2 min, Vector2 size, Sprite sprite, Raylib_cs.Color tint)
+    private static void DrawSliced(in TextureRegion region, in Matrix4x4 localToScreen, Vector2 min, Vector2 size, Sprite sprite, Raylib_cs.Color tint)
     {
         var b = sprite.border;
         var (left, right) = Fit(b.X, b.Z, size.X);
         var (bottom, top) = Fit(b.Y, b.W, size.Y);
         Span<float> xs = stackalloc float[] { min.X, min.X + left, min.X + size.X - right, min.X + size.X };
         Span<float> ys = stackalloc float[] { min.Y, min.Y + bottom, min.Y + size.Y - top, min.Y + size.Y };
-        Span<float> us = stackalloc float[] { 0f, b.X / sprite.size.X, 1f - b.Z / sprite.size.X, 1f };
+        Span<float> us = stackalloc float[] { region.U(0f), region.U(b.X / sprite.size.X), region.U(1f - b.Z / sprite.size.X), region.U(1f) };
         // Texture rows run from the top of the picture.
-        Span<float> vs = stackalloc float[] { 1f, 1f - b.Y / sprite.size.Y, b.W / sprite.size.Y, 0f };
+        Span<float> vs = stackalloc float[] { region.V(1f), region.V(1f - b.Y / sprite.size.Y), region.V(b.W / sprite.size.Y), region.V(0f) };
         for (var row = 0; row < 3; row++)
         for (var column = 0; column < 3; column++)
         {
             if (xs[column + 1] <= xs[column] || ys[row + 1] <= ys[row]) continue;
-            QuadBatch.DrawLocal(texture, localToScreen,
+            QuadBatch.DrawLocal(region.Texture, localToScreen,
                 new Vector2(xs[column], ys[row]), new Vector2(xs[column + 1], ys[row + 1]),
-                us[column], vs[row + 1], us[column + 1], vs[row], tint);
+                us[column], vs[row + 1], us[column + 1], vs[row], tint, region.Opaque);
         }
     }
 

@@ -27,7 +27,9 @@ internal sealed class TextDrawer(FontLibrary fonts)
         var atlas = fonts.For(emPixels, label.bold);
 
         var lineHeight = label.LineHeight;
-        var widths = new float[lines.Count];
+        // Labels are a few lines; a legal page's hundreds rent their widths.
+        var rented = lines.Count > 64 ? System.Buffers.ArrayPool<float>.Shared.Rent(lines.Count) : null;
+        Span<float> widths = rented ?? stackalloc float[lines.Count];
         var blockWidth = 0f;
         for (var i = 0; i < lines.Count; i++)
         {
@@ -45,13 +47,15 @@ internal sealed class TextDrawer(FontLibrary fonts)
                 DrawLines(label, lines, widths, blockWidth, left, top, em, lineHeight, direction * em * 0.06f, atlas, localToScreen, screen, outline);
         }
         DrawLines(label, lines, widths, blockWidth, left, top, em, lineHeight, Vector2.Zero, atlas, localToScreen, screen, QuadBatch.Premultiplied(label.color));
+        if (rented is not null) System.Buffers.ArrayPool<float>.Shared.Return(rented);
     }
 
     private static bool OffScreen(Vector2 min, Vector2 max, in Matrix4x4 localToScreen, Vector2 screen)
     {
         var lo = new Vector2(float.MaxValue);
         var hi = new Vector2(float.MinValue);
-        foreach (var corner in new[] { min, max, new Vector2(min.X, max.Y), new Vector2(max.X, min.Y) })
+        Span<Vector2> corners = stackalloc Vector2[] { min, max, new(min.X, max.Y), new(max.X, min.Y) };
+        foreach (var corner in corners)
         {
             var p = Vector3.Transform(new Vector3(corner, 0f), localToScreen);
             lo = Vector2.Min(lo, new Vector2(p.X, p.Y));
@@ -60,7 +64,7 @@ internal sealed class TextDrawer(FontLibrary fonts)
         return hi.X < 0f || hi.Y < 0f || lo.X > screen.X || lo.Y > screen.Y;
     }
 
-    private static void DrawLines(TextLabel label, IReadOnlyList<string> lines, float[] widths, float blockWidth, float left, float top,
+    private static void DrawLines(TextLabel label, IReadOnlyList<string> lines, ReadOnlySpan<float> widths, float blockWidth, float left, float top,
         float em, float lineHeight, Vector2 shift, FontAtlas atlas, in Matrix4x4 localToScreen, Vector2 screen, Raylib_cs.Color tint)
     {
         var measurer = TextLabel.Measurer;

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Engine.Desktop.Diagnostics;
 using Engine.Desktop.Memory;
 using Engine.Desktop.Svg;
 using Raylib_cs;
@@ -10,7 +11,9 @@ namespace Engine.Desktop.Rendering;
 /// disk cache) on worker threads at the largest size it has been drawn at, no larger than the
 /// window can show; smaller draws scale it down through its mip levels. A drawing that grows keeps
 /// its old texture on screen until the larger one is ready; one drawn for the first time appears
-/// a frame or two later (under the fade that starts a station, or warmed up before it). Textures
+/// a frame or two later (under the fade that starts a station, or warmed up before it). Small
+/// drawings share atlas pages, so a page of them is drawn in a few draw calls; a drawing whose
+/// every pixel is opaque is known as such (a large one is then drawn without blending). Textures
 /// drawn longest ago are released when the budget is passed. A broken picture logs one line and
 /// is skipped from then on.
 /// </summary>
@@ -25,37 +28,42 @@ internal sealed class TextureStore : IDisposable
     private readonly ConditionalWeakTable<Sprite, Drawing?> bySprite = new();
     private readonly Dictionary<(string hash, Vector2 shape), Drawing> drawings = new();
     private readonly Dictionary<string, SvgSource> sources = new();
-    private readonly Dictionary<byte[], GpuTexture?> bitmaps = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<byte[], TextureRegion?> bitmaps = new(ReferenceEqualityComparer.Instance);
     private readonly PixelBufferPool pool = new();
+    private readonly TextureAtlas atlas = new();
     private readonly RasterWorkers workers;
     private readonly long budgetBytes;
     private readonly long uploadBytesPerFrame;
-    private long textureBytes;
+    private long ownTextureBytes;
     private int frame;
     private int limit = RasterSize.Max;
 
     /// <param name="budgetBytes">Texture memory kept for drawings not on screen.</param>
     /// <param name="uploadBytesPerFrame">Texture bytes uploaded per frame at most (at least one texture), so a burst of finished rasters does not stall a frame.</param>
-    public TextureStore(SvgDiskCache disk, long budgetBytes, long uploadBytesPerFrame = 24L << 20)
+    public TextureStore(SvgDiskCache disk, long budgetBytes, long uploadBytesPerFrame = 4L << 20)
     {
         this.budgetBytes = budgetBytes;
         this.uploadBytesPerFrame = uploadBytesPerFrame;
-        workers = new RasterWorkers(disk, pool, Math.Clamp(Environment.ProcessorCount / 4, 1, 3));
-        White = new GpuTexture(Rlgl.GetTextureIdDefault(), 1, 1);
+        GlTextureCalls.Load();
+        workers = new RasterWorkers(disk, pool, Math.Clamp(Environment.ProcessorCount / 4, 1, 3), GlTextureCalls.Available ? AtlasSlot.MaxSide : 0);
+        White = TextureRegion.Whole(new GpuTexture(Rlgl.GetTextureIdDefault(), 1, 1, Opaque: true));
         Dot = MakeDot(64);
     }
 
     /// <summary>raylib's 1x1 white texture: solid sprites are tinted quads.</summary>
-    public GpuTexture White { get; }
+    public TextureRegion White { get; }
 
     /// <summary>A soft round dot for particles without a sprite.</summary>
-    public GpuTexture Dot { get; }
+    public TextureRegion Dot { get; }
 
     /// <summary>Drawings rasterised with Skia since start (disk reads not counted).</summary>
     public int Rasterisations => workers.Rasterisations;
 
-    /// <summary>GPU bytes held by drawing textures.</summary>
-    public long TextureBytes => textureBytes;
+    /// <summary>GPU bytes held by drawing textures and atlas pages.</summary>
+    public long TextureBytes => ownTextureBytes + atlas.Bytes;
+
+    /// <summary>While set, finished rasters wait instead of being uploaded (a frame being measured keeps its textures).</summary>
+    public bool HoldUploads { get; set; }
 
     /// <summary>Drawings of this frame that are not drawn yet because their first raster is on its way.</summary>
     public int MissingThisFrame { get; private set; }
@@ -66,11 +74,17 @@ internal sealed class TextureStore : IDisposable
         frame++;
         MissingThisFrame = 0;
         limit = Math.Clamp(windowSide, 4, RasterSize.Max);
+        if (HoldUploads) return;
+        var start = FramePhases.Now();
         Upload(uploadBytesPerFrame);
+        Phases?.Add(FramePhase.Upload, start);
     }
 
+    /// <summary>Where the uploads' time is counted, when frames are timed by phase.</summary>
+    public FramePhases? Phases { get; init; }
+
     /// <summary>The texture for a sprite drawn at about this many pixels; null draws nothing (yet).</summary>
-    public GpuTexture? For(Sprite sprite, float pixelWidth, float pixelHeight) => sprite.Kind switch
+    public TextureRegion? For(Sprite sprite, float pixelWidth, float pixelHeight) => sprite.Kind switch
     {
         SpriteKind.Solid => White,
         SpriteKind.Bitmap => BitmapOf(sprite),
@@ -101,7 +115,7 @@ internal sealed class TextureStore : IDisposable
         }
     }
 
-    private GpuTexture? SvgOf(Sprite sprite, float pixelWidth, float pixelHeight)
+    private TextureRegion? SvgOf(Sprite sprite, float pixelWidth, float pixelHeight)
     {
         if (DrawingOf(sprite) is not { } drawing || drawing.Source.Broken) return null;
         var side = RasterSize.LongSide(drawing.Shape, pixelWidth, pixelHeight, limit);
@@ -165,26 +179,40 @@ internal sealed class TextureStore : IDisposable
             {
                 var side = Math.Max(result.Width, result.Height);
                 if (side <= drawing.Side) continue;
-                var texture = TextureUpload.FromMipChain(pixels, result.Width, result.Height);
-                if (drawing.Texture is { } old) Release(drawing, old);
-                drawing.Texture = texture;
+                if (drawing.Texture is not null) Release(drawing);
+                if (result.InAtlas)
+                {
+                    drawing.Entry = atlas.Put(pixels, result.Width, result.Height, result.Opaque);
+                    drawing.Texture = drawing.Entry.Region;
+                    uploaded += AtlasSlot.Bytes(result.Width, result.Height);
+                }
+                else
+                {
+                    var texture = TextureUpload.FromMipChain(pixels, result.Width, result.Height) with { Opaque = result.Opaque };
+                    drawing.Texture = TextureRegion.Whole(texture);
+                    ownTextureBytes += texture.Bytes;
+                    uploaded += texture.Bytes;
+                }
                 drawing.Side = side;
-                textureBytes += texture.Bytes;
-                uploaded += texture.Bytes;
             }
             finally
             {
                 pool.Return(pixels);
             }
         }
-        if (textureBytes > budgetBytes) Evict();
+        if (TextureBytes > budgetBytes) Evict();
     }
 
-    private void Release(Drawing drawing, GpuTexture texture)
+    private void Release(Drawing drawing)
     {
-        TextureUpload.Unload(texture);
-        textureBytes -= texture.Bytes;
+        if (drawing.Entry is { } entry) atlas.Remove(entry);
+        else if (drawing.Texture is { Texture: var texture })
+        {
+            TextureUpload.Unload(texture);
+            ownTextureBytes -= texture.Bytes;
+        }
         drawing.Texture = null;
+        drawing.Entry = null;
         drawing.Side = 0;
     }
 
@@ -193,33 +221,45 @@ internal sealed class TextureStore : IDisposable
     {
         foreach (var drawing in drawings.Values.Where(d => d.Texture is not null).OrderBy(d => d.LastFrame).ToList())
         {
-            if (textureBytes <= budgetBytes * 3 / 4 || frame - drawing.LastFrame < KeepFrames) break;
-            Release(drawing, drawing.Texture!.Value);
+            if (TextureBytes <= budgetBytes * 3 / 4 || frame - drawing.LastFrame < KeepFrames) break;
+            Release(drawing);
             drawing.Wanted = 0;
             drawing.Warmed = 0;
         }
     }
 
-    private GpuTexture? BitmapOf(Sprite sprite)
+    private TextureRegion? BitmapOf(Sprite sprite)
     {
         if (sprite.Bytes is not { Length: > 0 } bytes) return null;
         if (bitmaps.TryGetValue(bytes, out var known)) return known;
         var image = Raylib.LoadImageFromMemory(ImageType(bytes), bytes);
-        GpuTexture? texture = null;
+        TextureRegion? texture = null;
         unsafe
         {
             if (image.Data == null || image.Width <= 0) Debug.LogError($"Image {sprite.name} could not be decoded; it is not drawn");
-            else texture = TextureUpload.FromImage(ref image, mipmaps: true);
+            else
+            {
+                var opaque = IsOpaque(image);
+                texture = TextureRegion.Whole(TextureUpload.FromImage(ref image, mipmaps: true) with { Opaque = opaque });
+            }
         }
         Raylib.UnloadImage(image);
         bitmaps[bytes] = texture;
         return texture;
     }
 
+    /// <summary>Formats without alpha are opaque; RGBA ones when every pixel's alpha is full.</summary>
+    private static unsafe bool IsOpaque(Image image) => image.Format switch
+    {
+        PixelFormat.UncompressedGrayscale or PixelFormat.UncompressedR8G8B8 or PixelFormat.UncompressedR5G6B5 => true,
+        PixelFormat.UncompressedR8G8B8A8 => PixelOpacity.IsOpaque(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4)),
+        _ => false,
+    };
+
     private static string ImageType(byte[] bytes)
         => bytes.Length > 2 && bytes[0] == 0xFF && bytes[1] == 0xD8 ? ".jpg" : ".png";
 
-    private GpuTexture MakeDot(int size)
+    private TextureRegion MakeDot(int size)
     {
         var bytes = MipChain.Bytes(size, size);
         var buffer = pool.Rent(bytes);
@@ -236,17 +276,18 @@ internal sealed class TextureStore : IDisposable
         MipChain.Build(pixels, size, size);
         var texture = TextureUpload.FromMipChain(buffer, size, size);
         pool.Return(buffer);
-        return texture;
+        return TextureRegion.Whole(texture);
     }
 
     public void Dispose()
     {
         workers.Dispose();
         foreach (var drawing in drawings.Values)
-            if (drawing.Texture is { } texture) TextureUpload.Unload(texture);
+            if (drawing.Texture is { } texture && drawing.Entry is null) TextureUpload.Unload(texture.Texture);
+        atlas.Dispose();
         foreach (var texture in bitmaps.Values)
-            if (texture is { } t) TextureUpload.Unload(t);
-        TextureUpload.Unload(Dot);
+            if (texture is { } t) TextureUpload.Unload(t.Texture);
+        TextureUpload.Unload(Dot.Texture);
         drawings.Clear();
         bitmaps.Clear();
         pool.Clear();
@@ -257,7 +298,10 @@ internal sealed class TextureStore : IDisposable
     {
         public SvgSource Source { get; } = source;
         public Vector2 Shape { get; } = shape;
-        public GpuTexture? Texture { get; set; }
+        public TextureRegion? Texture { get; set; }
+
+        /// <summary>Its place in an atlas page, when the texture is one.</summary>
+        public AtlasEntry? Entry { get; set; }
 
         /// <summary>Longer side of the texture (0 without one).</summary>
         public int Side { get; set; }

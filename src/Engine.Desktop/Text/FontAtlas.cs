@@ -31,27 +31,29 @@ internal sealed class FontAtlas : IDisposable
     private Glyph Fallback { get; }
 
     public static FontAtlas? Load(string file, int pixelSize, int[] codePoints)
+        => FontRaster.Make(file, pixelSize, codePoints) is { } raster ? FromRaster(raster) : null;
+
+    /// <summary>Puts glyphs rasterised by <see cref="FontRaster.Make"/> on the GPU (main thread); the atlas takes over the raster's glyph data.</summary>
+    public static unsafe FontAtlas FromRaster(FontRaster raster)
     {
-        var font = Raylib.LoadFontEx(file, pixelSize, codePoints, codePoints.Length);
-        if (!Raylib.IsFontValid(font) || font.GlyphCount == 0) return null;
-        return new FontAtlas(WithCoverageTexture(font, unloadOld: true), loaded: true);
+        var image = raster.TakeImage();
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        raster.TakeGlyphs(out var glyphs, out var recs);
+        var font = new Font { BaseSize = raster.PixelSize, GlyphCount = raster.GlyphCount, GlyphPadding = FontRaster.Padding, Texture = texture, Recs = recs, Glyphs = glyphs };
+        return new FontAtlas(font, loaded: true);
     }
 
     /// <summary>raylib's built-in bitmap font (ASCII only), the last resort.</summary>
     public static FontAtlas Default() => new(WithCoverageTexture(Raylib.GetFontDefault(), unloadOld: false), loaded: false);
 
-    /// <summary>
-    /// raylib's atlas is white with the glyph coverage in alpha. Writing the coverage into the grey
-    /// channel too makes it premultiplied (grey and alpha stay two bytes a pixel, so large atlases
-    /// stay small); mipmaps keep text drawn below the atlas size smooth.
-    /// </summary>
+    /// <summary>raylib's built-in atlas, premultiplied as <see cref="FontRaster.Premultiply"/> does, and mipmapped.</summary>
     private static unsafe Font WithCoverageTexture(Font font, bool unloadOld)
     {
         var image = Raylib.LoadImageFromTexture(font.Texture);
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
-        var pixels = (byte*)image.Data;
-        var count = image.Width * image.Height;
-        for (var i = 0; i < count; i++) pixels[2 * i] = pixels[2 * i + 1];
+        FontRaster.Premultiply(ref image);
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.GenTextureMipmaps(ref texture);

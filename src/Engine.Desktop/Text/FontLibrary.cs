@@ -3,8 +3,10 @@ namespace Engine.Desktop.Text;
 /// <summary>
 /// The game's two faces, regular and bold, each at a few pixel sizes loaded when first needed;
 /// text is drawn from the smallest atlas at least as large as it appears, so it stays sharp. A
-/// missing face borrows the other; with neither, raylib's built-in font stands in. Also the
-/// engine's text measurer: advances come from the face that draws the label.
+/// size first needed is rasterised on a worker thread (the larger ones take a tenth of a second
+/// or more) while the nearest loaded size draws the text. A missing face borrows the other; with
+/// neither, raylib's built-in font stands in. Also the engine's text measurer: advances come from
+/// the face that draws the label.
 /// </summary>
 internal sealed class FontLibrary : ITextMeasurer, IDisposable
 {
@@ -33,6 +35,13 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
 
     private FontFace? Face(bool isBold) => isBold ? bold ?? regular : regular ?? bold;
 
+    /// <summary>Waits for the sizes being rasterised and puts them on the GPU (a screenshot shows text at its own size).</summary>
+    public void Settle(TimeSpan timeout)
+    {
+        regular?.Settle(timeout);
+        bold?.Settle(timeout);
+    }
+
     public void Dispose()
     {
         regular?.Dispose();
@@ -46,13 +55,15 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
         private static readonly int[] Sizes = { 32, 64, 96 };
         private readonly int[] codePoints = CodePoints.LatinAndCyrillic();
         private readonly FontAtlas?[] atlases = new FontAtlas?[Sizes.Length];
+        private readonly Task<FontRaster?>?[] loading = new Task<FontRaster?>?[Sizes.Length];
+        private readonly bool[] failed = new bool[Sizes.Length];
 
         private FontFace(string file) => File = file;
 
         public string File { get; }
 
         /// <summary>The atlas advances are measured with, at the middle size, whatever size draws.</summary>
-        public FontAtlas Measuring => Atlas(1)!;
+        public FontAtlas Measuring => atlases[1]!;
 
         public static FontFace? Open(string? file, string name)
         {
@@ -62,7 +73,8 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
                 return null;
             }
             var face = new FontFace(file);
-            if (face.Atlas(1) is null)
+            face.atlases[1] = FontAtlas.Load(file, Sizes[1], face.codePoints);
+            if (face.atlases[1] is null)
             {
                 Debug.LogWarning($"The {name} font {file} could not be loaded");
                 return null;
@@ -73,15 +85,65 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
 
         public FontAtlas For(float emPixels)
         {
+            var wanted = Sizes.Length - 1;
             for (var i = 0; i < Sizes.Length; i++)
-                if (emPixels <= Sizes[i] || i == Sizes.Length - 1) return Atlas(i) ?? Measuring;
+                if (emPixels <= Sizes[i]) { wanted = i; break; }
+            return Atlas(wanted) ?? Nearest(wanted);
+        }
+
+        /// <summary>The loaded atlas of a size; null while it is being rasterised (asked for now if need be) or when it failed.</summary>
+        private FontAtlas? Atlas(int index)
+        {
+            if (atlases[index] is { } known || failed[index]) return atlases[index];
+            var task = loading[index] ??= StartLoading(index);
+            if (!task.IsCompleted) return null;
+            loading[index] = null;
+            if (task is { IsCompletedSuccessfully: true, Result: { } raster }) atlases[index] = FontAtlas.FromRaster(raster);
+            else
+            {
+                failed[index] = true;
+                Debug.LogWarning($"The font {File} could not be loaded at {Sizes[index]} px; a loaded size draws it");
+            }
+            return atlases[index];
+        }
+
+        private Task<FontRaster?> StartLoading(int index)
+        {
+            var size = Sizes[index];
+            return Task.Run(() => FontRaster.Make(File, size, codePoints));
+        }
+
+        /// <summary>The loaded size closest to the one wanted, a larger one first (drawn smaller it stays sharp).</summary>
+        private FontAtlas Nearest(int wanted)
+        {
+            for (var distance = 1; distance < Sizes.Length; distance++)
+            {
+                if (wanted + distance < Sizes.Length && atlases[wanted + distance] is { } larger) return larger;
+                if (wanted - distance >= 0 && atlases[wanted - distance] is { } smaller) return smaller;
+            }
             return Measuring;
         }
 
-        private FontAtlas? Atlas(int index) => atlases[index] ??= FontAtlas.Load(File, Sizes[index], codePoints);
+        public void Settle(TimeSpan timeout)
+        {
+            for (var i = 0; i < Sizes.Length; i++)
+                if (loading[i] is { } task && task.Wait(timeout)) Atlas(i);
+        }
 
         public void Dispose()
         {
+            foreach (var task in loading)
+            {
+                // A raster still on its way is waited for and freed.
+                try
+                {
+                    task?.Wait();
+                }
+                catch (AggregateException)
+                {
+                }
+                if (task is { IsCompletedSuccessfully: true, Result: { } raster }) raster.Dispose();
+            }
             foreach (var atlas in atlases) atlas?.Dispose();
         }
     }
