@@ -26,8 +26,8 @@ public static class AppCommandLine
     private static readonly Option<string?> BenchFrames = new("--bench-frames") { Description = "Measure and record the busiest frame of every station into a folder (frame benchmark)", HelpName = "FOLDER" };
     private static readonly Option<AutoplayMode?> Autoplay = new("--autoplay")
     {
-        Description = "A scripted player plays the whole trip; 'child' aims where things are drawn and checks the hand rules, 'monkey' plays at random on each station first",
-        HelpName = "child|monkey",
+        Description = "A scripted player plays the whole trip; 'child' aims where things are drawn and checks the hand rules, 'monkey' plays at random on each station first, 'keyboard' plays with the arrows, Tab and Space alone, 'switch' with one switch and scanning",
+        HelpName = "child|monkey|keyboard|switch",
         Arity = ArgumentArity.ZeroOrOne,
         CustomParser = ParseAutoplay,
     };
@@ -92,8 +92,10 @@ public static class AppCommandLine
         {
             case "child": return AutoplayMode.Child;
             case "monkey": return AutoplayMode.Monkey;
+            case "keyboard": return AutoplayMode.Keyboard;
+            case "switch": return AutoplayMode.Switch;
         }
-        result.AddError($"--autoplay '{text}' is not a mode: child or monkey (or no value for the plain scripted player)");
+        result.AddError($"--autoplay '{text}' is not a mode: child, monkey, keyboard or switch (or no value for the plain scripted player)");
         return null;
     }
 

@@ -146,6 +146,7 @@ public sealed class DesktopHost : EngineHost
             {
                 PointerBridge.Update(Pointer, Mapping);
                 KeyboardBridge.Update(Keyboard);
+                GamepadBridge.Update(Gamepad);
             }
             skipRender = i < steps - 1;
             frameStart = FramePhases.Now();

@@ -5,7 +5,7 @@ namespace Engine.Hosting;
 /// The static facades (Time, Input, Random, …) read the host that is current in the calling flow:
 /// the one the thread runs (and, through async flow, the work it starts), so two hosts on two
 /// threads never see each other.
-/// Each frame runs: pointer events → overlaps → Start/Update → routines → delayed calls →
+/// Each frame runs: keys and the key cursor → pointer events → overlaps → Start/Update → routines → delayed calls →
 /// animators and particles → LateUpdate → main-thread queue → destruction → scene load → render.
 /// </summary>
 public abstract class EngineHost : IDisposable
@@ -47,6 +47,8 @@ public abstract class EngineHost : IDisposable
     [System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1720", Justification = "The pointer is the finger or mouse, not a memory address")]
     public PointerState Pointer { get; } = new();
     public KeyboardState Keyboard { get; } = new();
+    public GamepadState Gamepad { get; } = new();
+    public KeyCursor KeyCursor { get; } = new();
     public RandomSource Random { get; } = new();
     public MainThreadQueue MainThread { get; } = new();
     public AudioBus Audio { get; } = new();
@@ -187,8 +189,10 @@ public abstract class EngineHost : IDisposable
         var deltaTime = Time.DeltaTime;
         World.FrameCount = Time.FrameCount;
 
-        Pointer.BeginFrame();
         Keyboard.BeginFrame();
+        Gamepad.BeginFrame();
+        KeyCursor.Step(deltaTime, Keyboard, Gamepad, Pointer, ScreenWidth, ScreenHeight);
+        Pointer.BeginFrame();
         pointerDispatcher.Dispatch();
         Physics.StepOverlaps();
         RunUpdates(late: false);

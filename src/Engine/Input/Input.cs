@@ -4,13 +4,18 @@ namespace Engine;
 /// The primary pointer as the host reports it before each frame: position in screen pixels (origin
 /// bottom-left, y up) and whether the button is held. Presses and releases are queued as they come
 /// and each frame takes one, so a tap (or several) between two frames is seen as a press on one
-/// frame and a release on the next, in order, each at the place where it happened.
+/// frame and a release on the next, in order, each at the place where it happened. Two hands feed
+/// it: the mouse (<see cref="MoveTo"/>, <see cref="Press"/>, <see cref="Release"/>) and the key
+/// cursor, which moves and presses it the same way; a mouse that moves or presses takes the
+/// pointer back to where the mouse is.
 /// </summary>
 public sealed class PointerState
 {
     private readonly Queue<(bool Down, Vector2 Position, float Late)> transitions = new();
     private Vector2 livePosition;
+    private Vector2 mousePosition;
     private bool heldRaw;
+    private bool mouseUsed;
 
     public Vector2 Position { get; private set; }
     public bool Held { get; private set; }
@@ -20,8 +25,12 @@ public sealed class PointerState
     /// <summary>How long before this frame began its press or release was made (a scripted finger's time between frames).</summary>
     public float Late { get; private set; }
 
+    /// <summary>Where the mouse is; a report of the place it already was is no move.</summary>
     public void MoveTo(Vector2 screen)
     {
+        if (screen == mousePosition) return;
+        mouseUsed = true;
+        mousePosition = screen;
         livePosition = screen;
         if (transitions.Count == 0) Position = screen;
     }
@@ -29,13 +38,41 @@ public sealed class PointerState
     /// <param name="late">How long before the coming frame the press was due, when that is known.</param>
     public void Press(float late = 0f)
     {
+        if (livePosition != mousePosition)
+        {
+            livePosition = mousePosition;
+            mouseUsed = true;
+        }
+        Down(late);
+    }
+
+    /// <param name="late">How long before the coming frame the release was due, when that is known.</param>
+    public void Release(float late = 0f) => Up(late);
+
+    /// <summary>Whether the mouse moved or pressed since the last call (the key cursor then steps aside).</summary>
+    internal bool TakeMouseUse()
+    {
+        var used = mouseUsed;
+        mouseUsed = false;
+        return used;
+    }
+
+    internal Vector2 MousePosition => mousePosition;
+
+    internal void KeyMoveTo(Vector2 screen) => livePosition = screen;
+
+    internal void KeyPress() => Down(0f);
+
+    internal void KeyRelease() => Up(0f);
+
+    private void Down(float late)
+    {
         if (heldRaw) return;
         heldRaw = true;
         transitions.Enqueue((true, livePosition, late));
     }
 
-    /// <param name="late">How long before the coming frame the release was due, when that is known.</param>
-    public void Release(float late = 0f)
+    private void Up(float late)
     {
         if (!heldRaw) return;
         heldRaw = false;
@@ -67,6 +104,7 @@ public static class Input
 {
     private static PointerState Pointer => Hosting.EngineHost.Require().Pointer;
     private static KeyboardState Keys => Hosting.EngineHost.Require().Keyboard;
+    private static GamepadState Pad => Hosting.EngineHost.Require().Gamepad;
 
     public static bool GetMouseButtonDown(int button) => button == 0 && Pointer.WentDown;
     public static bool GetMouseButton(int button) => button == 0 && (Pointer.Held || Pointer.WentDown);
@@ -75,6 +113,21 @@ public static class Input
     public static int touchCount => Pointer.Held ? 1 : 0;
     public static bool GetKeyDown(KeyCode key) => Keys.WentDown(key);
     public static bool GetKey(KeyCode key) => Keys.Held(key);
+
+    /// <summary>A key went down from up this frame (a held key's repeats left out).</summary>
+    public static bool GetKeyPressed(KeyCode key) => Keys.Pressed(key);
+
+    /// <summary>A gamepad button went down this frame.</summary>
+    public static bool GetButtonDown(GamepadButton button) => Pad.Pressed(button);
+
+    /// <summary>Any gamepad button went down this frame.</summary>
+    public static bool anyButtonDown => Pad.AnyPressed;
+
+    /// <summary>The pointer for the keys and the gamepad.</summary>
+    public static KeyCursor keyCursor => Hosting.EngineHost.Require().KeyCursor;
+
+    /// <summary>The object that took the press now held, or null.</summary>
+    public static GameObject? pressedObject => Hosting.EngineHost.Require().PressedObject;
 
     /// <summary>Wheel notches this frame in y (positive: rolled away from the user, to see what is above).</summary>
     public static Vector2 mouseScrollDelta => new(0, Keys.Wheel);

@@ -19,11 +19,14 @@ public static class ArtCatalog
     private static readonly Dictionary<string, Vector2> Sizes = new()
     {
         ["Art/Common/fade_mask"] = new(8f, 4.5f),
+        ["Art/Effects/key_glove"] = new(C_KeyCursor.GloveHeight * 100f / 124f, C_KeyCursor.GloveHeight),
     };
 
     private static readonly Dictionary<string, Vector2> Pivots = new()
     {
         ["Art/Effects/hint_arrow"] = new(0.5f, 0f),
+        // The fingertip is the point that presses.
+        ["Art/Effects/key_glove"] = new(0.35f, 1f - 4f / 124f),
     };
 
     private static string[]? paths;

@@ -44,7 +44,7 @@ public class AutoplayPointer(EngineHost host)
     /// </summary>
     private const float PressSeconds = 2f / NominalRate;
 
-    public IEnumerator Tap(Vector3 world)
+    public virtual IEnumerator Tap(Vector3 world)
     {
         host.Pointer.MoveTo(ToScreen(world));
         PressNow();
@@ -63,14 +63,14 @@ public class AutoplayPointer(EngineHost host)
     public virtual IEnumerator Drag(Component thing, Vector3 to, int frames = 30) => Drag(Aim(thing), to, frames);
 
     /// <summary>Takes a thing and drags it onto another.</summary>
-    public IEnumerator Drag(Component thing, Component onto, int frames = 30) => Drag(thing, Aim(onto), frames);
+    public virtual IEnumerator Drag(Component thing, Component onto, int frames = 30) => Drag(thing, Aim(onto), frames);
 
     /// <summary>
     /// Presses at the first point, passes through the others in equal shares of the time and
     /// releases at the last. <paramref name="frames"/> counts frames at 60 a second: the finger
     /// takes as long at any frame rate, as a hand does.
     /// </summary>
-    protected IEnumerator DragAlong(IReadOnlyList<Vector3> path, int frames)
+    protected virtual IEnumerator DragAlong(IReadOnlyList<Vector3> path, int frames)
     {
         host.Pointer.MoveTo(ToScreen(path[0]));
         PressNow();
@@ -82,7 +82,7 @@ public class AutoplayPointer(EngineHost host)
     }
 
     /// <summary>Puts the finger down at a point and keeps it there; Hold moves it, Release lifts it.</summary>
-    public IEnumerator Press(Vector3 world)
+    public virtual IEnumerator Press(Vector3 world)
     {
         host.Pointer.MoveTo(ToScreen(world));
         PressNow();
@@ -94,7 +94,7 @@ public class AutoplayPointer(EngineHost host)
     public virtual IEnumerator Press(Component thing) => Press(Aim(thing));
 
     /// <summary>Holds still at a point for a while (a tool that works while held).</summary>
-    public IEnumerator Hold(Vector3 world, float seconds)
+    public virtual IEnumerator Hold(Vector3 world, float seconds)
     {
         host.Pointer.MoveTo(ToScreen(world));
         for (var t = 0f; t < seconds; t += Time.deltaTime) yield return null;
@@ -104,7 +104,7 @@ public class AutoplayPointer(EngineHost host)
     public IEnumerator MoveHeld(Vector3 from, Vector3 to, int frames) => MoveAlong(new[] { from, to }, frames);
 
     /// <summary>Moves the held finger through the points in equal shares of frames/60 seconds, at any frame rate.</summary>
-    private IEnumerator MoveAlong(IReadOnlyList<Vector3> path, int frames)
+    protected virtual IEnumerator MoveAlong(IReadOnlyList<Vector3> path, int frames)
     {
         var legs = path.Count - 1;
         var seconds = frames / NominalRate;
@@ -141,7 +141,7 @@ public class AutoplayPointer(EngineHost host)
         }
     }
 
-    public void Release()
+    public virtual void Release()
     {
         if (!host.Pointer.Held) return;
         ReleaseNow();
@@ -162,7 +162,7 @@ public class AutoplayPointer(EngineHost host)
     }
 
     /// <summary>Lifts the finger without counting it as a step (a screen change).</summary>
-    public void Lift() => host.Pointer.Release();
+    public virtual void Lift() => host.Pointer.Release();
 
     /// <summary>Called after every press, tap, drag and release: the child checks its rules here.</summary>
     protected virtual void Stepped(string step) { }

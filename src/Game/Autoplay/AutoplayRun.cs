@@ -53,9 +53,24 @@ public sealed class AutoplayDriver
         this.trips = trips;
     }
 
+    /// <summary>
+    /// The switch player's scan pace: quick, so a run stays short, yet long enough for the tools
+    /// that work after a second on their place.
+    /// </summary>
+    public const float SwitchPace = 1.5f;
+
     public static AutoplayDriver Create(EngineHost host, int trips, AutoplayMode mode, int seed)
     {
         if (mode == AutoplayMode.Script) return new AutoplayDriver(new ScriptedPlayer(host, trips), null, trips);
+        if (mode is AutoplayMode.Keyboard or AutoplayMode.Switch)
+        {
+            Debug.Log($"Autoplay: {mode.ToString().ToLowerInvariant()} player");
+            host.MakeCurrent();
+            // Scanning as the run needs it, whatever the parents stored; their settings are not written.
+            SwitchScanning.ForThisRun(mode == AutoplayMode.Switch, SwitchPace);
+            AutoplayPointer hands = mode == AutoplayMode.Keyboard ? new KeyPointer(host) : new SwitchPointer(host);
+            return new AutoplayDriver(new ScriptedPlayer(host, trips, hands), null, trips);
+        }
         Debug.Log($"Autoplay: {mode.ToString().ToLowerInvariant()} player, seed {seed}");
         return new AutoplayDriver(null, new ChildPlayer(host, seed, trips, monkey: mode == AutoplayMode.Monkey), trips);
     }

@@ -2,12 +2,17 @@ using Engine.Hosting;
 
 namespace Game;
 
-/// <summary>How the scripted player plays: the plain script, the child, or the monkey then the child.</summary>
+/// <summary>
+/// How the scripted player plays: the plain script, the child, the monkey then the child, or the
+/// scripts played with the keys alone or with one switch and scanning.
+/// </summary>
 public enum AutoplayMode
 {
     Script,
     Child,
     Monkey,
+    Keyboard,
+    Switch,
 }
 
 /// <summary>

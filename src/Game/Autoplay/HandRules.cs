@@ -145,7 +145,7 @@ public sealed class HandRules
     {
         foreach (var arrow in look.Arrows)
         {
-            var target = ArrowTarget(look, arrow);
+            var target = look.TargetOf(arrow);
             if (Resting(arrow.parent!.gameObject) && arrow.GetComponent<SpriteRenderer>() is { } sprite && SceneLook.Shows(sprite) && !look.Inside(DrawnQuad.Of(sprite)))
                 Fail(2, $"arrow-view:{target.name}", $"the arrow over {Path(target)} is not inside the view");
             var tip = new Vector2(arrow.position.X, arrow.position.Y);
@@ -164,15 +164,6 @@ public sealed class HandRules
             if (target.GetComponent<Collider>() is { } own && !own.enabled && SceneLook.HandlesPress(target))
                 Fail(2, $"arrow-unarmed:{target.name}", $"the arrow points at {Path(target)}, which takes no press now");
         }
-    }
-
-    /// <summary>What an arrow points at: the thing it hangs on, or the first ancestor with a drawing or collider (arrows hang on anchors).</summary>
-    private static GameObject ArrowTarget(SceneLook look, Transform arrow)
-    {
-        var target = arrow.parent!;
-        while (target.parent is not null && target.GetComponent<Collider>() is null && look.DrawingOf(target.gameObject).Count == 0)
-            target = target.parent;
-        return target.gameObject;
     }
 
     private void CheckCarried(SceneLook look)

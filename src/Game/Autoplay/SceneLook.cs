@@ -31,7 +31,7 @@ public sealed class SceneLook
             ? Array.Empty<Transform>()
             : arrows.mh_arrow.Where(a => a is not null && a.gameObject.activeInHierarchy && a.parent != arrows.mh_parentStart).ToArray();
         foreach (var renderer in painted)
-            if (renderer is SpriteRenderer sprite && Shows(sprite) && !IsArrow(sprite.transform))
+            if (renderer is SpriteRenderer sprite && Shows(sprite) && !IsArrow(sprite.transform) && sprite.sortingOrder < DrawOrder.KeyCursor)
                 covering.Add((sprite, DrawnQuad.Of(sprite)));
         Touchables = host.LiveColliders
             .Where(c => c.gameObject.layer != Layers.IgnoreRaycast && HandlesPress(c.gameObject))
@@ -42,6 +42,8 @@ public sealed class SceneLook
         var topRight = Camera.ScreenToWorldPoint(new Vector3(host.ScreenWidth, host.ScreenHeight, 0f));
         View = DrawnQuad.Of(new Bounds((bottomLeft + topRight) / 2f, topRight - bottomLeft));
     }
+
+    public EngineHost Host => host;
 
     public Camera Camera { get; }
 
@@ -65,6 +67,15 @@ public sealed class SceneLook
     }
 
     public bool IsTouchable(GameObject go) => Touchables.Contains(go);
+
+    /// <summary>What an arrow points at: the thing it hangs on, or the first ancestor with a drawing or collider (arrows hang on anchors).</summary>
+    public GameObject TargetOf(Transform arrow)
+    {
+        var target = arrow.parent!;
+        while (target.parent is not null && target.GetComponent<Collider>() is null && DrawingOf(target.gameObject).Count == 0)
+            target = target.parent;
+        return target.gameObject;
+    }
 
     /// <summary>
     /// The sprites that draw a thing: its own and those of its children, leaving out hung hint

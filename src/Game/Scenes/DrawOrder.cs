@@ -13,4 +13,7 @@ public static class DrawOrder
     public const int Arrows = 400;
     public const int Particles = 500;
     public const int Mask = 1000;
+
+    /// <summary>The key cursor, above the fade mask too.</summary>
+    public const int KeyCursor = 2000;
 }

@@ -36,6 +36,7 @@ public static class GameScene
         var menu = MenuScene.Build(context, ui);
         var spawner = AircraftScene.Build();
         BuildMask(gm);
+        BuildKeyCursor();
 
         gm.c_player = player;
         gm.mh_players = context.FamilyRoot;
@@ -108,6 +109,15 @@ public static class GameScene
         gm.mh_maskObject = mask;
         gm.mh_maskaSpriteRenderer = renderer;
         gm._colorCurveMaska = new AnimationCurve(new Keyframe(0, 0, 0, 0.6f), new Keyframe(0.7f, 0.9f), new Keyframe(1, 1));
+    }
+
+    /// <summary>The glove the keys, the gamepad and a switch point with, drawn above everything.</summary>
+    private static void BuildKeyCursor()
+    {
+        var go = new GameObject("KeyCursor");
+        var cursor = go.AddComponent<C_KeyCursor>();
+        cursor.mh_glove = SceneArt.Renderer(go, "Art/Effects/key_glove", new Vector2(0.2f, C_KeyCursor.GloveHeight), Color.white, DrawOrder.KeyCursor);
+        cursor.mh_glove.enabled = false;
     }
 
     private static GameObject StationRoot(string name)

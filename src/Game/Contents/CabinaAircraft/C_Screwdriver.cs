@@ -7,7 +7,7 @@ namespace Game.Contents.CabinaAircraft;
 /// The power screwdriver: picked up by a press on it, its tip held a second over a set bolt
 /// makes it move onto the bolt and screw it in; after the fifth bolt it goes back and leaves.
 /// </summary>
-public sealed class C_Screwdriver : MonoBehaviour
+public sealed class C_Screwdriver : MonoBehaviour, IWorkPoint
 {
     private const float HomeY = -0.08f;
     private const float DragZ = 7f;
@@ -25,6 +25,9 @@ public sealed class C_Screwdriver : MonoBehaviour
     public Transform mh_startParent = null!;
     public Transform mh_workParent = null!;
     public Transform mh_luch = null!;
+
+    /// <summary>The tip looks for the bolt.</summary>
+    public Vector3 _workPoint => mh_luch.position;
     public BoxCollider mh_boxCollider = null!;
     public SpriteRenderer mh_cverloSpriteRenderer = null!;
     public Sprite[] ms_cverloSprite = new Sprite[2];

@@ -7,7 +7,7 @@ namespace Game.Contents.RepairAircraft;
 /// The scanner: dragged over the aircraft it shows the X-ray picture with a pulsing fault light;
 /// resting on the fault opens the big view with three cut wires to join. Three faults finish it.
 /// </summary>
-public sealed class C_ScanerInstrument : MonoBehaviour
+public sealed class C_ScanerInstrument : MonoBehaviour, IOwnPlaces
 {
     private const float LineZ = -3.1f;
     private const float DragZ = 7f;
@@ -24,6 +24,9 @@ public sealed class C_ScanerInstrument : MonoBehaviour
     public GameObject[] mh_line = new GameObject[3];
     public Transform mh_aircraftTransform = null!;
     public Transform[] mh_light = new Transform[2];
+
+    /// <summary>The fault light's marker, where the scanner is held to scan.</summary>
+    public IReadOnlyList<GameObject> _places => new[] { mh_light[1].gameObject };
     public Transform[] mh_wireParent = new Transform[3];
     public BoxCollider mh_boxCollider = null!;
     public BoxCollider mh_boxColliderChek = null!;

@@ -7,7 +7,7 @@ namespace Game.Contents.RepairAircraft;
 /// The welding torch: aimed with its nozzle at a crack for half a second, it moves there and
 /// welds it with flame and sparks; three welded cracks finish it.
 /// </summary>
-public sealed class C_WeldingInstrument : MonoBehaviour
+public sealed class C_WeldingInstrument : MonoBehaviour, IWorkPoint
 {
     private const float SvarkaPeriod = 2.49f;
     private const float RayLength = 20f;
@@ -22,6 +22,9 @@ public sealed class C_WeldingInstrument : MonoBehaviour
     public GameObject mh_fire = null!;
     public GameObject[] mh_arrowParent = Array.Empty<GameObject>();
     public Transform mh_ray = null!;
+
+    /// <summary>The flame's ray starts at the nozzle.</summary>
+    public Vector3 _workPoint => mh_ray.position;
     public BoxCollider mc_collider = null!;
     public SpriteRenderer mh_fairSpriteRenderer = null!;
     public Sprite[] ms_fairSprite = Array.Empty<Sprite>();

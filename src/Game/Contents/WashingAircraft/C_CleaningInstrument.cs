@@ -6,11 +6,14 @@ namespace Game.Contents.WashingAircraft;
 /// The first washing instrument: a scrubber whose probe, just above its tip, fades the mud spot
 /// under it; after five spots and a release it returns home, celebrates and slides out.
 /// </summary>
-public sealed class C_CleaningInstrument : MonoBehaviour
+public sealed class C_CleaningInstrument : MonoBehaviour, IWorkPoint
 {
     private const float Period = 0.68f;
     private const float HomeY = 0.4f;
     private const float ProbeLift = 0.21f;
+
+    /// <summary>The probe looks for mud just above the finger.</summary>
+    public Vector3 _workPoint => transform.position + new Vector3(0f, ProbeLift, 0f);
     private const float ProbeLength = 15f;
     private const int Goal = 5;
     private static readonly Vector3 StartPosition = new(0.23f, HomeY, InstrumentMotion.HomeZ);

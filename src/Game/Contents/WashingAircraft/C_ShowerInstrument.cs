@@ -7,7 +7,7 @@ namespace Game.Contents.WashingAircraft;
 /// step by step. It slides out when a return ends with no bubble left, or, if the last bubble is
 /// still shrinking when the shower is home, as soon as that bubble is gone.
 /// </summary>
-public sealed class C_ShowerInstrument : MonoBehaviour
+public sealed class C_ShowerInstrument : MonoBehaviour, IWorkPoint
 {
     private const float Period = 11.3f;
     private const float HomeY = -0.3f;
@@ -19,6 +19,9 @@ public sealed class C_ShowerInstrument : MonoBehaviour
     public C_Arrows c_arrows = null!;
     public C_WashclothInstrument c_washclothInstrument = null!;
     public GameObject mh_water = null!;
+
+    /// <summary>The spray is what touches the bubbles.</summary>
+    public Vector3 _workPoint => mh_water.transform.position;
     public SpriteRenderer mh_waterSpriteRenderer = null!;
     public Sprite[] ms_water = new Sprite[3];
     public GameObject[] mh_dropClear = new GameObject[9];
