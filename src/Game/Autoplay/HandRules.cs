@@ -40,6 +40,10 @@ public sealed class HandRules
 
     private const int SamplesPerThing = 6;
     private const float CarriedMoved = 0.03f;
+
+    /// <summary>How closely a carried thing keeps its place to the finger from frame to frame, and for how many of the finger's moves in a row.</summary>
+    private const float FollowTolerance = 0.002f;
+    private const int FollowFrames = 3;
     private const float FingerReach = 0.35f;
     private const float FamilyRestSeconds = 1f;
 
@@ -47,11 +51,15 @@ public sealed class HandRules
     private readonly System.Random random;
     private readonly HashSet<string> reported = new();
     private readonly Dictionary<GameObject, (Vector3 Position, float Since)> familyRest = new();
+    private (Vector4 View, float Since) cameraRest;
     private const int RestFrames = 10;
-    private Dictionary<GameObject, (Vector3 At, int Still)> places = new();
-    private Dictionary<GameObject, (Vector3 At, int Still)> placesBefore = new();
+    private Dictionary<GameObject, (Vector3 At, Quaternion Turn, int Still)> places = new();
+    private Dictionary<GameObject, (Vector3 At, Quaternion Turn, int Still)> placesBefore = new();
     private GameObject? carried;
     private Vector3 carriedFrom;
+    private Vector2 fingerFrom;
+    private Vector2 lastFinger;
+    private int followed;
     private Vector2 carriedOffset;
     private long lastSignature;
     private float stillSince;
@@ -132,7 +140,8 @@ public sealed class HandRules
                 // Only where the thing itself shows: something drawn over it hides it there.
                 if (!drawing.Any(d => d.Renderer == look.TopAt(p))) continue;
                 var hit = look.HitAt(p);
-                if (hit == thing) continue;
+                // While the finger holds a thing, no other press can come; the held thing over the others is no fault.
+                if (hit == thing || hit is not null && hit == host.PressedObject) continue;
                 if (hit is not null && CoversView(hit, look)) continue;
                 Fail(1, $"press:{thing.name}:{hit?.name}",
                     $"a press on the drawing of {Path(thing)} ({renderer.sprite?.name}) at {Show(p)} reaches {(hit is null ? "nothing" : Path(hit))}");
@@ -158,7 +167,8 @@ public sealed class HandRules
                     Fail(2, $"arrow-gap:{target.name}", FormattableString.Invariant(
                         $"the arrow over {Path(target)} has its tip {gap:0.00} away from the drawing it points at"));
             }
-            if (look.OnScreen(tip) && look.HitAt(tip) is { } under && under != target && look.IsTouchable(under)
+            // Something passing under the tip on its way (a piece gliding home) is not what the arrow hangs over.
+            if (look.OnScreen(tip) && look.HitAt(tip) is { } under && under != target && look.IsTouchable(under) && Resting(under)
                 && !under.transform.IsChildOf(target.transform) && !target.transform.IsChildOf(under.transform))
                 Fail(2, $"arrow-over:{target.name}:{under.name}", $"the arrow meant for {Path(target)} points at {Path(under)}");
             if (target.GetComponent<Collider>() is { } own && !own.enabled && SceneLook.HandlesPress(target))
@@ -174,15 +184,22 @@ public sealed class HandRules
         var offset = pressed is null ? Vector2.Zero : new Vector2(pressed.transform.position.X, pressed.transform.position.Y) - finger;
         var lastOffset = carriedOffset;
         carriedOffset = offset;
+        var fingerStep = Vector2.Distance(finger, lastFinger);
+        lastFinger = finger;
         if (pressed != carried)
         {
             carried = pressed;
             carriedFrom = pressed?.transform.position ?? Vector3.Zero;
+            fingerFrom = finger;
+            followed = 0;
             return;
         }
+        // Carried means following the finger: each time it moves, the thing moves with it, keeping its place to
+        // it. A pressed thing the game moves on (a panel sliding in, a suitcase riding the belt or lifted off it)
+        // is not, even while the finger happens to go much the same way for a moment.
+        if (fingerStep > FollowTolerance) followed = Vector2.Distance(offset, lastOffset) <= FollowTolerance ? followed + 1 : 0;
         if (carried is null || Vector3.Distance(carried.transform.position, carriedFrom) < CarriedMoved) return;
-        // Carried means following the finger (near it, keeping its place to it); a pressed thing the game moves elsewhere is not.
-        if (offset.Length() > FingerReach || Vector2.Distance(offset, lastOffset) > 0.01f) return;
+        if (Vector2.Distance(finger, fingerFrom) < CarriedMoved || followed < FollowFrames || offset.Length() > FingerReach) return;
         var drawing = look.DrawingOf(carried);
         if (drawing.Count == 0) return;
         var largest = drawing.Max(d => d.Quad.Area);
@@ -254,7 +271,7 @@ public sealed class HandRules
 
     private static int Round(float v) => (int)MathF.Round(v * 200f);
 
-    /// <summary>Whether a touchable thing (or an arrow's anchor) stood at the same place over the last frame (a panel sliding in is not yet at rest).</summary>
+    /// <summary>Whether a touchable thing (or an arrow's anchor) stood at the same place, not turning, over the last frames (a panel sliding in, a piece shaking, is not yet at rest).</summary>
     public bool Resting(GameObject thing) => places.TryGetValue(thing, out var now) && now.Still >= RestFrames;
 
     private void TrackTouchables(SceneLook look)
@@ -264,13 +281,20 @@ public sealed class HandRules
         foreach (var thing in look.Touchables.Concat(look.Arrows.Select(a => a.parent!.gameObject)))
         {
             var at = thing.transform.position;
-            var still = placesBefore.TryGetValue(thing, out var before) && Vector3.Distance(at, before.At) < 1e-4f ? before.Still + 1 : 0;
-            places[thing] = (at, still);
+            var turn = thing.transform.rotation;
+            var still = placesBefore.TryGetValue(thing, out var before) && Vector3.Distance(at, before.At) < 1e-4f
+                && MathF.Abs(Quaternion.Dot(turn, before.Turn)) > 1f - 1e-6f ? before.Still + 1 : 0;
+            places[thing] = (at, turn, still);
         }
     }
 
     private void TrackFamily()
     {
+        if (host.MainCamera is { } camera)
+        {
+            var view = new Vector4(camera.transform.position.X, camera.transform.position.Y, camera.orthographicSize, camera.aspect);
+            if (Vector4.Distance(view, cameraRest.View) > 1e-4f) cameraRest = (view, Time.time);
+        }
         foreach (var member in Family())
         {
             var at = member.transform.position;
@@ -279,9 +303,10 @@ public sealed class HandRules
         }
     }
 
-    /// <summary>Rule 5 for the family: a member standing still and partly in view is wholly in view.</summary>
+    /// <summary>Rule 5 for the family: a member standing still and partly in a view that stands still is wholly in view (a camera swoop may pass them by).</summary>
     private void CheckFamily(SceneLook look)
     {
+        if (Time.time - cameraRest.Since < FamilyRestSeconds) return;
         foreach (var member in Family())
         {
             if (!familyRest.TryGetValue(member, out var rest) || Time.time - rest.Since < FamilyRestSeconds) continue;

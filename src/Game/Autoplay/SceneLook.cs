@@ -40,7 +40,12 @@ public sealed class SceneLook
             .ToArray();
         var bottomLeft = Camera.ScreenToWorldPoint(Vector3.Zero);
         var topRight = Camera.ScreenToWorldPoint(new Vector3(host.ScreenWidth, host.ScreenHeight, 0f));
-        View = DrawnQuad.Of(new Bounds((bottomLeft + topRight) / 2f, topRight - bottomLeft));
+        var centre = (bottomLeft + topRight) / 2f;
+        var size = topRight - bottomLeft;
+        // The window-shape rule's bands hide what lies beyond the part a 16:9 window shows.
+        if (Camera.GetComponent<ViewFit>() is { } fit)
+            size = new Vector3(MathF.Min(size.X, 2f * fit.OpenHalfWidth), MathF.Min(size.Y, 2f * fit.OpenHalfHeight), size.Z);
+        View = DrawnQuad.Of(new Bounds(centre, size));
     }
 
     public EngineHost Host => host;
@@ -50,7 +55,7 @@ public sealed class SceneLook
     /// <summary>Every sprite that shows, in the order painted (hint arrows left out).</summary>
     public IReadOnlyList<(SpriteRenderer Renderer, DrawnQuad Quad)> Sprites => covering;
 
-    /// <summary>The part of the world the window shows.</summary>
+    /// <summary>The part of the world the window shows, less what the window-shape bands cover.</summary>
     public DrawnQuad View { get; }
 
     /// <summary>Objects whose collider takes presses and that do something with them.</summary>

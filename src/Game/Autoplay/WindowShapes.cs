@@ -10,6 +10,7 @@ public static class WindowShapes
         ("4:3", 1024, 768),
         ("1:1", 900, 900),
         ("9:16", 540, 960),
+        ("21:9", 2560, 1080),
     };
 
     public static string Describe(int width, int height)

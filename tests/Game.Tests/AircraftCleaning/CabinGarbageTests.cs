@@ -90,4 +90,22 @@ public sealed class CabinGarbageTests : IDisposable
         Assert.Equal(CabinLayout.BucketInsideY, piece.transform.localPosition.Y, 3);
         Assert.Equal(1 / 9f, cabin.Fill, 4);
     }
+
+    /// <summary>
+    /// A piece dropped on the wrong bin shakes there before it slides home; a child drops the right
+    /// piece on that bin, on top of the shaking one, and it goes into the bin all the same.
+    /// </summary>
+    [Fact]
+    public void A_piece_dropped_on_its_bin_goes_in_even_where_another_shakes_on_it()
+    {
+        var food = Pieces.First(p => p.name == CabinSceneBuilder.FoodTag);
+        var plastic = Pieces.First(p => p.name == CabinSceneBuilder.PlasticTag);
+        var bin = cabin.BinOf(plastic);
+        var spot = CabinGame.Aim(bin);
+        Assert.True(cabin.RunUntil(() => food.mh_boxCollider.enabled && cabin.BinsIn(), 10), "the pieces never became draggable");
+        cabin.Game.Host.DragWorld(CabinGame.Aim(food), spot, 20);
+        Assert.True(food._wrong, "the food piece was not dropped on the plastic bin");
+        cabin.Game.Host.DragWorld(CabinGame.Aim(plastic), spot, 10);
+        Assert.True(plastic.IsCoroutineRunning("IEDone"), "the plastic piece dropped on its bin did not go in");
+    }
 }

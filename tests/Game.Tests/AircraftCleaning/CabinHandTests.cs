@@ -239,4 +239,38 @@ public sealed class CabinHandTests : IDisposable
         Assert.Equal(1f, Spray(puddles[2], 1f / 60f, 2f), 3);
         Host.StepSeconds = 1f / 60f;
     }
+
+    /// <summary>A child drops a piece on its neighbours, here and there; as it slides home a press where a neighbour shows takes that neighbour.</summary>
+    [Fact]
+    public void A_piece_sliding_home_over_the_others_is_pressed_only_where_it_shows()
+    {
+        var pieces = Controller.c_garbage;
+        Host.RunSeconds(1f);
+        var wrong = new List<string>();
+        var moved = pieces[4];
+        foreach (var neighbour in pieces.Where(p => p != moved).Take(4))
+            foreach (var offset in new[] { new Vector3(0.12f, 0.05f, 0f), new Vector3(-0.1f, -0.08f, 0f) })
+            {
+                Assert.True(cabin.RunUntil(() => !moved.IsCoroutineRunning("IEReturn"), 5), "the piece never got home");
+                cabin.Game.Host.DragWorld(AutoplayPointer.ColliderCentre(moved), neighbour.transform.position + offset, 15);
+                for (var frame = 0; frame < 30; frame++)
+                {
+                    Host.Step();
+                    wrong.AddRange(Drawn.PressedElsewhere(Host, pieces.Where(p => p.gameObject.activeInHierarchy).Select(p => p.gameObject))
+                        .Select(w => $"{moved.gameObject.name} dropped by {neighbour.gameObject.name}, frame {frame}: {w}"));
+                }
+            }
+        // Two let go one after the other, side by side: both slide home together.
+        Assert.True(cabin.RunUntil(() => !moved.IsCoroutineRunning("IEReturn"), 5), "the piece never got home");
+        var spot = pieces[6].transform.position + new Vector3(-0.45f, -0.1f, 0f);
+        Host.DragWorld(AutoplayPointer.ColliderCentre(pieces[0]), spot, 15);
+        Host.DragWorld(AutoplayPointer.ColliderCentre(pieces[4]), spot + new Vector3(0.1f, -0.05f, 0f), 6);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Host.Step();
+            wrong.AddRange(Drawn.PressedElsewhere(Host, pieces.Where(p => p.gameObject.activeInHierarchy).Select(p => p.gameObject))
+                .Select(w => $"two sliding home, frame {frame}: {w}"));
+        }
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong.Take(8)));
+    }
 }

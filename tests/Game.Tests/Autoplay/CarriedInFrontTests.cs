@@ -1,4 +1,5 @@
 using Engine.Hosting;
+using Game.Tests.AircraftCleaning;
 using Game.Tests.Kassa;
 using Game.Tests.Tamogny;
 
@@ -62,6 +63,30 @@ public sealed class CarriedInFrontTests
         var basket = AutoplayPointer.ColliderCentre(customs.Korzina);
 
         var broken = Carry(customs.Game.Host, AutoplayPointer.ColliderCentre(customs.Items[0]), basket with { Y = basket.Y - 0.15f, Z = 3f });
+
+        Assert.True(broken.Count == 0, string.Join("\n", broken));
+    }
+
+    /// <summary>A child drops a piece of garbage beside the bins and, while it slides home, carries another piece across it.</summary>
+    [Fact]
+    public void A_piece_of_garbage_passes_over_one_sliding_home()
+    {
+        using var cabin = new CabinGame();
+        var host = cabin.Game.Host;
+        var pieces = cabin.Controller.c_garbage;
+        var (first, second) = (pieces[3], pieces[1]);
+        var from = AutoplayPointer.ColliderCentre(first);
+        var aside = from + new Vector3(0.5f, 0.35f, 0f);
+        host.PressWorld(from);
+        host.Step();
+        host.MoveToWorld(aside);
+        host.Step(5);
+        host.Release();
+        host.Step();
+        Assert.True(first.IsCoroutineRunning("IEReturn"), "the dropped piece is not on its way home");
+
+        var start = AutoplayPointer.ColliderCentre(second);
+        var broken = Carry(host, start, first.transform.position with { Z = start.Z }, frames: 20);
 
         Assert.True(broken.Count == 0, string.Join("\n", broken));
     }

@@ -9,10 +9,20 @@ public sealed class CockpitDrawingTests
     private static Bounds Picture(CockpitGame cockpit, string name)
         => cockpit.Game.Host.Objects.Single(o => o.name == name && o.activeInHierarchy).GetComponent<SpriteRenderer>()!.bounds;
 
-    [Fact]
-    public void The_gauges_are_inside_a_16_by_9_view()
+    public static TheoryData<int, int> Shapes()
+    {
+        var data = new TheoryData<int, int>();
+        foreach (var (_, width, height) in WindowShapes.All) data.Add(width, height);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void The_gauges_are_inside_the_view_at_every_shape(int width, int height)
     {
         using var cockpit = new CockpitGame();
+        cockpit.Game.Host.SetScreenSize(width, height);
+        cockpit.Game.Host.Step(2);
         var camera = Camera.main!;
         var halfWidth = camera.orthographicSize * camera.aspect;
         var gauges = Picture(cockpit, "Gauges");

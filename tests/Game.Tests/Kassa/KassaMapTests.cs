@@ -27,6 +27,38 @@ public sealed class KassaMapTests
         Assert.True(desk.mh_maskaCollider.activeSelf);
     }
 
+    /// <summary>
+    /// A tall window shows the map waiting above the desk under its top band; a child tapping up
+    /// there before the map is opened must not pick a country (the camera would swoop to a map no
+    /// one sees, and the desk would never finish).
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 900)]
+    [InlineData(1280, 720)]
+    public void A_country_waiting_above_the_view_takes_no_press_until_the_map_is_open(int width, int height)
+    {
+        using var table = KassaTable.Enter(width: width, height: height);
+        var desk = table.Desk;
+        Assert.True(table.RunUntil(() => desk.mh_mapCollider.enabled));
+        foreach (var country in desk.mh_buttonCity)
+        {
+            var aim = AutoplayPointer.ToScreen(AutoplayPointer.ColliderCentre(country));
+            if (aim.X < 0 || aim.Y < 0 || aim.X > width || aim.Y > height) continue;
+            table.Host.Press(aim);
+            table.Host.Step();
+            table.Host.Release();
+            table.Host.Step();
+        }
+        table.Host.Step(30);
+        Assert.False(desk.IsCoroutineRunning("IEMapClose"), "a country hidden above the view was picked");
+        Assert.False(desk.mh_kassaCollider.enabled);
+        Assert.Equal(Vector3.Zero, table.Camera.transform.position);
+        table.OpenMap();
+        table.ChooseCountry(5);
+        Assert.Equal(5, desk._idCountry);
+    }
+
     [Fact]
     public void The_camera_lingers_a_third_of_the_way_to_a_button_at_3_and_1_5()
     {

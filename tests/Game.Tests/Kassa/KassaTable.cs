@@ -9,8 +9,8 @@ namespace Game.Tests.Kassa;
 /// </summary>
 internal sealed class KassaTable : StationGame
 {
-    private KassaTable(int family, int seed)
-        : base(C_GameMananger.ScenaName.kassa, seed, family)
+    private KassaTable(int family, int seed, int width, int height)
+        : base(C_GameMananger.ScenaName.kassa, seed, family, width: width, height: height)
     {
     }
 
@@ -23,7 +23,7 @@ internal sealed class KassaTable : StationGame
 
     public bool InCustoms => Game.Flow._indexLevel == 1 && Game.Flow.mh_tamognyObgect.activeSelf && !Game.Flow.mh_registrationObgect.activeSelf;
 
-    public static KassaTable Enter(int family = 0, int seed = 3) => new(family, seed);
+    public static KassaTable Enter(int family = 0, int seed = 3, int width = 1280, int height = 720) => new(family, seed, width, height);
 
     // ---- the desk's steps, as a child takes them ----
 

@@ -117,6 +117,41 @@ public sealed class RepairToolTests : IDisposable
             "the hint did not come back once the scanner was home");
     }
 
+    /// <summary>A child lets the scanner go and, changing their mind, presses it again as it slides home (or as it settles there).</summary>
+    [Theory]
+    [InlineData("dropped at home", 0f, 3)]
+    [InlineData("half way home", 0.45f, 10)]
+    [InlineData("just let go", 0.45f, 1)]
+    public void A_press_on_the_scanner_as_it_slides_home_takes_it_again(string when, float away, int framesAfter)
+    {
+        repair.OpenInstrument(0);
+        var scaner = Controller.c_scanerInstrument;
+        Assert.True(repair.RunUntil(() => scaner.mh_boxCollider.enabled, 5));
+        var home = AutoplayPointer.ColliderCentre(scaner);
+        Host.PressWorld(home);
+        Host.Step();
+        HoldAt(home + new Vector3(away, -away / 2f, 0f), 20);
+        Host.Release();
+        Host.Step(framesAfter);
+
+        var drawn = scaner.mh_scanerSaml.GetComponent<SpriteRenderer>()!.bounds;
+        var at = new Vector3(drawn.min.X + 0.3f * drawn.size.X, drawn.max.Y - 0.3f * drawn.size.Y, 5f);
+        Host.PressWorld(at);
+        Host.Step();
+        var finger = at + new Vector3(0.5f, 0.3f, 0f);
+        // Less than the way home lasts, so the scanner has to be taken by the press itself.
+        for (var frame = 0; frame < 12; frame++)
+        {
+            Host.MoveToWorld(finger);
+            Host.Step();
+        }
+        Assert.True(Vector3.Distance(scaner.transform.position with { Z = 0f }, finger with { Z = 0f }) < 0.05f,
+            $"a press on the scanner {when} did not take it up again");
+        Host.Release();
+        Assert.True(repair.RunUntil(() => scaner.mh_boxCollider.enabled && scaner.c_arrows.mh_arrow.Any(a => a.parent == scaner.mh_arrowPoint.transform), 4),
+            "the hint did not come back once the scanner was home");
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

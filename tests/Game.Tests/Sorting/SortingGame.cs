@@ -7,7 +7,8 @@ namespace Game.Tests.Sorting;
 /// The game started as the app starts it, with the ticket desk and customs handing over to the
 /// sorting line; a child's finger taps a mechanism's button when a suitcase of its colour passes.
 /// </summary>
-public sealed class SortingGame(int seed = 7) : StationGame(C_GameMananger.ScenaName.sortirovka, seed)
+public sealed class SortingGame(int seed = 7, int width = 1280, int height = 720)
+    : StationGame(C_GameMananger.ScenaName.sortirovka, seed, width: width, height: height)
 {
     /// <summary>How far from the plunger a suitcase may be when the button is tapped.</summary>
     public const float Reach = 0.08f;

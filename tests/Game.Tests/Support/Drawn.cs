@@ -23,6 +23,25 @@ public static class Drawn
         return null;
     }
 
+    /// <summary>
+    /// Points on the drawings of those of <paramref name="things"/> that take presses now, where a
+    /// thing's own picture is on top, at which a press takes something else (a neighbour passing
+    /// over it, say): one line each.
+    /// </summary>
+    public static IEnumerable<string> PressedElsewhere(EngineHost host, IEnumerable<GameObject> things)
+    {
+        var look = new SceneLook(host);
+        foreach (var thing in things.Where(look.IsTouchable))
+            foreach (var (renderer, quad) in look.DrawingOf(thing))
+                for (var u = 0.1f; u < 0.95f; u += 0.1f)
+                    for (var v = 0.1f; v < 0.95f; v += 0.1f)
+                    {
+                        var p = quad.Point(u, v);
+                        if (look.TopAt(p) == renderer && look.HitAt(p) is { } hit && hit != thing)
+                            yield return $"where {thing.name} shows at {p}, a press takes {hit.name}";
+                    }
+    }
+
     /// <summary>True when the rectangle lies wholly inside the main camera's view.</summary>
     public static bool InView(Bounds b)
     {

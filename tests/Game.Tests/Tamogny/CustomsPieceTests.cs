@@ -1,4 +1,5 @@
 using Game.Contents.Tamogny;
+using Game.Tests.Support;
 namespace Game.Tests.Tamogny;
 
 /// <summary>The suitcase and the items on their own: pictures, suitcase types, colliders, the leave.</summary>
@@ -102,5 +103,32 @@ public sealed class CustomsPieceTests : IDisposable
         Assert.Equal(0.7f, Baggage.transform.localScale.X, 5);
         foreach (var renderer in Baggage.GetComponentsInChildren<SpriteRenderer>())
             Assert.True(renderer.bounds.max.Y < -1f, $"{renderer.name} still shows at the bottom of the view");
+    }
+
+    /// <summary>
+    /// A child drops an item on its neighbour, here and there; as it glides home across the row a
+    /// press where a neighbour shows takes that neighbour, and where the gliding item shows, the
+    /// gliding item.
+    /// </summary>
+    [Fact]
+    public void An_item_gliding_home_over_its_neighbours_is_pressed_where_it_shows()
+    {
+        customs.PressScanner();
+        customs.WaitForItem(2);
+        var host = customs.Game.Host;
+        var items = customs.Items;
+        var wrong = new List<string>();
+        foreach (var dx in new[] { -0.15f, -0.08f, 0f, 0.08f, 0.15f })
+            foreach (var dy in new[] { -0.1f, 0f, 0.1f })
+            {
+                Assert.True(customs.RunUntil(() => !items[2].IsCoroutineRunning("IEReturn"), 5), "the item never got home");
+                customs.Drag(2, items[0].transform.position + new Vector3(dx, dy, 0f));
+                for (var frame = 0; frame < 40; frame++)
+                {
+                    host.Step();
+                    wrong.AddRange(Drawn.PressedElsewhere(host, items.Take(3).Select(i => i.gameObject)).Select(w => $"dropped at ({dx}, {dy}), frame {frame}: {w}"));
+                }
+            }
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong.Take(8)));
     }
 }

@@ -15,6 +15,8 @@ public sealed class C_Garbage : MonoBehaviour
     private const float CarryGrow = 0.5f;
     private const float DoneScale = 0.5f;
     private const float DropZ = -0.1f;
+    private const float ReturnAhead = 0.05f;
+    private const float ReturnStep = 0.002f;
 
     public C_AircraftCleaning c_aircraftCleaning = null!;
     public C_Particle c_particle = null!;
@@ -25,10 +27,16 @@ public sealed class C_Garbage : MonoBehaviour
     /// <summary>Where a hint arrow hangs over this piece while it waits.</summary>
     public GameObject mh_hintParent = null!;
 
-    /// <summary>The piece's picture, drawn in front of everything while carried and while it shakes its way home.</summary>
+    /// <summary>The piece's picture, drawn in front of everything while carried, and of the other pieces while it shakes its way home.</summary>
     public SpriteRenderer mh_spriteRenderer = null!;
     public int m_orderLying;
     public int m_orderCarried;
+
+    /// <summary>While it shakes and slides home: over the pieces lying, under the one being carried.</summary>
+    public int m_orderReturning;
+
+    /// <summary>The touch area where the piece lies, a little larger than its drawing.</summary>
+    private Vector3? m_touchSize;
     public AnimationCurve ac_size = AnimationCurve.Constant(0, 1, 1);
     public AnimationCurve ac_wrong = AnimationCurve.Constant(0, 1, 0);
     public AnimationCurve ac_doneMove_x = AnimationCurve.Linear(0, 0, 1, 0);
@@ -62,6 +70,7 @@ public sealed class C_Garbage : MonoBehaviour
         _activ = false;
         _wrong = false;
         transform.localScale = Vector3.One;
+        if (m_touchSize is { } rest) mh_boxCollider.size = rest;
         mh_boxCollider.enabled = true;
         SizeScaler();
     }
@@ -98,16 +107,24 @@ public sealed class C_Garbage : MonoBehaviour
     {
         c_arrows.DiectivArrow();
         SetScale(_scale);
-        var hitSomething = InstrumentMotion.RayFromFinger(ReleaseRayLength, out var hit);
-        if (hitSomething && hit.collider.CompareTag(name))
+        // Another piece lying, shaking or sliding under the finger does not stand in the way of the bin below it.
+        var under = InstrumentMotion.RaysFromFinger(ReleaseRayLength).Select(h => h.collider).FirstOrDefault(c => c.GetComponent<C_Garbage>() is null);
+        if (under is not null && under.CompareTag(name))
         {
-            transform.SetParent(hit.transform, true);
+            transform.SetParent(under.transform, true);
             StartCoroutine(nameof(IEDone));
             _activ = false;
             return;
         }
-        _wrong = hitSomething && hit.collider.CompareTag(nameWrong);
+        _wrong = under is not null && under.CompareTag(nameWrong);
         if (_wrong) C_Audio.f_PlayOneShot(SoundIds.WrongBox);
+        mh_spriteRenderer.sortingOrder = m_orderReturning;
+        // On its way home it passes over the other pieces, drawn over them: it takes presses only where
+        // it is drawn, and there before them (just in front of where they lie, each piece at its own
+        // depth, so of two sliding home at once the one drawn on top is the one pressed).
+        m_touchSize ??= mh_boxCollider.size;
+        mh_boxCollider.size = new Vector3(mh_spriteRenderer.size.X, mh_spriteRenderer.size.Y, m_touchSize.Value.Z);
+        transform.localPosition = transform.localPosition with { Z = startPos.Z - ReturnAhead - ReturnStep * transform.GetSiblingIndex() };
         StartCoroutine(nameof(IEReturn));
         mh_boxCollider.enabled = true;
         _activ = false;
@@ -133,6 +150,7 @@ public sealed class C_Garbage : MonoBehaviour
             transform.localPosition = new Vector3(ac_xPos.Evaluate(t), ac_yPos.Evaluate(t), transform.localPosition.Z));
         transform.localPosition = startPos;
         mh_spriteRenderer.sortingOrder = m_orderLying;
+        if (m_touchSize is { } rest) mh_boxCollider.size = rest;
         c_aircraftCleaning.f_HintGarbage();
     }
 

@@ -18,6 +18,7 @@ internal static class CabinOrder
     public const int Bin = DrawOrder.Touch;
     public const int Garbage = DrawOrder.Touch + 10;
     public const int Carried = DrawOrder.Dragged + 10;
+    public const int Returning = DrawOrder.Dragged + 5;
     public const int BinFront = DrawOrder.Touch + 20;
     public const int Icon = DrawOrder.Touch + 30;
     public const int IconPicture = DrawOrder.Touch + 31;

@@ -86,6 +86,7 @@ public static class CabinSceneBuilder
             piece.mh_spriteRenderer = picture;
             piece.m_orderLying = CabinOrder.Garbage;
             piece.m_orderCarried = CabinOrder.Carried;
+            piece.m_orderReturning = CabinOrder.Returning;
             piece.c_aircraftCleaning = controller;
             piece.c_particle = context.Particle;
             piece.c_arrows = context.Arrows;

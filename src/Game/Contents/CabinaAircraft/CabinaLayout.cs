@@ -8,8 +8,8 @@ namespace Game.Contents.CabinaAircraft;
 /// </summary>
 internal static class CabinaLayout
 {
-    /// <summary>Half extents that stay in view at every window shape: the switch panel, the lever, the radar and the tools.</summary>
-    public static readonly Vector2 Visible = new(1.56f, 1f);
+    /// <summary>Half extents that stay in view at every window shape: the switch panel, the lever, the gauges, the radar and the tools.</summary>
+    public static readonly Vector2 Visible = new(1.75f, 1f);
 
     public const float HorizonY = 0.6f;
 

@@ -70,6 +70,7 @@ public class C_KassaController : MonoBehaviour
         // A reload of the game scene leaves the previous, destroyed desk behind in the static.
         if (mc_this is null || mc_this.IsDestroyed) mc_this = this;
         mh_map.localPosition = new Vector3(0f, 3f, -0.2f);
+        ArmCountries(false);
         mh_mapCollider.enabled = false;
         mh_kassaCollider.enabled = false;
         mh_printingCollider.enabled = false;
@@ -125,10 +126,22 @@ public class C_KassaController : MonoBehaviour
         yield return ProgressPhase.Forward(_speed, p => mh_map.localPosition = new Vector3(0f, _yMapPosStart.Evaluate(p), -0.2f));
         yield return ProgressPhase.Forward(_speed, p => mh_camera.orthographicSize = _cameraSize.Evaluate(p) * ViewFit.ScaleOf(mh_camera));
         mh_maskaCollider.SetActive(false);
+        ArmCountries(true);
+    }
+
+    /// <summary>
+    /// The countries take presses only while the map lies open: waiting above the view (where a tall
+    /// window's band hides it) or sliding away, a pick would send the camera to a map no one sees.
+    /// </summary>
+    private void ArmCountries(bool armed)
+    {
+        foreach (var country in mh_buttonCity)
+            if (country.GetComponent<Collider>() is { } collider) collider.enabled = armed;
     }
 
     public void SelectСountry(int idCountry)
     {
+        ArmCountries(false);
         C_Audio.f_PlayOneShot(SoundIds.Country);
         StopCoroutine(nameof(IEMap));
         StopCoroutine(nameof(IEMapClose));

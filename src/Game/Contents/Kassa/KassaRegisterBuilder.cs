@@ -8,6 +8,9 @@ internal static class KassaRegisterBuilder
 {
     public static readonly int[] Values = { 1, 5, 10, 20 };
 
+    /// <summary>The colour the close-up's backdrop drawing is painted in, which dims the desk behind it.</summary>
+    public static readonly Color BackdropShade = Color.Hex("#1f3b57");
+
     private const int BanknotesPerValue = 4;
     private static readonly Vector2 NoteSize = new(0.5f, 0.26f);
 

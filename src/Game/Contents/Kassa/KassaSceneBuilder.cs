@@ -32,6 +32,7 @@ public static class KassaSceneBuilder
         BuildCounterButtons(root, desk, ui);
         KassaMapBuilder.Build(root, desk, ui);
         desk.c_kassa = KassaRegisterBuilder.Build(root, desk);
+        context.Camera.GetComponent<ViewFit>()!.AddVeil(desk.c_kassa.mh_fonSpriteRenderer, KassaRegisterBuilder.BackdropShade);
         desk.c_ticket = KassaPasportBuilder.BuildTicket(root, desk, particle);
         KassaPasportBuilder.BuildPasport(root, desk, particle);
         KassaCurves.Author(desk);

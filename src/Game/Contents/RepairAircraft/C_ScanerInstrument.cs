@@ -6,6 +6,8 @@ namespace Game.Contents.RepairAircraft;
 /// <summary>
 /// The scanner: dragged over the aircraft it shows the X-ray picture with a pulsing fault light;
 /// resting on the fault opens the big view with three cut wires to join. Three faults finish it.
+/// Let go, it slides home; a press on it on the way (or as it settles) takes it up again, as a
+/// child who changed their mind expects.
 /// </summary>
 public sealed class C_ScanerInstrument : MonoBehaviour, IOwnPlaces
 {
@@ -113,6 +115,7 @@ public sealed class C_ScanerInstrument : MonoBehaviour, IOwnPlaces
     public override void OnMouseDown()
     {
         if (!Free) return;
+        StopCoroutine(nameof(IEReturn));
         c_arrows.DiectivArrow();
         C_Audio.f_PlayOneShot(SoundIds.StartPasport);
     }
@@ -194,14 +197,10 @@ public sealed class C_ScanerInstrument : MonoBehaviour, IOwnPlaces
 
     private IEnumerator IEReturn()
     {
-        _used = true;
-        mh_boxCollider.enabled = false;
         var from = transform.localPosition;
         var x = AnimationCurve.Linear(0, from.X, 1, DropRest.X);
         var y = AnimationCurve.Linear(0, from.Y, 1, DropRest.Y);
         yield return ProgressPhase.Forward(2f, t => transform.localPosition = new Vector3(x.Evaluate(t), y.Evaluate(t), from.Z));
-        mh_boxCollider.enabled = true;
-        _used = false;
         c_arrows.ActivArrow(mh_arrowPoint);
     }
 

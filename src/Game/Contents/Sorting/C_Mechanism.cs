@@ -6,14 +6,19 @@ namespace Game.Contents.Sorting;
 /// One mechanism beside the belt: a tap on its button shoots the plunger across the belt and
 /// back; the plunger's trigger is live only on the way out, until it passes the far side. On
 /// every step out the trigger stretches back over the way the head came since the step before
-/// (up to the far side), so what the head passed is touched however long a frame lasts.
+/// (up to the far side), so what the head passed is touched however long a frame lasts. While the
+/// plunger is out (shot or knocked back) the machine takes no press, so its body collider is off
+/// and a child's taps then are not mistaken for presses on something that answers.
 /// </summary>
 public sealed class C_Mechanism : MonoBehaviour
 {
     private const float ReachY = 0.7f;
-    private static readonly Vector3 PlungerRest = new(-0.03f, 0.4f, 0.05f);
+    public static readonly Vector3 PlungerRest = new(-0.03f, 0.4f, 0.05f);
 
     public Transform mh_mechanism = null!;
+    /// <summary>The plunger's rod, drawn from inside the housing up to the head.</summary>
+    public Transform mh_rod = null!;
+    public BoxCollider mh_bodyCollider = null!;
     public BoxCollider mh_boxCollider = null!;
     public SpriteRenderer mh_buttonSpriteRenderer = null!;
     public Sprite[] ms_sprite = new Sprite[2];
@@ -34,10 +39,15 @@ public sealed class C_Mechanism : MonoBehaviour
             _headSize = mh_boxCollider.size;
             _headKnown = true;
         }
+        // A tap while the machine came in may have begun a shot; the machine starts its work at rest.
+        StopCoroutine(nameof(IEActiv));
+        StopCoroutine(nameof(IEWrongeBagage));
         ResetHead();
         mh_mechanism.localPosition = PlungerRest;
+        FitRod();
         mh_buttonSpriteRenderer.sprite = ms_sprite[0];
         mh_boxCollider.enabled = false;
+        mh_bodyCollider.enabled = true;
         _activ = false;
         _done = false;
     }
@@ -49,6 +59,7 @@ public sealed class C_Mechanism : MonoBehaviour
         StopCoroutine(nameof(IEWrongeBagage));
         mh_buttonSpriteRenderer.sprite = ms_sprite[1];
         _activ = true;
+        mh_bodyCollider.enabled = false;
         mh_boxCollider.enabled = true;
         StartCoroutine(nameof(IEActiv));
     }
@@ -104,11 +115,20 @@ public sealed class C_Mechanism : MonoBehaviour
     {
         var p = mh_mechanism.localPosition;
         mh_mechanism.localPosition = new Vector3(p.X, y, p.Z);
+        FitRod();
+    }
+
+    /// <summary>The rod reaches from its foot inside the housing to the head, however far out the head is.</summary>
+    private void FitRod()
+    {
+        var length = mh_mechanism.localPosition.Y - mh_rod.localPosition.Y;
+        mh_rod.localScale = new Vector3(1f, length / SortingLayout.RodPicture.Y, 1f);
     }
 
     private void Idle()
     {
         _activ = false;
+        mh_bodyCollider.enabled = true;
         mh_buttonSpriteRenderer.sprite = ms_sprite[0];
     }
 }

@@ -50,12 +50,25 @@ internal static class SortingLayout
     public static readonly Vector3 BarFill = new(-0.29f, 0f, -0.01f);
 
     public static readonly Vector3 ButtonFace = new(0f, -0.03f, -0.01f);
+
     /// <summary>
-    /// The machine takes a press anywhere on the part of its body that shows: from its top edge down
-    /// to the bottom of the view (its base runs on below the view).
+    /// The machine's drawing in machine units: the housing round the button, standing on a short post
+    /// and foot that end above the bottom of the view (the machine stands at <see cref="MechanismShownY"/>).
     /// </summary>
-    public static readonly Vector3 MechanismCollider = new(0.54f, 0.52f, 0.4f);
-    public static readonly Vector3 MechanismColliderCenter = new(0f, -0.07f, 0f);
+    public static readonly Vector2 MechanismBody = new(0.52f, 0.49f);
+    public const float MechanismBodyTop = 0.19f;
+
+    /// <summary>The machine takes a press anywhere on its drawing, the post and foot included.</summary>
+    public static readonly Vector3 MechanismCollider = new(0.54f, MechanismBody.Y, 0.4f);
+    public static readonly Vector3 MechanismColliderCenter = new(0f, MechanismBodyTop - MechanismBody.Y / 2f, 0f);
+
+    /// <summary>
+    /// The plunger's rod runs from inside the housing up to the head, drawn as long as the head is far
+    /// (a telescope), so no part of it has to hide below the view.
+    /// </summary>
+    public static readonly Vector3 RodFoot = new(-0.03f, 0f, 0.06f);
+    public static readonly Vector2 RodPicture = new(0.06f, 0.1f);
+    public static readonly Vector2 PlungerHead = new(0.26f, 0.092f);
 
     /// <summary>The plunger's head: wide across the belt, and deep enough to reach the belt's z from the mechanism's.</summary>
     public static readonly Vector3 PlungerTrigger = new(0.24f, 0.12f, 5f);

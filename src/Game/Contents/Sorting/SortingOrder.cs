@@ -8,6 +8,7 @@ internal static class SortingOrder
     public const int Belt = DrawOrder.Props;
     public const int Rails = DrawOrder.Props + 4;
     public const int BasketBack = DrawOrder.Props + 10;
+    public const int Rod = DrawOrder.Props + 19;
     public const int Plunger = DrawOrder.Props + 20;
     public const int BagFon = DrawOrder.Props + 30;
     public const int Bag = DrawOrder.Props + 31;

@@ -116,8 +116,8 @@ public static class SortingSceneBuilder
         var collider = go.AddComponent<BoxCollider>();
         collider.center = SortingLayout.MechanismColliderCenter;
         collider.size = SortingLayout.MechanismCollider;
-        // The housing stands on a column reaching below the view, which hides the plunger's rod at rest.
-        SceneArt.Picture("Body", go.transform, Vector3.Zero, SortingArt.Load("mechanism", new Vector2(0.52f, 0.64f), new Vector2(0.5f, 1f - 0.19f / 0.64f)), SortingOrder.Mechanism);
+        var body = SortingLayout.MechanismBody;
+        SceneArt.Picture("Body", go.transform, Vector3.Zero, SortingArt.Load("mechanism", body, new Vector2(0.5f, 1f - SortingLayout.MechanismBodyTop / body.Y)), SortingOrder.Mechanism);
 
         var faces = new[]
         {
@@ -128,8 +128,9 @@ public static class SortingSceneBuilder
         face.color = SortingLayout.ColumnColor[column];
 
         var plunger = new GameObject("Plunger", go.transform) { layer = Layers.IgnoreRaycast };
-        plunger.transform.localPosition = new Vector3(-0.03f, 0.4f, 0.05f);
-        SceneArt.Renderer(plunger, SortingArt.Load("plunger", new Vector2(0.26f, 0.9f), new Vector2(0.5f, 0.95f)), SortingOrder.Plunger);
+        plunger.transform.localPosition = C_Mechanism.PlungerRest;
+        SceneArt.Renderer(plunger, SortingArt.Load("plunger", SortingLayout.PlungerHead), SortingOrder.Plunger);
+        var rod = SceneArt.Picture("Rod", go.transform, SortingLayout.RodFoot, SortingArt.Load("plunger_rod", SortingLayout.RodPicture, new Vector2(0.5f, 0f)), SortingOrder.Rod);
         var trigger = plunger.AddComponent<BoxCollider>();
         trigger.isTrigger = true;
         trigger.size = SortingLayout.PlungerTrigger;
@@ -140,6 +141,8 @@ public static class SortingSceneBuilder
 
         var mechanism = go.AddComponent<C_Mechanism>();
         mechanism.mh_mechanism = plunger.transform;
+        mechanism.mh_rod = rod.transform;
+        mechanism.mh_bodyCollider = collider;
         mechanism.mh_boxCollider = trigger;
         mechanism.mh_buttonSpriteRenderer = face;
         mechanism.ms_sprite = faces;

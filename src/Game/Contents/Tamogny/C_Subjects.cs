@@ -47,6 +47,9 @@ public sealed class C_Subjects : MonoBehaviour
         StartCoroutine(nameof(IEScan));
     }
 
+    /// <summary>Taken up again on its way home, it stays with the finger.</summary>
+    public override void OnMouseDown() => StopCoroutine(nameof(IEReturn));
+
     public override void OnMouseDrag()
     {
         var camera = Camera.main;
@@ -72,8 +75,18 @@ public sealed class C_Subjects : MonoBehaviour
         }
         mb_boxCollider.enabled = true;
         transform.localScale = startScale;
+        // On its way home it passes over its neighbours: it takes presses only where it is drawn.
+        FitTouch(padded: false);
         StopCoroutine(nameof(IEReturn));
         StartCoroutine(nameof(IEReturn));
+    }
+
+    /// <summary>The touch area: the drawing, grown to a finger's size for thin pictures where the item lies in its row.</summary>
+    private void FitTouch(bool padded)
+    {
+        if (mh_spriteRenderer.sprite is not { } sprite) return;
+        var least = padded ? MinTouch : 0f;
+        mb_boxCollider.size = new Vector3(Mathf.Max(sprite.size.X, least), Mathf.Max(sprite.size.Y, least), mb_boxCollider.size.Z);
     }
 
     private static bool HitsKorzina()
@@ -94,8 +107,7 @@ public sealed class C_Subjects : MonoBehaviour
         });
         mb_boxCollider.enabled = true;
         // The whole drawing takes the finger, so a press anywhere on the picture picks it up.
-        if (mh_spriteRenderer.sprite is { } sprite)
-            mb_boxCollider.size = new Vector3(Mathf.Max(sprite.size.X, MinTouch), Mathf.Max(sprite.size.Y, MinTouch), mb_boxCollider.size.Z);
+        FitTouch(padded: true);
     }
 
     private IEnumerator IEMove()
@@ -118,5 +130,7 @@ public sealed class C_Subjects : MonoBehaviour
         C_Audio.f_PlayOneShot(SoundIds.Korzina);
         yield return ProgressPhase.Forward(0.3f, _ =>
             transform.localPosition = V3.Lerp(transform.localPosition, startPos, Mathf.Min(1f, 3f * Time.deltaTime)));
+        transform.localPosition = startPos;
+        FitTouch(padded: true);
     }
 }

@@ -7,8 +7,11 @@ namespace Game.Contents.Tamogny;
 /// </summary>
 internal static class TamognyLayout
 {
-    /// <summary>Half extents that stay in view at every window shape: the scanner, the basket, the items and the member in the scanner.</summary>
-    public static readonly Vector2 Visible = new(1.28f, 1f);
+    /// <summary>
+    /// Half extents that stay in view at every window shape: the scanner, the basket, the items and
+    /// the member in the scanner frame, an elephant's ears included as the head tilts in a gesture.
+    /// </summary>
+    public static readonly Vector2 Visible = new(1.36f, 1f);
 
     /// <summary>Local x where a member stands in the body scanner frame.</summary>
     public const float FrameX = -1.0f;

@@ -67,6 +67,13 @@ public static class InstrumentMotion
         return camera is not null && Physics.Raycast(camera.ScreenPointToRay(Input.mousePosition), out hit, length);
     }
 
+    /// <summary>Everything on the ray from the main camera through the finger, nearest first; empty without a camera.</summary>
+    public static RaycastHit[] RaysFromFinger(float length)
+    {
+        var camera = Camera.main;
+        return camera is null ? Array.Empty<RaycastHit>() : Physics.RaycastAll(camera.ScreenPointToRay(Input.mousePosition), length);
+    }
+
     private static void Place(Transform instrument, AnimationCurve xPos, AnimationCurve scale, float homeY, float t)
     {
         instrument.localPosition = new Vector3(xPos.Evaluate(t), homeY, HomeZ);
