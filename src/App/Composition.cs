@@ -21,10 +21,24 @@ internal static class Composition
         TilvaSettings.Use(TilvaSettings.Load(options.ConfigFile));
         host.BuildList.AddRange(GameApp.Register(options.Station));
         // The sound bank is synthesized on worker threads while the SDK starts, so the menu's first frame never waits for it.
-        // Synthesis leaves over a hundred megabytes of scratch signals on the large-object heap, which the
-        // collector would otherwise keep for the whole run: one full collection as it ends gives them back.
-        _ = SoundBank.WarmUp().ContinueWith(_ => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true), TaskScheduler.Default);
+        var warmUp = SoundBank.WarmUp();
+        var collecting = false;
+        host.SceneLoaded += scene =>
+        {
+            if (collecting || scene.buildIndex != GameScene.BuildIndex) return;
+            if (GameObject.Find("GameSceneLoader")?.GetComponent<GameSceneLoader>() is not { } loader) return;
+            collecting = true;
+            loader.Loaded += () => _ = warmUp.ContinueWith(_ => CollectScratch(), TaskScheduler.Default);
+        };
     }
+
+    /// <summary>
+    /// Synthesis leaves over a hundred megabytes of scratch signals on the large-object heap, which the
+    /// collector would otherwise keep for the whole run: one full collection gives them back. It stops
+    /// every thread for a moment, so it waits for the game scene to be built (not the menu's first
+    /// frame) as well as for the sound bank, and runs once.
+    /// </summary>
+    private static void CollectScratch() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     /// <summary>
     /// The game's quit path, on the main thread: the SDK ends the session (the last analytics

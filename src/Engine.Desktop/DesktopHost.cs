@@ -71,10 +71,11 @@ public sealed class DesktopHost : EngineHost
     }
 
     /// <summary>
-    /// GPU memory for drawings not on screen: about eight window-fulls of pixels, so the drawings of
-    /// the station on screen and the next one fit while the whole trip stays light.
+    /// GPU memory (under software GL, the process's own) that drawings may hold beyond those drawn in
+    /// the last second and a half: three window-fulls of pixels, so a station's drawings stay while it
+    /// plays and those of the stations left behind go (they come back from the disk cache if needed).
     /// </summary>
-    private static long TextureBudget(int width, int height) => Math.Clamp((long)width * height * 4 * 8, 32L << 20, 96L << 20);
+    private static long TextureBudget(int width, int height) => Math.Clamp((long)width * height * 4 * 3, 16L << 20, 32L << 20);
 
     /// <summary>Start-up and frame-time figures, printed at exit with --timings.</summary>
     public FrameTimings Timings { get; } = new();

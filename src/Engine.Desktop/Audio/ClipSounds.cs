@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Engine.Desktop.Audio;
@@ -17,19 +16,13 @@ internal sealed unsafe class ClipSounds : IDisposable
 
     public ClipSounds(AudioClip clip)
     {
-        // 16-bit PCM for the device to convert from; the scratch copy lives only for the call.
-        var count = Math.Max(1, clip.Data.Length);
-        var samples = (short*)NativeMemory.Alloc((nuint)count, sizeof(short));
-        try
+        // The device takes the clip's own 16-bit samples (pinned for the call) into its sound buffer.
+        short silence = 0;
+        fixed (short* data = clip.Pcm)
         {
-            var data = clip.Data;
-            for (var i = 0; i < data.Length; i++) samples[i] = (short)(Math.Clamp(data[i], -1f, 1f) * short.MaxValue);
-            var wave = new Wave { SampleCount = (uint)clip.samples, SampleRate = (uint)clip.frequency, SampleSize = 16, Channels = (uint)clip.channels, Data = samples };
+            // An empty clip still hands the device a valid pointer.
+            var wave = new Wave { SampleCount = (uint)clip.samples, SampleRate = (uint)clip.frequency, SampleSize = 16, Channels = (uint)clip.channels, Data = data == null ? &silence : data };
             source = Raylib.LoadSoundFromWave(wave);
-        }
-        finally
-        {
-            NativeMemory.Free(samples);
         }
     }
 

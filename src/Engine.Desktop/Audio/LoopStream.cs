@@ -3,8 +3,8 @@ using Raylib_cs;
 namespace Engine.Desktop.Audio;
 
 /// <summary>
-/// A clip looping gaplessly on the sound device, fed from the clip's own samples, converted to
-/// 16-bit a buffer at a time: the device holds two short buffers, never a copy of the clip.
+/// A clip looping gaplessly on the sound device, fed from the clip's own 16-bit samples a buffer
+/// at a time: the device holds two short buffers, never a copy of the clip.
 /// </summary>
 internal sealed unsafe class LoopStream : IDisposable
 {
@@ -47,19 +47,18 @@ internal sealed unsafe class LoopStream : IDisposable
 
     private void Feed()
     {
-        var data = clip.Data;
-        var channels = clip.channels;
-        for (var frame = 0; frame < BufferFrames; frame++)
+        var data = clip.Pcm;
+        if (data.Length == 0) Array.Clear(scratch);
+        else
         {
-            if (data.Length == 0)
+            // Copied in runs up to the clip's end, then on from its start.
+            for (var filled = 0; filled < scratch.Length;)
             {
-                for (var c = 0; c < channels; c++) scratch[frame * channels + c] = 0;
-                continue;
+                var run = Math.Min(scratch.Length - filled, data.Length - position);
+                data.AsSpan(position, run).CopyTo(scratch.AsSpan(filled));
+                filled += run;
+                position = (position + run) % data.Length;
             }
-            for (var c = 0; c < channels; c++)
-                scratch[frame * channels + c] = (short)(Math.Clamp(data[position + c], -1f, 1f) * short.MaxValue);
-            position += channels;
-            if (position >= data.Length) position = 0;
         }
         fixed (short* samples = scratch) Raylib.UpdateAudioStream(stream, samples, BufferFrames);
     }

@@ -16,9 +16,8 @@ public static class OggDecoder
             var samples = Raylib.LoadWaveSamples(wave);
             try
             {
-                var data = new float[checked((int)(wave.SampleCount * wave.Channels))];
-                new ReadOnlySpan<float>(samples, data.Length).CopyTo(data);
-                return new AudioClip(name, data, (int)wave.Channels, (int)wave.SampleRate);
+                var count = checked((int)(wave.SampleCount * wave.Channels));
+                return new AudioClip(name, new ReadOnlySpan<float>(samples, count), (int)wave.Channels, (int)wave.SampleRate);
             }
             finally
             {

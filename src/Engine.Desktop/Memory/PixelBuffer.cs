@@ -36,7 +36,7 @@ public sealed unsafe class PixelBuffer
 /// Buffers come in power-of-two sizes; returned ones are kept up to a total, the rest are freed,
 /// so the pool never holds more than that between bursts.
 /// </summary>
-public sealed class PixelBufferPool(long keepBytes = 24L << 20)
+public sealed class PixelBufferPool(long keepBytes = 8L << 20)
 {
     private const int MinimumBytes = 64 << 10;
     private readonly List<PixelBuffer> free = new();

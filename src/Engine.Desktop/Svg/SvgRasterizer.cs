@@ -10,6 +10,13 @@ public sealed class SvgRasterizer : IDisposable
     private readonly SKPicture picture;
     private readonly SKRect bounds;
 
+    /// <summary>Skia's caches serve repeated draws of the same picture; each drawing here is rasterised once or twice per window size, so they are kept small.</summary>
+    static SvgRasterizer()
+    {
+        SKGraphics.SetResourceCacheTotalByteLimit(4L << 20);
+        SKGraphics.SetFontCacheLimit(1L << 20);
+    }
+
     private SvgRasterizer(SKSvg svg, SKPicture picture, SKRect bounds)
     {
         this.svg = svg;

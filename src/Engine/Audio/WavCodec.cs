@@ -41,11 +41,20 @@ public static class WavCodec
             else if (id.SequenceEqual("data"u8))
             {
                 if (channels == 0) throw new FormatException("data before fmt");
-                return new AudioClip(name, ToFloats(body, format, bits), channels, rate);
+                return format == 1 && bits == 16
+                    ? new AudioClip(name, ToShorts(body), channels, rate)
+                    : new AudioClip(name, ToFloats(body, format, bits), channels, rate);
             }
             offset += 8 + size + (size & 1);
         }
         throw new FormatException("no data chunk");
+    }
+
+    private static short[] ToShorts(ReadOnlySpan<byte> data)
+    {
+        var result = new short[data.Length / 2];
+        for (var i = 0; i < result.Length; i++) result[i] = BinaryPrimitives.ReadInt16LittleEndian(data[(i * 2)..]);
+        return result;
     }
 
     private static float[] ToFloats(ReadOnlySpan<byte> data, int format, int bits)
@@ -73,7 +82,7 @@ public static class WavCodec
     /// <summary>16-bit PCM WAV bytes of a clip.</summary>
     public static byte[] Encode16(AudioClip clip)
     {
-        var data = clip.Data;
+        var data = clip.Pcm;
         var bytes = new byte[44 + data.Length * 2];
         var span = bytes.AsSpan();
         "RIFF"u8.CopyTo(span);
@@ -89,7 +98,7 @@ public static class WavCodec
         "data"u8.CopyTo(span[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(span[40..], data.Length * 2);
         for (var i = 0; i < data.Length; i++)
-            BinaryPrimitives.WriteInt16LittleEndian(span[(44 + i * 2)..], (short)Math.Clamp(MathF.Round(data[i] * 32767f), -32768, 32767));
+            BinaryPrimitives.WriteInt16LittleEndian(span[(44 + i * 2)..], data[i]);
         return bytes;
     }
 }

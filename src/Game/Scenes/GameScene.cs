@@ -11,8 +11,9 @@ namespace Game;
 
 /// <summary>
 /// Builds the game scene (build index 1): camera, sound bank, level flow, menu, the nine station
-/// roots, the family, the shared effects and the fade mask, wired together. The start-up object
-/// comes last, so everything else has woken when it starts the game.
+/// roots, the family, the shared effects and the fade mask, wired together. The stations' contents
+/// follow a station per frame under the start-up fade (<see cref="GameSceneLoader"/>), and the
+/// start-up object comes last, so everything else has woken when it starts the game.
 /// </summary>
 public static class GameScene
 {
@@ -46,23 +47,33 @@ public static class GameScene
         ui.c_player = player;
 
         gm.mh_registrationObgect = StationRoot("Registration");
-        gm.c_kassaController = KassaSceneBuilder.Build(context, gm.mh_registrationObgect);
         gm.mh_tamognyObgect = StationRoot("Tamogny");
-        gm.c_tamognyController = TamognySceneBuilder.Build(gm.mh_tamognyObgect.transform, context.GameMananger, context.Player, context.Particle, context.UIController);
         gm.mh_sortingObgect = StationRoot("Sorting");
-        gm.c_sortingController = SortingSceneBuilder.Build(context, gm.mh_sortingObgect);
         gm.mh_repairObgect = StationRoot("RepairAircraft");
-        gm.c_repairAircraftController = RepairSceneBuilder.Build(context, gm.mh_repairObgect.transform);
         gm.mh_washingAircraft = StationRoot("WashingAircraft");
-        gm.c_washingAircraft = WashingAircraftSceneBuilder.Build(context, gm.mh_washingAircraft);
         gm.mh_aircraftCleaning = StationRoot("AircraftCleaning");
-        gm.c_aircraftCleaning = CabinSceneBuilder.Build(context, gm.mh_aircraftCleaning);
         gm.mh_cabinaAircraft = StationRoot("CabinaAircraft");
-        gm.c_cabinaController = CabinaSceneBuilder.Build(context, gm.mh_cabinaAircraft.transform);
         gm.mh_bagage = StationRoot("Bagage");
-        gm.c_bagageController = BagageSceneBuilder.Build(context, gm.mh_bagage.transform);
         gm.mh_taxi = StationRoot("Taxi");
-        gm.c_taxiController = TaxiSceneBuilder.Build(context, gm.mh_taxi.transform);
+
+        var loader = new GameObject("GameSceneLoader").AddComponent<GameSceneLoader>();
+        loader.Add(() => gm.c_kassaController = KassaSceneBuilder.Build(context, gm.mh_registrationObgect));
+        loader.Add(() => gm.c_tamognyController = TamognySceneBuilder.Build(gm.mh_tamognyObgect.transform, context.GameMananger, context.Player, context.Particle, context.UIController));
+        loader.Add(() => gm.c_sortingController = SortingSceneBuilder.Build(context, gm.mh_sortingObgect));
+        loader.Add(() => gm.c_repairAircraftController = RepairSceneBuilder.Build(context, gm.mh_repairObgect.transform));
+        loader.Add(() => gm.c_washingAircraft = WashingAircraftSceneBuilder.Build(context, gm.mh_washingAircraft));
+        loader.Add(() => gm.c_aircraftCleaning = CabinSceneBuilder.Build(context, gm.mh_aircraftCleaning));
+        loader.Add(() => gm.c_cabinaController = CabinaSceneBuilder.Build(context, gm.mh_cabinaAircraft.transform));
+        loader.Add(() => gm.c_bagageController = BagageSceneBuilder.Build(context, gm.mh_bagage.transform));
+        loader.Add(() => gm.c_taxiController = TaxiSceneBuilder.Build(context, gm.mh_taxi.transform));
+        loader.Add(() => BuildStart(launch, context, audio, menu, spawner));
+    }
+
+    /// <summary>The start-up object, built once every station is, so everything else has woken when it starts the game.</summary>
+    private static void BuildStart(GameLaunch launch, GameSceneContext context, C_Audio audio, MenuScene.Menu menu, C_AircraftSpawner spawner)
+    {
+        var gm = context.GameMananger;
+        var ui = context.UIController;
         ui.c_kassaController = gm.c_kassaController;
         ui.c_tamognyController = gm.c_tamognyController;
 
@@ -97,13 +108,17 @@ public static class GameScene
         return camera;
     }
 
-    /// <summary>The full-screen fade mask; its collider keeps presses off the game while it is up.</summary>
+    /// <summary>
+    /// The full-screen fade mask; its collider keeps presses off the game while it is up. It starts
+    /// black, covering the scene while its stations are still being built (after the taxi's reload
+    /// nothing else covers it), until the start-up hands the screen to the fader.
+    /// </summary>
     private static void BuildMask(C_GameMananger gm)
     {
         var mask = new GameObject("Maska");
         mask.transform.localPosition = new Vector3(0, 0, 1);
         // Larger than the view at any window shape the fit allows.
-        var renderer = SceneArt.Solid(mask, new Vector2(40f, 40f), Color.clear, DrawOrder.Mask);
+        var renderer = SceneArt.Solid(mask, new Vector2(40f, 40f), Color.black, DrawOrder.Mask);
         var collider = mask.AddComponent<BoxCollider>();
         collider.size = new Vector3(40f, 40f, 0.1f);
         gm.mh_maskObject = mask;

@@ -42,7 +42,7 @@ public static class AssetCheck
         var clip = Resources.Load<AudioClip>(path);
         if (clip is null) return "missing";
         if (clip.samples == 0) return "empty";
-        if (clip.Data.Any(float.IsNaN)) return "contains invalid samples";
+        if (clip.HasInvalidSamples) return "contains invalid samples";
         return null;
     }
 

@@ -23,7 +23,7 @@ internal static class ClipMeasure
     public static float Pitch(AudioClip clip)
     {
         const int frame = 1024;
-        var x = clip.Data;
+        var x = clip.ToFloats();
         var rate = clip.frequency;
         var minLag = rate / 700;
         var maxLag = rate / 60;

@@ -28,7 +28,7 @@ public sealed class SoundBankTests(RenderedBank bank)
     [Fact]
     public void NoClipPeaksAboveMinusOneDbfs()
     {
-        var loud = bank.Clips.Where(c => ClipMeasure.Peak(c.Value.Data) > 0.8913f).Select(c => c.Key);
+        var loud = bank.Clips.Where(c => ClipMeasure.Peak(c.Value.ToFloats()) > 0.8913f).Select(c => c.Key);
         Assert.Empty(loud);
     }
 
@@ -38,7 +38,7 @@ public sealed class SoundBankTests(RenderedBank bank)
         var done = Math.Min(Rms(bank.Effect(13)), Rms(bank.Effect(14)));
         for (var id = 0; id < SoundPaths.TuneCount; id++)
         {
-            Assert.True(ClipMeasure.Peak(bank.Effect(id).Data) < 0.6f, $"tune {id} peak");
+            Assert.True(ClipMeasure.Peak(bank.Effect(id).ToFloats()) < 0.6f, $"tune {id} peak");
             Assert.True(Rms(bank.Effect(id)) < done, $"tune {id} level");
         }
     }
@@ -52,7 +52,7 @@ public sealed class SoundBankTests(RenderedBank bank)
     [InlineData(54), InlineData(55), InlineData(59), InlineData(60), InlineData(61), InlineData(65)]
     public void LoopsJoinTheirEndToTheirStartWithoutAClick(int id)
     {
-        var (join, typical) = ClipMeasure.LoopJoin(bank.Effect(id).Data);
+        var (join, typical) = ClipMeasure.LoopJoin(bank.Effect(id).ToFloats());
         Assert.True(join <= Math.Max(typical, 0.005f), $"join step {join:F4}, typical step {typical:F4}");
     }
 
@@ -96,5 +96,5 @@ public sealed class SoundBankTests(RenderedBank bank)
         }
     }
 
-    private static float Rms(AudioClip clip) => ClipMeasure.Rms(clip.Data);
+    private static float Rms(AudioClip clip) => ClipMeasure.Rms(clip.ToFloats());
 }

@@ -32,7 +32,11 @@ public sealed class GameHarness : IDisposable
         };
         Host.BuildList.AddRange(GameApp.Register(station));
         TestClips.Register();
-        Host.SceneLoaded += scene => { if (scene.buildIndex == GameScene.BuildIndex) GameSceneLoads++; };
+        // A load counts once the scene's stations are built and its start-up has run, a few frames after it began.
+        Host.SceneLoaded += scene =>
+        {
+            if (scene.buildIndex == GameScene.BuildIndex) Host.FindComponent<GameSceneLoader>()!.Loaded += () => GameSceneLoads++;
+        };
     }
 
     /// <summary>

@@ -86,6 +86,8 @@ public sealed class C_GameMananger : MonoBehaviour
         StopCoroutine(nameof(StartPreloader));
         c_player.DiectivPlayer();
         mh_aircraftSpawner.SetActive(true);
+        // The mask covered the scene while it was built; from here the fader fades it in and the mask only keeps presses off.
+        SetMask(0f);
         mh_maskObject.SetActive(true);
         mh_menyObgect.SetActive(true);
         foreach (var root in StationRoots) root.SetActive(false);
