@@ -11,6 +11,8 @@ namespace Engine.Desktop.Rendering;
 internal sealed class MaskedDrawer : IDisposable
 {
     private const int DiscSize = 256;
+    // Masks belong to one station's instrument; the layers are given back once none has been drawn for this long.
+    private const int IdleFramesBeforeRelease = 120;
     private static readonly Raylib_cs.Color Clear = new(0, 0, 0, 0);
     private static readonly Raylib_cs.Color White = new(255, 255, 255, 255);
 
@@ -18,10 +20,12 @@ internal sealed class MaskedDrawer : IDisposable
     private readonly GpuTexture disc = MakeDisc(DiscSize);
     private RenderTexture2D layer, shape;
     private int width, height;
+    private int idleFrames;
 
     /// <summary>Sends the sprites drawn until <see cref="End"/> to the off-screen layer.</summary>
     public void Begin(int screenWidth, int screenHeight)
     {
+        idleFrames = 0;
         Ensure(screenWidth, screenHeight);
         QuadBatch.Target(layer, width, height);
         QuadBatch.Clear(Clear);
@@ -72,14 +76,47 @@ internal sealed class MaskedDrawer : IDisposable
             min.X / width, max.Y / height, max.X / width, min.Y / height, White);
     }
 
+    /// <summary>Counts a frame; a frame-sized pair of layers no mask has used for a while is given back.</summary>
+    public void EndFrame()
+    {
+        if (layer.Id == 0 || ++idleFrames < IdleFramesBeforeRelease) return;
+        Release();
+    }
+
     private void Ensure(int w, int h)
     {
         if (w == width && h == height && layer.Id != 0) return;
         Release();
         width = w;
         height = h;
-        layer = Raylib.LoadRenderTexture(w, h);
-        shape = Raylib.LoadRenderTexture(w, h);
+        layer = LoadColourLayer(w, h);
+        shape = LoadColourLayer(w, h);
+    }
+
+    /// <summary>
+    /// A render target with a colour texture only: raylib's render textures also carry a depth
+    /// buffer, which 2-D drawing never uses and which costs as much as the colour at window size.
+    /// </summary>
+    private static unsafe RenderTexture2D LoadColourLayer(int w, int h)
+    {
+        var framebuffer = Rlgl.LoadFramebuffer();
+        if (framebuffer == 0) return Raylib.LoadRenderTexture(w, h);
+        var texture = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.EnableFramebuffer(framebuffer);
+        Rlgl.FramebufferAttach(framebuffer, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        var complete = Rlgl.FramebufferComplete(framebuffer);
+        Rlgl.DisableFramebuffer();
+        if (!complete)
+        {
+            Rlgl.UnloadFramebuffer(framebuffer);
+            Rlgl.UnloadTexture(texture);
+            return Raylib.LoadRenderTexture(w, h);
+        }
+        return new RenderTexture2D
+        {
+            Id = framebuffer,
+            Texture = new Texture2D { Id = texture, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
     }
 
     private void Release()

@@ -41,6 +41,7 @@ internal sealed class SceneRenderer(TextureStore textures, SpriteDrawer sprites,
             }
         }
         QuadBatch.End();
+        masked.EndFrame();
     }
 
     /// <summary>Warms the drawings under a root as the first camera that draws each would show them now.</summary>
