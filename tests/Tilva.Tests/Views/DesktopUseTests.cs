@@ -83,21 +83,6 @@ public sealed class DesktopUseTests
         Assert.Equal(new[] { "before:True", "before:False", "finish" }, log);
     }
 
-    [Theory]
-    [InlineData(KeyCode.Escape, EButtonResponse._LAITER)]
-    [InlineData(KeyCode.Return, EButtonResponse._YES)]
-    public void Escape_answers_later_and_enter_quits_on_the_quit_dialog(KeyCode _key, EButtonResponse _expected)
-    {
-        using var h = new ViewsHost();
-        var answers = new List<EButtonResponse>();
-        h.Quit.Show(answers.Add);
-        h.Host.Step();
-        h.Host.TapKey(_key);
-        h.Host.RunSeconds(0.5f);
-        Assert.Equal(new[] { _expected }, answers);
-        Assert.False(h.Quit._isShowing);
-    }
-
     [Fact]
     public void Closing_the_window_asks_and_a_second_close_while_asking_quits()
     {

@@ -30,7 +30,7 @@ public sealed class LayoutTests
         Assert.True(h.Quit.mh_transPanel.localScale.X < 1);
         Assert.Equal(h.Views._screenFullSize, h.Fader.mh_sprite.size);
         Assert.Equal(h.Views._screenFullSize, h.Blocker.mh_collider_2D.size);
-        Assert.Equal(0.7f, h.Settings.mc_subViewSettingMain.mh_transButtons.localScale.X, 4);
+        Assert.InRange(h.Settings.mc_subViewSettingMain.mh_transButtons.localScale.X, 0.55f, 0.7f);
 
         h.Gate.mh_transScale.localScale = Vector3.One;
         h.Views.ChangeOrientation(TilvaViews.M_PORTRAIT_UPSIDE_DOWN);

@@ -15,7 +15,7 @@ public sealed class LinksOfferedTests
         var shown = main.mmh_buttons.Where(b => b.gameObject.activeInHierarchy).Select(b => b.me_button).ToArray();
         Assert.Equal(new[] { EButton._LANGUAGE, EButton._MORE_GAMES, EButton._RATE }, shown);
         var rate = main.mmh_buttons.Single(b => b.me_button == EButton._RATE).transform.localPosition;
-        Assert.Equal(new Vector2(0, -0.32f), new Vector2(rate.X, rate.Y));
+        Assert.Equal(new Vector2(0, -0.46f), new Vector2(rate.X, rate.Y));
         foreach (var button in main.mmh_buttons.Where(b => b.gameObject.activeInHierarchy && b.me_button != EButton._LANGUAGE))
             h.Press(button);
         Assert.Equal(2, h.Host.App.OpenedUrls.Count);

@@ -76,7 +76,7 @@ public sealed class LocalesTests
         var keys = new[]
         {
             "settings_HSettings", "settings_HLegal", "settings_HSupport", "settings_butPlay",
-            "settingsMain_music", "settingsMain_sound", "settingsMain_language", "settingsMain_moreGames", "settingsMain_site", "settingsMain_rateNow",
+            "settingsMain_music", "settingsMain_sound", "settingsMain_switchScan", "settingsMain_scanWait", "settingsMain_decimalMark", "settingsMain_language", "settingsMain_moreGames", "settingsMain_site", "settingsMain_rateNow",
             "settingsLegal_privacyPolicy", "settingsLegal_termsOfUse", "settingsSupport_supportSendIdea", "settingsSupport_supportSendError",
             "parentControl_title1", "parentControl_title2", "languages_lanChoose", "legal_linkToSite",
             "appQuitTry_title1", "appQuitTry_title2", "appQuitTry_butQuit", "appQuitTry_butLaiter",
@@ -90,6 +90,7 @@ public sealed class LocalesTests
             locales.SetLanguageActive(id);
             foreach (var key in keys.Concat(ids.Select(i => "languages_lan" + i)))
                 Assert.NotEqual(key, locales.GetLocale(key));
+            Assert.Contains("{0}", locales.GetLocale("settingsMain_scanWait"));
             if (id != 10) Assert.NotEqual(english, keys.Select(locales.GetLocale).ToArray());
         }
     }

@@ -104,4 +104,52 @@ public sealed class OnScreenTests
             }
         }
     }
+
+    /// <summary>
+    /// The main page's rows in every language: each label is its own text (not its key), ends
+    /// before its switch's track or the pace's − button, the pace shows its seconds with the
+    /// language's decimal mark, and no two of the page's buttons overlap each other, the tab bar
+    /// or the close button.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void The_main_page_rows_read_and_fit_in_every_language(int _width, int _height)
+    {
+        using var h = new ViewsHost(_width, _height);
+        h.OpenSettings();
+        var main = h.Settings.mc_subViewSettingMain;
+        foreach (var id in Locales._this!._languagesOrder)
+        {
+            Locales._this.SetLanguageActive(id);
+            h.Views.SetLanguage();
+            var mark = id == 10 ? "." : ",";
+            Assert.Contains("2" + mark + "5", main.mc_scanPace.mh_text.text);
+            var rows = new (TextLabel label, float end)[]
+            {
+                (main.mc_butMusic.mh_text!, main.mc_butMusic.mh_spRen!.bounds.min.X),
+                (main.mc_butSound.mh_text!, main.mc_butSound.mh_spRen!.bounds.min.X),
+                (main.mc_butSwitchScan.mh_text!, main.mc_butSwitchScan.mh_spRen!.bounds.min.X),
+                (main.mc_scanPace.mh_text, main.mc_scanPace.mc_butShorter.mh_boxCollider.bounds.min.X),
+            };
+            foreach (var (label, end) in rows)
+            {
+                Assert.DoesNotContain("settingsMain_", label.text);
+                var right = label.transform.position.X + label.MeasuredWidth * MathF.Abs(label.transform.lossyScale.X);
+                Assert.True(right < end, $"{id} at {_width}x{_height}: \"{label.text}\" ends at {right}, past {end}");
+            }
+        }
+        var buttons = h.Settings.FocusOrder().Where(b => b is not ButtonTextLine).Select(b => (b.name, box: b.mh_boxCollider.bounds)).ToList();
+        var barBottom = h.Settings.mh_transLineCenter.position.Y;
+        for (var i = 0; i < buttons.Count; i++)
+        {
+            var a = buttons[i].box;
+            if (buttons[i].name != "ButPlay") Assert.True(a.max.Y < barBottom, $"{buttons[i].name} under the tab bar at {_width}x{_height}");
+            for (var j = i + 1; j < buttons.Count; j++)
+            {
+                var b = buttons[j].box;
+                var overlap = a.min.X < b.max.X && b.min.X < a.max.X && a.min.Y < b.max.Y && b.min.Y < a.max.Y;
+                Assert.False(overlap, $"{buttons[i].name} and {buttons[j].name} overlap at {_width}x{_height}");
+            }
+        }
+    }
 }

@@ -19,6 +19,21 @@ public sealed class ParentControlTests
         Assert.True(sums.Count > 50, "the sums vary");
     }
 
+    /// <summary>
+    /// A child presses the same key over and over (a finger on one key, or Enter held on the
+    /// focused one): a sum such as 111 would let that through far more often than one in a thousand.
+    /// </summary>
+    [Fact]
+    public void No_sum_is_one_digit_three_times_so_one_key_pressed_again_and_again_never_answers()
+    {
+        using var h = new ViewsHost();
+        for (var i = 0; i < 3000; i++)
+        {
+            var sum = ParentControlChallenge.Make().m_sum.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Assert.True(sum.Distinct().Count() > 1, $"the sum {sum} is typed by pressing one key three times");
+        }
+    }
+
     [Fact]
     public void The_gate_shows_its_ten_keys_and_typing_the_sum_answers_yes()
     {

@@ -140,4 +140,75 @@ public sealed class SettingsTests
         Assert.False(h.Settings.mc_subViewSettingMain.mc_butMusic._status);
         Assert.True(h.Settings.mc_subViewSettingMain.mc_butSound._status);
     }
+
+    private static void CloseSettings(ViewsHost h)
+    {
+        h.Press(h.Settings.mc_butPlay);
+        Assert.True(h.Host.RunUntil(() => !h.Settings._isOpen && !h.Fader._isRunning, 5));
+    }
+
+    /// <summary>The one-switch option and its pace: what a parent presses is stored, shown on the next opening and after a restart.</summary>
+    [Theory]
+    [InlineData("scan", true, 2.5f)]
+    [InlineData("scan scan", false, 2.5f)]
+    [InlineData("longer", false, 3f)]
+    [InlineData("scan longer longer longer", true, 5f)]
+    [InlineData("longer longer longer longer longer longer", false, 6f)]
+    [InlineData("shorter shorter shorter shorter shorter shorter", false, 0.75f)]
+    [InlineData("shorter longer shorter", false, 2f)]
+    public void One_switch_play_and_its_pace_are_stored_and_shown_again(string _presses, bool _scan, float _pace)
+    {
+        var folder = Directory.CreateTempSubdirectory("tilva-views-").FullName;
+        using (var h = new ViewsHost(folder: folder))
+        {
+            Assert.False(h.Center.GetSwitchScan());
+            h.OpenSettings();
+            var main = h.Settings.mc_subViewSettingMain;
+            foreach (var press in _presses.Split(' '))
+                h.Press(press switch { "scan" => main.mc_butSwitchScan, "longer" => main.mc_scanPace.mc_butLonger, _ => main.mc_scanPace.mc_butShorter });
+            Assert.Equal(_scan, h.Center.GetSwitchScan());
+            Assert.Equal(_pace, h.Center.GetSwitchScanPace());
+            Assert.Equal(_scan ? ButtonSettingSwitch.M_COLOR_ON : ButtonSettingSwitch.M_COLOR_OFF, main.mc_scanPace.mh_spRenIcon.color);
+
+            CloseSettings(h);
+            h.OpenSettings();
+            AssertShown(h, _scan, _pace);
+            CloseSettings(h);
+        }
+        using (var again = new ViewsHost(folder: folder))
+        {
+            again.OpenSettings();
+            AssertShown(again, _scan, _pace);
+        }
+        Directory.Delete(folder, true);
+    }
+
+    private static void AssertShown(ViewsHost h, bool _scan, float _pace)
+    {
+        var main = h.Settings.mc_subViewSettingMain;
+        Assert.Equal(_scan, main.mc_butSwitchScan._status);
+        Assert.Equal(_pace, main.mc_scanPace._seconds);
+        Assert.Equal("Wait: " + _pace.ToString(System.Globalization.CultureInfo.InvariantCulture) + " s", main.mc_scanPace.mh_text.text);
+        var views = h.Views;
+        Assert.Equal(_pace > SettingScanPace.M_STEPS[0] ? views.GetButtonColorActive() : views.GetButtonColorDisabled(), main.mc_scanPace.mc_butShorter.mh_spRen!.color);
+        Assert.Equal(_pace < SettingScanPace.M_STEPS[^1] ? views.GetButtonColorActive() : views.GetButtonColorDisabled(), main.mc_scanPace.mc_butLonger.mh_spRen!.color);
+    }
+
+    [Fact]
+    public void A_stored_pace_between_the_steps_is_shown_as_it_is_and_steps_to_its_neighbours()
+    {
+        using var h = new ViewsHost();
+        h.Center.SetSwitchScan(true);
+        h.Center.SetSwitchScanPace(2.2f);
+        h.OpenSettings();
+        AssertShown(h, true, 2.2f);
+        var pace = h.Settings.mc_subViewSettingMain.mc_scanPace;
+        h.Press(pace.mc_butShorter);
+        Assert.Equal(2f, h.Center.GetSwitchScanPace());
+        h.Center.SetSwitchScanPace(2.2f);
+        CloseSettings(h);
+        h.OpenSettings();
+        h.Press(pace.mc_butLonger);
+        Assert.Equal(2.5f, h.Center.GetSwitchScanPace());
+    }
 }

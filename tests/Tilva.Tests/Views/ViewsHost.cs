@@ -5,10 +5,14 @@ namespace Tilva.Tests.Views;
 /// <summary>A headless host with the SDK started (no server), and helpers to press what its views show.</summary>
 internal sealed class ViewsHost : IDisposable
 {
-    private readonly string m_folder = Directory.CreateTempSubdirectory("tilva-views-").FullName;
+    private readonly string m_folder;
+    private readonly bool m_isOwnFolder;
 
-    public ViewsHost(int width = 1280, int height = 720, int seed = 7)
+    /// <param name="folder">A data folder the caller keeps (to start the same install again); by default a new one, deleted after.</param>
+    public ViewsHost(int width = 1280, int height = 720, int seed = 7, string? folder = null)
     {
+        m_isOwnFolder = folder is null;
+        m_folder = folder ?? Directory.CreateTempSubdirectory("tilva-views-").FullName;
         Host = new HeadlessHost(width, height, prefsPath: Path.Combine(m_folder, "prefs.json"));
         Host.App.PersistentDataPath = m_folder;
         Host.Seed(seed);
@@ -76,9 +80,26 @@ internal sealed class ViewsHost : IDisposable
         Assert.True(Host.RunUntil(() => Settings.gameObject.activeInHierarchy && !Fader._isRunning, 10));
     }
 
+    /// <summary>Presses and lets go of a key; the view sees it on the next frame.</summary>
+    public void Key(KeyCode _key) => Host.TapKey(_key);
+
+    /// <summary>Tab with a shift key held.</summary>
+    public void ShiftTab()
+    {
+        Host.Keyboard.Press(KeyCode.LeftShift);
+        Host.TapKey(KeyCode.Tab);
+        Host.Keyboard.Release(KeyCode.LeftShift);
+    }
+
+    /// <summary>The name of the button the keyboard's focus is on in a view, or null.</summary>
+    public static string? Focused(AView _view) => _view._focus._focused?.name;
+
+    public static bool RingShown(AView _view) => _view._focus._ring is { enabled: true } && _view._focus._isRingShown;
+
     public void Dispose()
     {
         Host.Dispose();
+        if (!m_isOwnFolder) return;
         try { Directory.Delete(m_folder, true); }
         catch (IOException) { }
     }

@@ -3,8 +3,8 @@ using System.Collections;
 namespace Tilva;
 
 /// <summary>
-/// The music or the sound switch: an icon, a label and a knob that slides across a coloured
-/// track. A press slides the knob, flips the status and writes it to the store.
+/// The music, the sound or the one-switch play switch: an icon, a label and a knob that slides
+/// across a coloured track. A press slides the knob, flips the status and writes it to the store.
 /// </summary>
 public sealed class ButtonSettingSwitch : AButton
 {
@@ -56,9 +56,24 @@ public sealed class ButtonSettingSwitch : AButton
         }
         mh_transSwitchPoint.localPosition = mh_transSwitchPoint.localPosition with { X = m_posXFinish * 0.5f };
         SetStatus(!m_status);
-        if (me_button == EButton._MUSIC) ViewsFacade.SetMusic(m_status);
-        else if (me_button == EButton._SOUND) ViewsFacade.SetSound(m_status);
+        Store();
         OnClick();
+    }
+
+    private void Store()
+    {
+        switch (me_button)
+        {
+            case EButton._MUSIC:
+                ViewsFacade.SetMusic(m_status);
+                break;
+            case EButton._SOUND:
+                ViewsFacade.SetSound(m_status);
+                break;
+            case EButton._SWITCH_SCAN:
+                ViewsFacade.SetSwitchScan(m_status);
+                break;
+        }
     }
 
     public override void SetLanguage(string _textLocale) => base.SetLanguage(_textLocale + ":");

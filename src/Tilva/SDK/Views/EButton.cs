@@ -30,4 +30,7 @@ public enum EButton
     _SING_OUT = 26,
     _FORGOT_PASSWORD = 27,
     _ITEM = 30,
+    _SWITCH_SCAN = 31,
+    _SCAN_PACE_SHORTER = 32,
+    _SCAN_PACE_LONGER = 33,
 }

@@ -129,9 +129,14 @@ public sealed class Scroll : MonoBehaviour
         if (Input.GetKeyDown(KeyCode.PageUp)) to = from - M_PAGE_SHARE * WindowHeight;
         if (Input.GetKeyDown(KeyCode.Home)) to = m_pointStart;
         if (Input.GetKeyDown(KeyCode.End)) to = BottomStop;
-        if (to is not { } target) return;
+        if (to is { } target) GlideTo(target);
+    }
+
+    /// <summary>Glides the content to a place within its ends.</summary>
+    public void GlideTo(float _contentY)
+    {
         StopInertia();
-        m_glideTarget = Mathf.Clamp(target, m_pointStart, BottomStop);
+        m_glideTarget = Mathf.Clamp(_contentY, m_pointStart, BottomStop);
     }
 
     private void Glide(float _target)

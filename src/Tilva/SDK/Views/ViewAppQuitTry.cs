@@ -59,10 +59,14 @@ public sealed class ViewAppQuitTry : AView, IViewAppQuitTry
         onButtonResponce(answer.Value);
     }
 
-    /// <summary>Escape answers "later", Enter quits, as the two buttons would.</summary>
+    /// <summary>Escape answers "later", as that button would.</summary>
     public override void OnEscape() => mh_butLaiter.Click(OnClick);
 
-    public override void OnEnter() => mh_butQuit.Click(OnClick);
+    /// <summary>
+    /// The keyboard starts on "later": a child who plays with Enter or Space as the finger and
+    /// keeps pressing does not leave the game by it.
+    /// </summary>
+    public override AButton FirstFocus(IReadOnlyList<AButton> _order) => _order.Contains(mh_butLaiter) ? mh_butLaiter : _order[0];
 
     public override void SetLanguage()
     {

@@ -74,6 +74,10 @@ public sealed class ViewLanguages : AView, IViewLanguages
         }
     }
 
+    /// <summary>The keyboard starts on the language in force, where a reader of it looks first.</summary>
+    public override AButton FirstFocus(IReadOnlyList<AButton> _order)
+        => mc_buttonLanguageActive is { } active && _order.Contains(active) ? active : _order[0];
+
     /// <summary>Escape closes the chooser as its close button would.</summary>
     public override void OnEscape() => mc_butQuit.Click(OnClick);
 

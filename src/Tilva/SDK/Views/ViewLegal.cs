@@ -107,6 +107,15 @@ public sealed class ViewLegal : AView, IViewLegal
     /// <summary>Escape closes the document as its close button would.</summary>
     public override void OnEscape() => mc_butQuit.Click(OnClick);
 
+    /// <summary>The arrows scroll the text; Tab moves between the close button and the link.</summary>
+    public override bool ArrowsMoveFocus => false;
+
+    /// <summary>The link sits at the end of the text: focusing it scrolls to the end, where it is seen.</summary>
+    public override void OnFocused(AButton _aButton)
+    {
+        if (_aButton.me_button == EButton._LEGAL_TO_LINK) mc_scroll.GlideTo(mc_scroll._bottomStop);
+    }
+
     public override void SetLanguage()
     {
         if (me_buttonType != EButton._NONE && gameObject.activeSelf) PlaceLink();

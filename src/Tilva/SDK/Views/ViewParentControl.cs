@@ -176,6 +176,15 @@ public sealed class ViewParentControl : AView, IViewParentControl
     /// <summary>Escape answers as the close button does.</summary>
     public override void OnEscape() => mc_butClosed.Click(OnClick);
 
+    /// <summary>
+    /// The keyboard reaches what is shown, in reading order: the close button at the top first,
+    /// so that a child holding Enter or Space (the key cursor's finger) closes the gate rather
+    /// than typing. The keys are the same ten digits for every question, so the focus tells
+    /// nothing of the answer; while the gate is shut its keypad is hidden and only the close
+    /// button is reached.
+    /// </summary>
+    public override AButton FirstFocus(IReadOnlyList<AButton> _order) => _order.Contains(mc_butClosed) ? mc_butClosed : _order[0];
+
     private IEnumerator IEHit()
     {
         var label = mh_textNumber_answer.transform;

@@ -19,8 +19,17 @@ public sealed class ViewResources : MonoBehaviour
     public ViewTexture mr_butYellow = null!;
     public ViewTexture mr_butPink = null!;
     public ViewTexture mr_butGreen = null!;
+    public ViewTexture mr_focusRing = null!;
+    public ViewTexture mr_switchScan = null!;
+    public ViewTexture mr_scanPace = null!;
+    public ViewTexture mr_minus = null!;
+    public ViewTexture mr_plus = null!;
 
     private const float M_RECT_BORDER = 60;
+    private const float M_FOCUS_RING_PPU = 600;
+
+    /// <summary>The ring's stroke (14 pixels of its drawing) in view units.</summary>
+    public const float M_FOCUS_RING_WIDTH = 14 / M_FOCUS_RING_PPU;
     private static readonly Vector2 m_center = new(0.5f, 0.5f);
 
     public Sprite _closed_bg { get; private set; } = null!;
@@ -35,6 +44,18 @@ public sealed class ViewResources : MonoBehaviour
     public Sprite _switchPoint { get; private set; } = null!;
     public Sprite _music { get; private set; } = null!;
     public Sprite _sound { get; private set; } = null!;
+    public Sprite _switchScan { get; private set; } = null!;
+    public Sprite _scanPace { get; private set; } = null!;
+    public Sprite _minus { get; private set; } = null!;
+    public Sprite _plus { get; private set; } = null!;
+
+    /// <summary>
+    /// The keyboard's focus ring: a rounded outline as thick in every orientation (0.023 units,
+    /// about 8 pixels on a 720-pixel-high window), drawn sliced around the focused button. Its
+    /// drawing is little more than its four corners, so the stretched edges are never drawn
+    /// smaller than they are in the drawing (which would blur them).
+    /// </summary>
+    public Sprite _focusRing { get; private set; } = null!;
 
     public void Init() => SetLandscape();
 
@@ -56,6 +77,11 @@ public sealed class ViewResources : MonoBehaviour
         _switchPoint = mr_switchPoint.Cut(m_center, _switchPointPpu);
         _music = mr_music.Cut(m_center, _icons);
         _sound = mr_sound.Cut(m_center, _icons);
+        _switchScan = mr_switchScan.Cut(m_center, _icons);
+        _scanPace = mr_scanPace.Cut(m_center, _icons);
+        _minus = mr_minus.Cut(m_center, _icons);
+        _plus = mr_plus.Cut(m_center, _icons);
+        _focusRing = mr_focusRing.Cut(m_center, M_FOCUS_RING_PPU, M_RECT_BORDER);
     }
 
     /// <summary>A sprite of one of the gate's button drawings at the gate's pixels per unit.</summary>

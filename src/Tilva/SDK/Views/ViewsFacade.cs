@@ -11,6 +11,10 @@ internal static class ViewsFacade
     public static bool GetSound() => Center.GetSound();
     public static void SetMusic(bool _status) => Center.SetMusic(_status);
     public static void SetSound(bool _status) => Center.SetSound(_status);
+    public static bool GetSwitchScan() => Center.GetSwitchScan();
+    public static void SetSwitchScan(bool _status) => Center.SetSwitchScan(_status);
+    public static float GetSwitchScanPace() => Center.GetSwitchScanPace();
+    public static void SetSwitchScanPace(float _seconds) => Center.SetSwitchScanPace(_seconds);
     public static void MoreGames() => Extra.MoreGames();
     public static void OpenSite() => Extra.OpenSite();
     public static void RateAppGotoMarket() => Extra.RateAppGotoMarket();

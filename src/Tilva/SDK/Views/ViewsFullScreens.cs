@@ -47,16 +47,20 @@ public sealed class ViewsFullScreens : MonoBehaviour, IViewsFullScreens
         return front.FirstOrDefault(v => v._isOpen);
     }
 
-    /// <summary>Escape and Enter go to the view in front only.</summary>
+    /// <summary>
+    /// Keys go to the view in front only: Escape closes it, the others move its focus or press the
+    /// focused button. A touch hides the focus ring.
+    /// </summary>
     public override void Update()
     {
-        var escape = Input.GetKeyDown(KeyCode.Escape);
-        var enter = Input.GetKeyDown(KeyCode.Return);
-        if (!escape && !enter) return;
         if (TopView() is not { } top) return;
-        if (escape) top.OnEscape();
-        else top.OnEnter();
+        if (Input.GetMouseButtonDown(0)) top._focus.HideRing();
+        if (Input.GetKeyDown(KeyCode.Escape)) top.OnEscape();
+        else top._focus.ReadKeys();
     }
+
+    /// <summary>The ring follows its button after every move of the frame (pops, scrolls, layouts).</summary>
+    public override void LateUpdate() => TopView()?._focus.Follow();
 
     public void Activated(bool _isBackgroungActive) => Activated(_isBackgroungActive, 1);
 

@@ -52,6 +52,8 @@ internal static class SettingsTemplate
         page.mc_viewSettings = _view;
         page.mc_butMusic = Switch("Music", page.mh_transButtons, EButton._MUSIC);
         page.mc_butSound = Switch("Sound", page.mh_transButtons, EButton._SOUND);
+        page.mc_butSwitchScan = Switch("SwitchScan", page.mh_transButtons, EButton._SWITCH_SCAN);
+        page.mc_scanPace = ScanPace(page.mh_transButtons);
         var language = PageButton("Language", page, EButton._LANGUAGE);
         language.mh_text!.transform.localPosition = new Vector3(0.09f, 0, -0.01f);
         page.mh_butLanguageFlag = Sprite("Flag", language.transform, new Vector3(-0.3f, 0, -0.01f), Color.white, M_ORDER_ICON);
@@ -89,6 +91,31 @@ internal static class SettingsTemplate
         page.mh_textEmail = Text("Email", page.mh_transButtons, Vector3.Zero, SupportTemplateFonts.M_EMAIL, M_BLUE);
         page.mh_textEmail.bold = true;
         return page;
+    }
+
+    /// <summary>The pace row: a white rounded row like a switch's, with icon, text and the − and + buttons.</summary>
+    private static SettingScanPace ScanPace(Transform _parent)
+    {
+        var go = Node("ScanPace", _parent);
+        var pace = go.AddComponent<SettingScanPace>();
+        pace.mh_spRenBg = Sprite(go, Color.white, M_ORDER_PANEL + 2, ViewsTextures.Rect34, SubViewLayout.M_BUTTON_SIZE);
+        pace.mh_spRenIcon = Sprite("Icon", go.transform, new Vector3(-0.34f, 0, -0.01f), ButtonSettingSwitch.M_COLOR_OFF, M_ORDER_ICON);
+        pace.mh_text = Text<TextLabel>(Node("Text", go.transform, new Vector3(SubViewSettingMain.M_PACE_TEXT_X, 0, -0.01f)), 64, M_INK, new Vector2(0, 0.5f), TextAlignment.Left);
+        pace.mh_text.bold = true;
+        (pace.mc_butShorter, pace.mh_spRenShorterIcon) = PaceButton("Shorter", go.transform, SubViewSettingMain.M_PACE_SHORTER_X, EButton._SCAN_PACE_SHORTER);
+        (pace.mc_butLonger, pace.mh_spRenLongerIcon) = PaceButton("Longer", go.transform, SubViewSettingMain.M_PACE_LONGER_X, EButton._SCAN_PACE_LONGER);
+        return pace;
+    }
+
+    /// <summary>A small blue button with a white − or + drawn on it (its sprite is set by the page's layout).</summary>
+    private static (AButton, SpriteRenderer) PaceButton(string _name, Transform _parent, float _x, EButton _action)
+    {
+        var go = Node(_name, _parent, new Vector3(_x, 0, -0.02f));
+        var button = Bare<AButton>(go, _action, SubViewSettingMain.M_PACE_BUTTON_SIZE);
+        button.mh_spRen = Sprite(go, M_BLUE, M_ORDER_BUTTON, ViewsTextures.Rect34, SubViewSettingMain.M_PACE_BUTTON_SIZE);
+        var icon = Sprite("Icon", go.transform, new Vector3(0, 0, -0.01f), Color.white, M_ORDER_ICON);
+        icon.transform.localScale = new Vector3(SubViewSettingMain.M_PACE_ICON_SCALE, SubViewSettingMain.M_PACE_ICON_SCALE, 1);
+        return (button, icon);
     }
 
     /// <summary>A switch row: a white rounded row with icon, label and the track with its knob.</summary>

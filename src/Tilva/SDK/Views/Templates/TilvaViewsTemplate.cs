@@ -52,6 +52,11 @@ internal static class TilvaViewsTemplate
         resources.mr_butYellow = ViewsAssets.Texture("mr_butYellow");
         resources.mr_butPink = ViewsAssets.Texture("mr_butPink");
         resources.mr_butGreen = ViewsAssets.Texture("mr_butGreen");
+        resources.mr_focusRing = ViewsAssets.Texture("mr_focusRing");
+        resources.mr_switchScan = ViewsAssets.Texture("mr_switchScan");
+        resources.mr_scanPace = ViewsAssets.Texture("mr_scanPace");
+        resources.mr_minus = ViewsAssets.Texture("mr_minus");
+        resources.mr_plus = ViewsAssets.Texture("mr_plus");
         return resources;
     }
 
