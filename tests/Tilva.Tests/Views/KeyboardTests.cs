@@ -252,6 +252,44 @@ public sealed class KeyboardTests
         Assert.Equal(_view == "languages", h.Settings._isOpen);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_gamepad_answers_the_quit_dialog_as_the_keys_do(bool _chooseQuit)
+    {
+        using var h = new ViewsHost();
+        var answers = new List<EButtonResponse>();
+        h.Quit.Show(answers.Add);
+        h.Host.Step();
+        if (_chooseQuit)
+        {
+            h.Button(GamepadButton.A);
+            h.Button(GamepadButton.DpadLeft);
+            h.Button(GamepadButton.A);
+        }
+        else h.Button(GamepadButton.B);
+        h.Host.RunSeconds(0.5f);
+        Assert.Equal(new[] { _chooseQuit ? EButtonResponse._YES : EButtonResponse._LAITER }, answers);
+        Assert.False(h.Quit._isShowing);
+    }
+
+    [Theory]
+    [InlineData("gate")]
+    [InlineData("settings")]
+    public void A_gamepads_b_closes_a_view_and_its_shoulders_move_the_focus(string _view)
+    {
+        using var h = new ViewsHost();
+        var view = Open(h, _view);
+        h.Button(GamepadButton.RightShoulder);
+        var first = view._focus._focused;
+        h.Button(GamepadButton.RightShoulder);
+        Assert.NotEqual(first, view._focus._focused);
+        h.Button(GamepadButton.LeftShoulder);
+        Assert.Equal(first, view._focus._focused);
+        h.Button(GamepadButton.B);
+        Assert.True(h.Host.RunUntil(() => !view._isOpen && !h.Fader._isRunning, 5));
+    }
+
     /// <summary>From the first focus, each arrow and the button it leads to (the same one where nothing lies that way).</summary>
     [Theory]
     [InlineData("gate", "Down:Key5 Left:Key4 Down:Key9 Right:Key0 Right:Key0 Up:Key5 Up:Close")]

@@ -83,6 +83,15 @@ internal sealed class ViewsHost : IDisposable
     /// <summary>Presses and lets go of a key; the view sees it on the next frame.</summary>
     public void Key(KeyCode _key) => Host.TapKey(_key);
 
+    /// <summary>Presses and lets go a gamepad button, a frame each.</summary>
+    public void Button(GamepadButton _button)
+    {
+        Host.Gamepad.Press(_button);
+        Host.Step();
+        Host.Gamepad.Release(_button);
+        Host.Step();
+    }
+
     /// <summary>Tab with a shift key held.</summary>
     public void ShiftTab()
     {

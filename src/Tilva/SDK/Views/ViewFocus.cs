@@ -146,14 +146,17 @@ public sealed class ViewFocus
 
     private Step KeyStep()
     {
+        // A gamepad works the views as the keys do: shoulders for Tab, A to press, the d-pad for the arrows.
         if (Input.GetKeyDown(KeyCode.Tab))
             return Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift) ? Step.Previous : Step.Next;
-        if (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.Space)) return Step.Press;
+        if (Input.GetButtonDown(GamepadButton.RightShoulder)) return Step.Next;
+        if (Input.GetButtonDown(GamepadButton.LeftShoulder)) return Step.Previous;
+        if (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.Space) || Input.GetButtonDown(GamepadButton.A)) return Step.Press;
         if (!m_view.ArrowsMoveFocus) return Step.None;
-        if (Input.GetKeyDown(KeyCode.LeftArrow)) return Step.Left;
-        if (Input.GetKeyDown(KeyCode.RightArrow)) return Step.Right;
-        if (Input.GetKeyDown(KeyCode.UpArrow)) return Step.Up;
-        if (Input.GetKeyDown(KeyCode.DownArrow)) return Step.Down;
+        if (Input.GetKeyDown(KeyCode.LeftArrow) || Input.GetButtonDown(GamepadButton.DpadLeft)) return Step.Left;
+        if (Input.GetKeyDown(KeyCode.RightArrow) || Input.GetButtonDown(GamepadButton.DpadRight)) return Step.Right;
+        if (Input.GetKeyDown(KeyCode.UpArrow) || Input.GetButtonDown(GamepadButton.DpadUp)) return Step.Up;
+        if (Input.GetKeyDown(KeyCode.DownArrow) || Input.GetButtonDown(GamepadButton.DpadDown)) return Step.Down;
         return Step.None;
     }
 

@@ -55,7 +55,7 @@ public sealed class ViewsFullScreens : MonoBehaviour, IViewsFullScreens
     {
         if (TopView() is not { } top) return;
         if (Input.GetMouseButtonDown(0)) top._focus.HideRing();
-        if (Input.GetKeyDown(KeyCode.Escape)) top.OnEscape();
+        if (Input.GetKeyDown(KeyCode.Escape) || Input.GetButtonDown(GamepadButton.B)) top.OnEscape();
         else top._focus.ReadKeys();
     }
 
