@@ -1,5 +1,5 @@
-using Game.Tests.Support;
 using Game.Contents.CabinaAircraft;
+using Game.Tests.Support;
 
 namespace Game.Tests.CabinaAircraft;
 
@@ -9,15 +9,8 @@ public sealed class CockpitDrawingTests
     private static Bounds Picture(CockpitGame cockpit, string name)
         => cockpit.Game.Host.Objects.Single(o => o.name == name && o.activeInHierarchy).GetComponent<SpriteRenderer>()!.bounds;
 
-    public static TheoryData<int, int> Shapes()
-    {
-        var data = new TheoryData<int, int>();
-        foreach (var (_, width, height) in WindowShapes.All) data.Add(width, height);
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(Shapes))]
+    [MemberData(nameof(ShapeSizes.All), MemberType = typeof(ShapeSizes))]
     public void The_gauges_are_inside_the_view_at_every_shape(int width, int height)
     {
         using var cockpit = new CockpitGame();

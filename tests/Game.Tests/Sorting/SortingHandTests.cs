@@ -1,19 +1,13 @@
 using Game.Contents.Sorting;
+using Game.Tests.Support;
 
 namespace Game.Tests.Sorting;
 
 /// <summary>A child presses a mechanism anywhere on its drawing, not only where its button is.</summary>
 public sealed class SortingHandTests
 {
-    public static TheoryData<int, int> Shapes()
-    {
-        var data = new TheoryData<int, int>();
-        foreach (var (_, width, height) in WindowShapes.All) data.Add(width, height);
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(Shapes))]
+    [MemberData(nameof(ShapeSizes.All), MemberType = typeof(ShapeSizes))]
     public void The_machines_stand_wholly_inside_the_view(int width, int height)
     {
         using var sorting = new SortingGame(width: width, height: height);
