@@ -86,4 +86,7 @@ public static class TuneBook
     };
 
     public static Signal Render(int musicId) => TuneRenderer.Render(Tunes[musicId]);
+
+    /// <summary>The samples of a tune's loop, known without rendering it.</summary>
+    public static int FrameCount(int musicId) => Signal.FrameCount(Tunes[musicId].Length);
 }

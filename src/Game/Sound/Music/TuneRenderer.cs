@@ -16,21 +16,9 @@ public static class TuneRenderer
         var chords = tune.ChordDegrees();
         if (chords.Length != tune.Bars) throw new FormatException($"{tune.Name}: {chords.Length} chords for {tune.Bars} bars");
         var beat = tune.SecondsPerBeat;
-        var mix = new Signal(tune.Length, loop: true);
-
-        var lead = new Signal(tune.Length, loop: true);
-        foreach (var note in NoteSequence.Parse(tune.Melody, tune.Tonic, tune.BeatsPerBar))
-        {
-            if (note.Midi is not { } midi) continue;
-            var length = note.Beats * beat * tune.Legato;
-            lead.Add(new Tone(tune.Lead, Hz(midi + 12), length, new Adsr(0.01f, 0.12f, 0.65f, MathF.Min(0.1f, length * 0.4f)), 0.5f)
-            {
-                Duty = tune.LeadDuty,
-                VibratoRate = 5f,
-                VibratoDepth = note.Beats >= 1.5f ? 0.004f : 0f,
-            }, note.Beat * beat);
-        }
-        mix.Mix(lead.LowPass(4500f).Echo(beat * 0.75f, 0.25f, 0.22f));
+        // Each part is mixed into the lead as it is done, so no more than two loop-long buffers are
+        // held at once (the lead and the part being made).
+        var mix = Lead(tune, beat).LowPass(4500f).Echo(beat * 0.75f, 0.25f, 0.22f);
 
         var accompaniment = new Signal(tune.Length, loop: true);
         for (var bar = 0; bar < chords.Length; bar++)
@@ -44,6 +32,23 @@ public static class TuneRenderer
 
         mix.Mix(Drums(tune, chords.Length), 0f, 0.5f);
         return mix.Normalize(MusicPeak);
+    }
+
+    private static Signal Lead(Tune tune, float beat)
+    {
+        var lead = new Signal(tune.Length, loop: true);
+        foreach (var note in NoteSequence.Parse(tune.Melody, tune.Tonic, tune.BeatsPerBar))
+        {
+            if (note.Midi is not { } midi) continue;
+            var length = note.Beats * beat * tune.Legato;
+            lead.Add(new Tone(tune.Lead, Hz(midi + 12), length, new Adsr(0.01f, 0.12f, 0.65f, MathF.Min(0.1f, length * 0.4f)), 0.5f)
+            {
+                Duty = tune.LeadDuty,
+                VibratoRate = 5f,
+                VibratoDepth = note.Beats >= 1.5f ? 0.004f : 0f,
+            }, note.Beat * beat);
+        }
+        return lead;
     }
 
     private static float Hz(int midi) => 440f * MathF.Pow(2f, (midi - 69) / 12f);

@@ -18,8 +18,11 @@ public sealed class Signal
     {
         SampleRate = sampleRate;
         Loop = loop;
-        Samples = new float[Math.Max(1, (int)MathF.Round(seconds * sampleRate))];
+        Samples = new float[FrameCount(seconds, sampleRate)];
     }
+
+    /// <summary>The samples a signal of that many seconds holds (at least one): a clip's length is known without rendering it.</summary>
+    public static int FrameCount(float seconds, int sampleRate = DefaultRate) => Math.Max(1, (int)MathF.Round(seconds * sampleRate));
 
     public float[] Samples { get; }
     public int SampleRate { get; }
@@ -100,7 +103,7 @@ public sealed class Signal
     public Signal Echo(float delay, float feedback, float wet)
     {
         var d = Math.Max(1, (int)(delay * SampleRate));
-        var dry = (float[])Samples.Clone();
+        // The dry signal stays in Samples until the echoes are added, so it needs no copy.
         var echoes = new float[Samples.Length];
         var rounds = Loop ? 2 : 1;
         for (var round = 0; round < rounds; round++)
@@ -110,10 +113,10 @@ public sealed class Signal
                 var j = i - d;
                 if (j < 0 && !Loop) continue;
                 j = Wrap(j);
-                echoes[i] = dry[j] + feedback * echoes[j];
+                echoes[i] = Samples[j] + feedback * echoes[j];
             }
         }
-        for (var i = 0; i < Samples.Length; i++) Samples[i] = dry[i] + wet * echoes[i];
+        for (var i = 0; i < Samples.Length; i++) Samples[i] += wet * echoes[i];
         return this;
     }
 
