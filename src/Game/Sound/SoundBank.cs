@@ -28,15 +28,16 @@ public static class SoundBank
     }
 
     /// <summary>
-    /// Renders, on one worker thread, the current host's menu tune and then every effect and voice,
-    /// so that the first plays find them ready (a play that comes first has its clip rendered on a
-    /// worker at once, and the warm-up takes the finished one). One worker: the first tune is needed
-    /// half a second after the menu starts, the first effect not before a press, and more at once
-    /// would raise the start-up peak memory by their scratch signals.
+    /// Renders, on one worker thread, the current host's menu tune, every effect and voice, then the
+    /// first station's tune, so that the first plays find them ready (a play that comes first has its
+    /// clip rendered on a worker at once, and the warm-up takes the finished one). One worker: the
+    /// menu tune is needed half a second after the menu starts, the first effect not before a press,
+    /// and more at once would raise the start-up peak memory by their scratch signals.
     /// </summary>
     public static Task WarmUp()
     {
-        var clips = Paths.Where((_, i) => i == SoundIds.TuneStart || i >= SoundPaths.TuneCount).Select(Resources.Load<AudioClip>).OfType<AudioClip>().ToArray();
+        var order = Paths.Skip(SoundPaths.TuneCount).Prepend(Paths[SoundIds.TuneStart]).Append(Paths[SoundIds.TuneRegistration]);
+        var clips = order.Select(Resources.Load<AudioClip>).OfType<AudioClip>().ToArray();
         return Task.Run(() =>
         {
             foreach (var clip in clips) _ = clip.Pcm;

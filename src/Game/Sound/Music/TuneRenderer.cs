@@ -16,11 +16,13 @@ public static class TuneRenderer
         var chords = tune.ChordDegrees();
         if (chords.Length != tune.Bars) throw new FormatException($"{tune.Name}: {chords.Length} chords for {tune.Bars} bars");
         var beat = tune.SecondsPerBeat;
-        // Each part is mixed into the lead as it is done, so no more than two loop-long buffers are
-        // held at once (the lead and the part being made).
-        var mix = Lead(tune, beat).LowPass(4500f).Echo(beat * 0.75f, 0.25f, 0.22f);
+        // Each part is mixed into the lead as it is done, and one more loop-long buffer serves in turn
+        // the lead's echoes, the accompaniment and the drums: two such buffers for the whole render.
+        var mix = Lead(tune, beat).LowPass(4500f);
+        var scratch = new float[mix.Samples.Length];
+        mix.Echo(beat * 0.75f, 0.25f, 0.22f, scratch);
 
-        var accompaniment = new Signal(tune.Length, loop: true);
+        var accompaniment = Signal.Over(scratch, loop: true);
         for (var bar = 0; bar < chords.Length; bar++)
         {
             var barStart = bar * tune.BeatsPerBar * beat;
@@ -30,7 +32,7 @@ public static class TuneRenderer
         }
         mix.Mix(accompaniment.LowPass(2200f));
 
-        mix.Mix(Drums(tune, chords.Length), 0f, 0.5f);
+        mix.Mix(Drums(tune, chords.Length, Signal.Over(scratch, loop: true)), 0f, 0.5f);
         return mix.Normalize(MusicPeak);
     }
 
@@ -79,9 +81,8 @@ public static class TuneRenderer
         }
     }
 
-    private static Signal Drums(Tune tune, int bars)
+    private static Signal Drums(Tune tune, int bars, Signal s)
     {
-        var s = new Signal(tune.Length, loop: true);
         var step = tune.SecondsPerBeat / 4f;
         var pattern = tune.Drums;
         var stepsPerBar = tune.BeatsPerBar * 4;

@@ -21,6 +21,20 @@ public sealed class Signal
         Samples = new float[FrameCount(seconds, sampleRate)];
     }
 
+    private Signal(float[] samples, bool loop, int sampleRate)
+    {
+        SampleRate = sampleRate;
+        Loop = loop;
+        Samples = samples;
+    }
+
+    /// <summary>A silent signal over a buffer of its own length (cleared here), so that a long render can reuse one buffer for its parts in turn.</summary>
+    public static Signal Over(float[] buffer, bool loop = false, int sampleRate = DefaultRate)
+    {
+        Array.Clear(buffer);
+        return new Signal(buffer, loop, sampleRate);
+    }
+
     /// <summary>The samples a signal of that many seconds holds (at least one): a clip's length is known without rendering it.</summary>
     public static int FrameCount(float seconds, int sampleRate = DefaultRate) => Math.Max(1, (int)MathF.Round(seconds * sampleRate));
 
@@ -99,12 +113,17 @@ public sealed class Signal
         return this;
     }
 
-    /// <summary>Repeats that fade: each repeat comes after <paramref name="delay"/> seconds at <paramref name="feedback"/> of the last.</summary>
-    public Signal Echo(float delay, float feedback, float wet)
+    /// <summary>
+    /// Repeats that fade: each repeat comes after <paramref name="delay"/> seconds at <paramref name="feedback"/>
+    /// of the last. The repeats are built in <paramref name="scratch"/> (as long as the signal) when it is given.
+    /// </summary>
+    public Signal Echo(float delay, float feedback, float wet, float[]? scratch = null)
     {
         var d = Math.Max(1, (int)(delay * SampleRate));
         // The dry signal stays in Samples until the echoes are added, so it needs no copy.
-        var echoes = new float[Samples.Length];
+        var echoes = scratch ?? new float[Samples.Length];
+        if (echoes.Length != Samples.Length) throw new ArgumentException("the scratch buffer must be as long as the signal", nameof(scratch));
+        Array.Clear(echoes);
         var rounds = Loop ? 2 : 1;
         for (var round = 0; round < rounds; round++)
         {
