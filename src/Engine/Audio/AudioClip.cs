@@ -11,7 +11,7 @@ namespace Engine;
 public sealed class AudioClip
 {
     private readonly object gate = new();
-    private readonly Func<float[]>? render;
+    private readonly Func<AudioClip>? render;
     private readonly Func<int>? frameCount;
     private short[]? pcm;
     private Task<short[]>? rendering;
@@ -44,14 +44,15 @@ public sealed class AudioClip
     }
 
     /// <summary>
-    /// A clip whose float samples <paramref name="render"/> makes on demand (the same ones every
-    /// time). <paramref name="frameCount"/> gives its length in frames without rendering; without
-    /// it, the first question about the length renders once to measure it and keeps nothing.
+    /// A clip whose samples <paramref name="render"/> makes on demand, as a clip with samples of its
+    /// own, of the same channels and frequency (the same samples every time). <paramref name="frameCount"/>
+    /// gives its length in frames without rendering; without it, the first question about the length
+    /// renders once to measure it and keeps nothing.
     /// </summary>
-    public static AudioClip Synthesized(string name, int channels, int frequency, Func<float[]> render, Func<int>? frameCount = null)
+    public static AudioClip Synthesized(string name, int channels, int frequency, Func<AudioClip> render, Func<int>? frameCount = null)
         => new(name, channels, frequency, render, frameCount);
 
-    private AudioClip(string name, int channels, int frequency, Func<float[]> render, Func<int>? frameCount)
+    private AudioClip(string name, int channels, int frequency, Func<AudioClip> render, Func<int>? frameCount)
         : this(name, channels, frequency)
     {
         this.render = render;
@@ -162,7 +163,11 @@ public sealed class AudioClip
     {
         try
         {
-            var made = Convert(render!(), out var hasNaN);
+            var clip = render!();
+            if (clip.channels != channels || clip.frequency != frequency || clip.render is not null)
+                throw new InvalidOperationException($"{name}: a render must make a clip with samples of its own, of the same format");
+            var made = clip.pcm!;
+            var hasNaN = clip.invalid;
             lock (gate)
             {
                 if (release == releases)
@@ -187,6 +192,6 @@ public sealed class AudioClip
     private int MeasureByRendering()
     {
         if (TryGetPcm(out var kept)) return kept.Length / channels;
-        return render!().Length / channels;
+        return render!().samples;
     }
 }

@@ -75,7 +75,10 @@ public static class SoundBank
     {
         if (IndexOf(SoundPaths.Clips, path) < 0 && IndexOf(SoundPaths.Voices, path) < 0)
             throw new ArgumentException($"no sound recipe for {path}", nameof(path));
-        return AudioClip.Synthesized(ClipName(path), 1, Signal.DefaultRate, () => Render(path).Samples, FrameCount(path));
+        var name = ClipName(path);
+        var id = IndexOf(SoundPaths.Clips, path);
+        return AudioClip.Synthesized(name, 1, Signal.DefaultRate,
+            id is >= 0 and < SoundPaths.TuneCount ? () => TuneBook.RenderClip(id, name) : () => Render(path).ToClip(name), FrameCount(path));
     }
 
     /// <summary>Renders a path's recipe afresh (the benchmark measures this).</summary>

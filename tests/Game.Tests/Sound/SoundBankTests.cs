@@ -75,6 +75,16 @@ public sealed class SoundBankTests(RenderedBank bank)
         Assert.Same(clip.Pcm, clip.Pcm);
     }
 
+    /// <summary>The bank renders tunes one after another in two shared buffers as long as the longest tune: nothing of one may reach the next.</summary>
+    [Fact]
+    public void TunesRenderedInTheSharedBuffersAreTheSamplesOfAFreshRender()
+    {
+        var differ = Enumerable.Range(0, SoundPaths.TuneCount)
+            .Where(id => !bank.Effect(id).Pcm.AsSpan().SequenceEqual(SoundBank.Render(SoundPaths.Clips[id]).ToClip("fresh").Pcm))
+            .ToArray();
+        Assert.Empty(differ);
+    }
+
     /// <summary>Without a sound device a clip is never rendered, so the length the game waits on must be the rendered one before any render.</summary>
     [Fact]
     public void EveryClipIsAsLongBeforeItIsRenderedAsItsSamplesAndAskingKeepsNothing()

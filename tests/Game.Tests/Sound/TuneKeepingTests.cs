@@ -54,7 +54,7 @@ public sealed class TuneKeepingTests
         {
             var asked = step - 1;
             var next = step % SoundPaths.TuneCount;
-            Assert.True(Kept(() => Tune(next).TryGetPcm(out _)), $"tune {next} was not made ready after tune {asked}");
+            Assert.True(Kept(() => Tune(asked).TryGetPcm(out _) && Tune(next).TryGetPcm(out _)), $"tune {next} was not made ready after tune {asked}");
             Assert.Equal(new[] { asked, next }.Order().ToArray(), KeptTunes());
             C_Audio.f_PlayMusic(next);
             game.Host.Step();

@@ -13,16 +13,25 @@ public static class TuneRenderer
 
     public static Signal Render(Tune tune)
     {
+        var frames = Signal.FrameCount(tune.Length);
+        return Render(tune, new float[frames], new float[frames]);
+    }
+
+    /// <summary>
+    /// Renders into two buffers at least a loop long; the tune is a signal over the first. Each part is
+    /// mixed into the lead as it is done, and the second buffer serves in turn the lead's echoes, the
+    /// accompaniment and the drums.
+    /// </summary>
+    public static Signal Render(Tune tune, float[] mixBuffer, float[] scratch)
+    {
         var chords = tune.ChordDegrees();
         if (chords.Length != tune.Bars) throw new FormatException($"{tune.Name}: {chords.Length} chords for {tune.Bars} bars");
         var beat = tune.SecondsPerBeat;
-        // Each part is mixed into the lead as it is done, and one more loop-long buffer serves in turn
-        // the lead's echoes, the accompaniment and the drums: two such buffers for the whole render.
-        var mix = Lead(tune, beat).LowPass(4500f);
-        var scratch = new float[mix.Samples.Length];
+        var frames = Signal.FrameCount(tune.Length);
+        var mix = Lead(tune, beat, Signal.Over(mixBuffer, frames, loop: true)).LowPass(4500f);
         mix.Echo(beat * 0.75f, 0.25f, 0.22f, scratch);
 
-        var accompaniment = Signal.Over(scratch, loop: true);
+        var accompaniment = Signal.Over(scratch, frames, loop: true);
         for (var bar = 0; bar < chords.Length; bar++)
         {
             var barStart = bar * tune.BeatsPerBar * beat;
@@ -32,13 +41,12 @@ public static class TuneRenderer
         }
         mix.Mix(accompaniment.LowPass(2200f));
 
-        mix.Mix(Drums(tune, chords.Length, Signal.Over(scratch, loop: true)), 0f, 0.5f);
+        mix.Mix(Drums(tune, chords.Length, Signal.Over(scratch, frames, loop: true)), 0f, 0.5f);
         return mix.Normalize(MusicPeak);
     }
 
-    private static Signal Lead(Tune tune, float beat)
+    private static Signal Lead(Tune tune, float beat, Signal lead)
     {
-        var lead = new Signal(tune.Length, loop: true);
         foreach (var note in NoteSequence.Parse(tune.Melody, tune.Tonic, tune.BeatsPerBar))
         {
             if (note.Midi is not { } midi) continue;
