@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Engine;
 
 /// <summary>
@@ -85,13 +87,10 @@ public sealed class AudioClip
 
     public float length => (float)samples / frequency;
 
-    /// <summary>True when its samples can be made again, so <see cref="Release"/> may let them go.</summary>
-    public bool IsSynthesized => render is not null;
-
     /// <summary>The samples if they are kept now; never renders.</summary>
-    public bool TryGetPcm(out short[] kept)
+    public bool TryGetPcm([MaybeNullWhen(false)] out short[] kept)
     {
-        lock (gate) kept = pcm!;
+        lock (gate) kept = pcm;
         return kept is not null;
     }
 
