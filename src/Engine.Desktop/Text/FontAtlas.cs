@@ -37,13 +37,20 @@ internal sealed class FontAtlas : IDisposable
     public static unsafe FontAtlas FromRaster(FontRaster raster)
     {
         var image = raster.TakeImage();
-        var texture = Raylib.LoadTextureFromImage(image);
+        var texture = Upload(image);
         Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         raster.TakeGlyphs(out var glyphs, out var recs);
         var font = new Font { BaseSize = raster.PixelSize, GlyphCount = raster.GlyphCount, GlyphPadding = FontRaster.Padding, Texture = texture, Recs = recs, Glyphs = glyphs };
         return new FontAtlas(font, loaded: true);
+    }
+
+    /// <summary>Puts a premultiplied grey-and-alpha coverage image on the GPU, mipmapped and filtered as every atlas of glyphs is.</summary>
+    internal static Texture2D Upload(Image image)
+    {
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        return texture;
     }
 
     /// <summary>raylib's built-in bitmap font (ASCII only), the last resort.</summary>
@@ -54,10 +61,8 @@ internal sealed class FontAtlas : IDisposable
     {
         var image = Raylib.LoadImageFromTexture(font.Texture);
         FontRaster.Premultiply(ref image);
-        var texture = Raylib.LoadTextureFromImage(image);
+        var texture = Upload(image);
         Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         if (unloadOld) Raylib.UnloadTexture(font.Texture);
         font.Texture = texture;
         return font;
