@@ -24,12 +24,13 @@ public class ShaderWarmUpTests
 
         Assert.Equal(states.Count, states.Distinct().Count());
         foreach (var blending in Enum.GetValues<Blending>()) Assert.Contains(states, s => s.Blending == blending);
-        // A mask's layers have the window's size: cut by the shape inside a layer, then laid over the window.
+        // A mask's layer has the window's size or its box's: cut by the mask's shape inside the layer, then laid over the window.
         var (w, h) = (PowerOfTwo(width), PowerOfTwo(height));
         Assert.Contains(new DrawState(DrawTarget.Layer, Blending.CutToCoverage, TextureKind.Layer, w, h), states);
-        Assert.Contains(new DrawState(DrawTarget.Window, Blending.Premultiplied, TextureKind.Layer, w, h), states);
+        Assert.Contains(new DrawState(DrawTarget.Layer, Blending.CutToCoverage, TextureKind.OneLevel, true, true), states);
+        foreach (var (layerW, layerH) in new[] { (false, false), (true, false), (false, true), (true, true) })
+            Assert.Contains(new DrawState(DrawTarget.Window, Blending.Premultiplied, TextureKind.Layer, layerW, layerH), states);
         Assert.Contains(new DrawState(DrawTarget.Window, Blending.Premultiplied, TextureKind.Glyphs, true, true), states);
-        Assert.Contains(new DrawState(DrawTarget.Layer, Blending.Premultiplied, TextureKind.MaskShape, true, true), states);
     }
 
     [Fact]
@@ -45,14 +46,15 @@ public class ShaderWarmUpTests
         foreach (var side in sides)
         {
             var (w, h) = RasterSize.Of(shape, side);
-            // Small drawings share atlas pages (square, a power of two); the others have a texture each.
-            var state = AtlasSlot.Fits(w, h)
-                ? (Kind: TextureKind.AtlasPage, W: true, H: true)
-                : (Kind: TextureKind.Drawing, W: PowerOfTwo(w), H: PowerOfTwo(h));
+            // Small drawings share atlas pages (square, a power of two); the others have a texture each, with its mip levels or without.
+            var kinds = AtlasSlot.Fits(w, h)
+                ? new[] { (Kind: TextureKind.AtlasPage, W: true, H: true) }
+                : new[] { (Kind: TextureKind.Drawing, W: PowerOfTwo(w), H: PowerOfTwo(h)), (Kind: TextureKind.OneLevel, W: PowerOfTwo(w), H: PowerOfTwo(h)) };
+            foreach (var kind in kinds)
             foreach (var target in Enum.GetValues<DrawTarget>())
             foreach (var blending in new[] { Blending.Premultiplied, Blending.Opaque })
-                if (!states.Contains(new DrawState(target, blending, state.Kind, state.W, state.H)))
-                    missing.Add($"{w}x{h} {state.Kind} {target} {blending}");
+                if (!states.Contains(new DrawState(target, blending, kind.Kind, kind.W, kind.H)))
+                    missing.Add($"{w}x{h} {kind.Kind} {target} {blending}");
         }
         Assert.Empty(missing.Distinct());
     }

@@ -20,16 +20,16 @@ internal enum TextureKind
     /// <summary>A drawing's own texture with its mip chain (<see cref="TextureUpload.FromMipChain"/>); the particles' dot too.</summary>
     Drawing,
 
+    /// <summary>One level, bilinear (<see cref="TextureUpload.FromPixels"/>, or a chain of one level): a mask's disc, a drawing never drawn smaller.</summary>
+    OneLevel,
+
     /// <summary>An atlas page of small drawings.</summary>
     AtlasPage,
 
     /// <summary>A font's atlas of glyphs: grey and alpha, mipmapped, trilinear.</summary>
     Glyphs,
 
-    /// <summary>One level, bilinear (<see cref="TextureUpload.FromPixels"/>): a mask's disc.</summary>
-    MaskShape,
-
-    /// <summary>An off-screen colour layer sampled back (a mask's layer and shape).</summary>
+    /// <summary>An off-screen colour layer sampled back (a mask's).</summary>
     Layer,
 }
 
@@ -58,7 +58,8 @@ internal sealed class ShaderWarmUp : IDisposable
     private readonly List<GpuTexture> probes = new();
     private readonly Dictionary<(TextureKind, bool, bool), GpuTexture> probeOf = new();
     private List<DrawState>? pending;
-    private RenderTexture2D target, sampled;
+    private readonly List<RenderTexture2D> layers = new();
+    private RenderTexture2D target;
     private int next;
     private bool started;
 
@@ -66,36 +67,45 @@ internal sealed class ShaderWarmUp : IDisposable
     public bool Done { get; private set; }
 
     /// <summary>
-    /// Every state the renderer draws in, in the order a first run meets them (the menu's first).
-    /// Opaque blending is for drawings and solid boxes, never text or layers; inside a layer only
-    /// sprites and a mask's shape are drawn; a layer is cut by the shape's coverage there and then
-    /// laid over the window. Layers have the window's size, so their kind follows its sides.
+    /// Every state the renderer draws in, in the order a first run meets them (the menu's first,
+    /// a mask's last). Opaque blending is for drawings and solid boxes, never text or layers;
+    /// inside a layer only sprites are drawn, then the layer is cut by a mask's shape and laid
+    /// over the window. Textures of any size come in four kinds of sides (each a power of two or
+    /// not); a layer has the window's size or a mask's box, so it comes in all four too.
     /// </summary>
     public static IReadOnlyList<DrawState> States(int windowWidth, int windowHeight)
     {
-        var (layerW, layerH) = (IsPowerOfTwo(windowWidth), IsPowerOfTwo(windowHeight));
+        var (windowW, windowH) = (IsPowerOfTwo(windowWidth), IsPowerOfTwo(windowHeight));
+        var sides = new[] { (false, false), (true, false), (false, true), (true, true) };
+        var blendings = new[] { Blending.Premultiplied, Blending.Opaque };
         var states = new List<DrawState>();
-        foreach (var blending in new[] { Blending.Premultiplied, Blending.Opaque })
+        foreach (var blending in blendings)
         {
             states.Add(new(DrawTarget.Window, blending, TextureKind.AtlasPage, true, true));
             states.Add(new(DrawTarget.Window, blending, TextureKind.White, true, true));
             states.Add(new(DrawTarget.Window, blending, TextureKind.Drawing, false, false));
         }
         states.Add(new(DrawTarget.Window, Blending.Premultiplied, TextureKind.Glyphs, true, true));
-        foreach (var blending in new[] { Blending.Premultiplied, Blending.Opaque })
-        foreach (var (w, h) in new[] { (true, false), (false, true), (true, true) })
-            states.Add(new(DrawTarget.Window, blending, TextureKind.Drawing, w, h));
+        foreach (var blending in blendings)
+        foreach (var kind in new[] { TextureKind.Drawing, TextureKind.OneLevel })
+        foreach (var (w, h) in sides)
+            if (kind != TextureKind.Drawing || (w, h) != (false, false))
+                states.Add(new(DrawTarget.Window, blending, kind, w, h));
 
-        foreach (var blending in new[] { Blending.Premultiplied, Blending.Opaque })
+        foreach (var blending in blendings)
         {
             states.Add(new(DrawTarget.Layer, blending, TextureKind.AtlasPage, true, true));
             states.Add(new(DrawTarget.Layer, blending, TextureKind.White, true, true));
-            foreach (var (w, h) in new[] { (false, false), (true, false), (false, true), (true, true) })
-                states.Add(new(DrawTarget.Layer, blending, TextureKind.Drawing, w, h));
+            foreach (var kind in new[] { TextureKind.Drawing, TextureKind.OneLevel })
+            foreach (var (w, h) in sides)
+                states.Add(new(DrawTarget.Layer, blending, kind, w, h));
         }
-        states.Add(new(DrawTarget.Layer, Blending.Premultiplied, TextureKind.MaskShape, true, true));
-        states.Add(new(DrawTarget.Layer, Blending.CutToCoverage, TextureKind.Layer, layerW, layerH));
-        states.Add(new(DrawTarget.Window, Blending.Premultiplied, TextureKind.Layer, layerW, layerH));
+        states.Add(new(DrawTarget.Layer, Blending.CutToCoverage, TextureKind.OneLevel, true, true));
+        states.Add(new(DrawTarget.Layer, Blending.CutToCoverage, TextureKind.Layer, windowW, windowH));
+        states.Add(new(DrawTarget.Window, Blending.Premultiplied, TextureKind.Layer, windowW, windowH));
+        foreach (var (w, h) in sides)
+            if ((w, h) != (windowW, windowH))
+                states.Add(new(DrawTarget.Window, Blending.Premultiplied, TextureKind.Layer, w, h));
         return states;
     }
 
@@ -161,12 +171,13 @@ internal sealed class ShaderWarmUp : IDisposable
             case TextureKind.Glyphs:
                 texture = GlyphsProbe(w, h);
                 break;
-            case TextureKind.MaskShape:
+            case TextureKind.OneLevel:
                 texture = TextureUpload.FromPixels(new byte[w * h * 4], w, h);
                 break;
             default:
-                sampled = MaskedDrawer.LoadColourLayer(w, h);
-                return probeOf[(kind, powerOfTwoWidth, powerOfTwoHeight)] = new GpuTexture(sampled.Texture.Id, w, h);
+                var layer = MaskedDrawer.LoadColourLayer(w, h);
+                layers.Add(layer);
+                return probeOf[(kind, powerOfTwoWidth, powerOfTwoHeight)] = new GpuTexture(layer.Texture.Id, w, h);
         }
         probes.Add(texture);
         probeOf[(kind, powerOfTwoWidth, powerOfTwoHeight)] = texture;
@@ -200,9 +211,10 @@ internal sealed class ShaderWarmUp : IDisposable
         foreach (var probe in probes) TextureUpload.Unload(probe);
         probes.Clear();
         probeOf.Clear();
+        foreach (var layer in layers) Raylib.UnloadRenderTexture(layer);
+        layers.Clear();
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);
-        if (sampled.Id != 0) Raylib.UnloadRenderTexture(sampled);
-        target = sampled = default;
+        target = default;
     }
 
     public void Dispose() => Release();
