@@ -157,6 +157,8 @@ public sealed class DesktopHost : EngineHost
         skipRender = false;
     }
 
+    protected override bool DrawingReady => warmUp.Done;
+
     /// <summary>Readies the drawings under a root (active or not) for its first frame on screen: they are rasterised into the disk cache now.</summary>
     public override void PrepareDrawings(GameObject root) => renderer.Warm(this, root);
 
