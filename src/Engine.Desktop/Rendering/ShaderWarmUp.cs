@@ -49,8 +49,8 @@ internal readonly record struct DrawState(DrawTarget Target, Blending Blending, 
 /// </summary>
 internal sealed class ShaderWarmUp : IDisposable
 {
-    /// <summary>States drawn per frame: under software GL with an empty cache each costs a compile.</summary>
-    private const int PerFrame = 2;
+    /// <summary>States drawn per frame: with the driver's cache empty each costs a compile (under software GL 15–40 ms), with it filled well under a millisecond.</summary>
+    private const int PerFrame = 4;
 
     private static readonly Raylib_cs.Color Clear = new(0, 0, 0, 0);
     private static readonly Raylib_cs.Color White = new(255, 255, 255, 255);
