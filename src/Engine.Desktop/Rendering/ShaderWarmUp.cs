@@ -56,9 +56,9 @@ internal sealed class ShaderWarmUp : IDisposable
     private static readonly Raylib_cs.Color White = new(255, 255, 255, 255);
 
     private readonly List<GpuTexture> probes = new();
-    private readonly Dictionary<(TextureKind, bool, bool), GpuTexture> probeOf = new();
-    private List<DrawState>? pending;
     private readonly List<RenderTexture2D> layers = new();
+    private readonly Dictionary<(TextureKind, bool, bool), GpuTexture> probeOf = new();
+    private IReadOnlyList<DrawState>? pending;
     private RenderTexture2D target;
     private int next;
     private bool started;
@@ -125,7 +125,7 @@ internal sealed class ShaderWarmUp : IDisposable
         }
         if (pending is null)
         {
-            pending = States(windowWidth, windowHeight).ToList();
+            pending = States(windowWidth, windowHeight);
             target = MaskedDrawer.LoadColourLayer(4, 4);
         }
         for (var i = 0; i < PerFrame && next < pending.Count; i++, next++) Draw(pending[next], windowWidth, windowHeight);
@@ -139,7 +139,7 @@ internal sealed class ShaderWarmUp : IDisposable
     private void Draw(DrawState state, int windowWidth, int windowHeight)
     {
         var texture = Probe(state.Texture, state.PowerOfTwoWidth, state.PowerOfTwoHeight);
-        // The projection is the window's: a few pixels of the window, the whole of the small layer.
+        // A few pixels of the window; the whole of the small layer (the quad is larger than it, in the window's pixels or its own).
         var corner = state.Target == DrawTarget.Window ? new Vector2(2f) : new Vector2(windowWidth, windowHeight);
         if (state.Target == DrawTarget.Window) QuadBatch.SetTarget(0, windowWidth, windowHeight);
         else
