@@ -199,6 +199,7 @@ internal sealed class ShaderWarmUp : IDisposable
     {
         var image = Raylib.GenImageColor(w, h, Clear);
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
+        FontRaster.AddLevels(ref image);
         var texture = FontAtlas.Upload(image);
         Raylib.UnloadImage(image);
         return new GpuTexture(texture.Id, w, h, texture.Mipmaps, BytesPerPixel: 2);

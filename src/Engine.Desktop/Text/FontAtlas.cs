@@ -44,11 +44,10 @@ internal sealed class FontAtlas : IDisposable
         return new FontAtlas(font, loaded: true);
     }
 
-    /// <summary>Puts a premultiplied grey-and-alpha coverage image on the GPU, mipmapped and filtered as every atlas of glyphs is.</summary>
+    /// <summary>Puts a premultiplied grey-and-alpha coverage image with its levels (<see cref="FontRaster.AddLevels"/>) on the GPU, filtered as every atlas of glyphs is.</summary>
     internal static Texture2D Upload(Image image)
     {
         var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         return texture;
     }
@@ -56,11 +55,12 @@ internal sealed class FontAtlas : IDisposable
     /// <summary>raylib's built-in bitmap font (ASCII only), the last resort.</summary>
     public static FontAtlas Default() => new(WithCoverageTexture(Raylib.GetFontDefault(), unloadOld: false), loaded: false);
 
-    /// <summary>raylib's built-in atlas, premultiplied as <see cref="FontRaster.Premultiply"/> does, and mipmapped.</summary>
+    /// <summary>raylib's built-in atlas, premultiplied as <see cref="FontRaster.Premultiply"/> does, with its levels.</summary>
     private static unsafe Font WithCoverageTexture(Font font, bool unloadOld)
     {
         var image = Raylib.LoadImageFromTexture(font.Texture);
         FontRaster.Premultiply(ref image);
+        FontRaster.AddLevels(ref image);
         var texture = Upload(image);
         Raylib.UnloadImage(image);
         if (unloadOld) Raylib.UnloadTexture(font.Texture);
