@@ -204,9 +204,10 @@ public class AutoplayPointer(EngineHost host)
     public static IEnumerator WaitUntil(Func<bool> condition)
     {
         if (condition()) yield break;
+        var seen = ScriptClock.Watch(condition);
         do yield return null;
-        while (!condition());
-        var t = Time.deltaTime;
+        while (seen.Since is null);
+        var t = Time.time - seen.Since.Value;
         while (!RoutineTime.Reached(t, RoutineTime.Tick))
         {
             yield return null;
