@@ -193,10 +193,11 @@ public abstract class EngineHost : IDisposable
     {
         MakeCurrent();
         var steps = Time.StepsFor(realDelta);
+        var pointerFrom = Pointer.Seen;
         for (var step = 0; step < steps; step++)
         {
             Time.Advance(realDelta, steps);
-            Step(Time.DeltaTime);
+            Step(Time.DeltaTime, pointerFrom, (step + 1f) / steps);
             StepEnded?.Invoke();
         }
         Time.EndFrame(steps);
@@ -204,13 +205,13 @@ public abstract class EngineHost : IDisposable
         if (!Audio.HasDevice) Audio.Discard();
     }
 
-    private void Step(float deltaTime)
+    private void Step(float deltaTime, Vector2 pointerFrom, float share)
     {
         World.FrameCount = Time.FrameCount;
         Keyboard.BeginFrame();
         Gamepad.BeginFrame();
         KeyCursor.Step(deltaTime, Keyboard, Gamepad, Pointer, ScreenWidth, ScreenHeight);
-        Pointer.BeginFrame();
+        Pointer.BeginFrame(pointerFrom, share);
         pointerDispatcher.Dispatch();
         Physics.StepOverlaps();
         RunUpdates(late: false);

@@ -79,8 +79,12 @@ public sealed class PointerState
         transitions.Enqueue((false, livePosition, late));
     }
 
-    /// <summary>Takes this frame's transition, if any; with none left the pointer is where it is now.</summary>
-    internal void BeginFrame()
+    /// <summary>
+    /// Takes this step's transition, if any; with none left the pointer is where it is now, or, in
+    /// the earlier steps of a frame of several, that share of the way the mouse moved since the
+    /// frame before (a finger moves on between the frames it is seen in).
+    /// </summary>
+    internal void BeginFrame(Vector2 frameStart = default, float share = 1f)
     {
         WentDown = false;
         WentUp = false;
@@ -92,11 +96,17 @@ public sealed class PointerState
             Held = next.Down;
             Position = next.Position;
             Late = next.Late;
-            return;
         }
-        Held = heldRaw;
-        Position = livePosition;
+        else
+        {
+            Held = heldRaw;
+            Position = share < 1f && livePosition == mousePosition ? Vector2.Lerp(frameStart, livePosition, share) : livePosition;
+        }
+        Seen = Position;
     }
+
+    /// <summary>Where the last step saw the pointer (a move made since is seen by the next).</summary>
+    internal Vector2 Seen { get; private set; }
 }
 
 /// <summary>Raw pointer, key and wheel state of the running host.</summary>

@@ -101,13 +101,15 @@ public sealed class WashingAircraftScript : ScreenScript
             var at = shower.transform.position;
             var scale = shower.transform.localScale.X;
             var offset = new Vector3(spray.X * scale, spray.Y * scale, 0f);
-            foreach (var buble in washcloth.c_bubles.Take(washcloth.f_BubleCount()).Where(b => b.gameObject.activeSelf && !b._used))
+            // The bubbles to visit are picked before the finger moves: which ones the spray touches on
+            // its way depends on how often it is drawn, the way round does not.
+            foreach (var buble in washcloth.c_bubles.Take(washcloth.f_BubleCount()).Where(b => b.gameObject.activeSelf && !b._used).ToList())
             {
                 var target = buble.transform.position - offset;
                 yield return pointer.MoveHeld(at, target, 3);
                 at = target;
             }
-            yield return pointer.Hold(at, 0.2f);
+            yield return AutoplayPointer.Wait(0.2f);
             pointer.Release();
             yield return AutoplayPointer.Frame();
             // The touched bubbles take a while to shrink; the shower finishes at the end of a later go.
