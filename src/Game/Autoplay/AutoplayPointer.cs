@@ -201,12 +201,22 @@ public class AutoplayPointer(EngineHost host)
     /// second the player answers one tick after the change; at any rate it answers that tick after
     /// the frame it saw the change in (a slower rate keeps the time over), and its pace goes on from there.
     /// </summary>
-    public static IEnumerator WaitUntil(Func<bool> condition)
+    public static IEnumerator WaitUntil(Func<bool> condition) => WorkUntil(condition, null);
+
+    /// <summary>
+    /// Does a step of work before every frame (a hold, a rub) until something is seen, then answers
+    /// as <see cref="WaitUntil"/> does: a tick after the logic step it came true in, so the finger
+    /// moves on from a finished thing as late at any frame rate as it does at 60.
+    /// </summary>
+    public static IEnumerator WorkUntil(Func<bool> condition, Func<IEnumerator>? work)
     {
         if (condition()) yield break;
         var seen = ScriptClock.Watch(condition);
-        do yield return null;
-        while (seen.Since is null);
+        while (seen.Since is null)
+        {
+            if (work is not null) yield return work();
+            yield return null;
+        }
         var t = Time.time - seen.Since.Value;
         while (!RoutineTime.Reached(t, RoutineTime.Tick))
         {

@@ -87,11 +87,8 @@ public sealed class AircraftCleaningScript : ScreenScript
             {
                 var target = piece.transform.position;
                 var started = Time.time;
-                while (piece.gameObject.activeSelf && !IsFinished(piece) && Time.time - started < WorkSeconds)
-                {
-                    yield return pointer.Hold(path(target, Time.time - started), 0f);
-                    yield return null;
-                }
+                yield return AutoplayPointer.WorkUntil(() => !piece.gameObject.activeSelf || IsFinished(piece) || Time.time - started >= WorkSeconds,
+                    () => pointer.Hold(path(target, Time.time - started), 0f));
             }
             pointer.Release();
             yield return AutoplayPointer.Frame();
