@@ -34,12 +34,10 @@ public sealed class GameClock
         FrameCount++;
     }
 
-    /// <summary>Between frames the deltas are the whole frame's, as whoever looks at the drawn frame saw it pass.</summary>
-    internal void EndFrame(int steps)
-    {
-        UnscaledDeltaTime *= steps;
-        DeltaTime *= steps;
-    }
+    /// <summary>The game time the last frame played, all its logic steps together (what one looking at the drawn frames saw pass).</summary>
+    public float FrameDeltaTime { get; private set; }
+
+    internal void EndFrame(int steps) => FrameDeltaTime = DeltaTime * steps;
 }
 
 /// <summary>Frame timing of the running host.</summary>

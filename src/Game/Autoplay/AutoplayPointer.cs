@@ -97,7 +97,7 @@ public class AutoplayPointer(EngineHost host)
     public virtual IEnumerator Hold(Vector3 world, float seconds)
     {
         host.Pointer.MoveTo(ToScreen(world));
-        for (var t = 0f; t < seconds; t += Time.deltaTime) yield return null;
+        for (var t = 0f; t < seconds; t += ScriptClock.FrameSeconds) yield return null;
     }
 
     /// <summary>Moves the held finger from one point to another, over <paramref name="frames"/> frames at 60 a second.</summary>
@@ -112,7 +112,7 @@ public class AutoplayPointer(EngineHost host)
         var t = ScriptClock.Take();
         while (!RoutineTime.Reached(t, end))
         {
-            t += Time.deltaTime;
+            t += ScriptClock.FrameSeconds;
             var along = MathF.Min(1f, t / end) * legs;
             var leg = Math.Min(legs - 1, (int)along);
             host.Pointer.MoveTo(ToScreen(Vector3.Lerp(path[leg], path[leg + 1], along - leg)));
@@ -189,7 +189,7 @@ public class AutoplayPointer(EngineHost host)
             do
             {
                 yield return null;
-                t += Time.deltaTime;
+                t += ScriptClock.FrameSeconds;
             }
             while (!RoutineTime.Reached(t, end));
         }
@@ -221,7 +221,7 @@ public class AutoplayPointer(EngineHost host)
         while (!RoutineTime.Reached(t, RoutineTime.Tick))
         {
             yield return null;
-            t += Time.deltaTime;
+            t += ScriptClock.FrameSeconds;
         }
         ScriptClock.Keep(t - RoutineTime.Tick);
     }

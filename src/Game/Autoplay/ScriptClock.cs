@@ -62,6 +62,9 @@ internal static class ScriptClock
         return sighting;
     }
 
+    /// <summary>The game time the last frame played: the player sees frames, however many logic steps each one ran.</summary>
+    public static float FrameSeconds => EngineHost.Require().Time.FrameDeltaTime;
+
     /// <summary>The finger went down or up now: the game sees it in the coming frame.</summary>
     public static void Touched() => Current.TouchedAt = Time.frameCount;
 

@@ -16,11 +16,11 @@ public sealed class C_WashingInstrument : C_CabinInstrument
     private const float FoamStart = 0.25f;
 
     /// <summary>
-    /// How long the spray must be off the puddles for the start to count again: more than a tick,
-    /// so a spray moved from a finished puddle to the next between two frames keeps its start at
-    /// any frame rate (at 480 a second that is eight frames, at 60 one).
+    /// How long the spray may be off the puddles and keep its start: two ticks, what one frame
+    /// shows at 30 a second, so a spray moved from a finished puddle to the next between frames
+    /// keeps it at any frame rate (at 480 a second that is sixteen frames, at 60 two).
     /// </summary>
-    private const float OffBeforeRestart = RoutineTime.Tick;
+    private const float OffBeforeRestart = 2f * RoutineTime.Tick;
 
     private float m_off;
 
@@ -83,7 +83,7 @@ public sealed class C_WashingInstrument : C_CabinInstrument
             C_Audio.f_StopPeriod();
             C_Audio.f_SetPeriod(SoundIds.Washing, SoundPeriod);
             m_off += Time.deltaTime;
-            // Off for longer than that: past it, and not by float dust only.
+            // Off for longer than that (past it, and not by float dust only).
             if (!RoutineTime.Reached(OffBeforeRestart, m_off)) _time = 0f;
             return;
         }

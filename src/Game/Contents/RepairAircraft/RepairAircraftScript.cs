@@ -134,7 +134,7 @@ public sealed class RepairAircraftScript : ScreenScript
         {
             yield return pointer.Take(nozzle, () => nozzle.mh_boxCollider.enabled);
             // Held still where it was pressed: the tank fills while the finger stays on the docked nozzle.
-            for (var t = 0f; t < HoldSeconds && nozzle._fuel >= -0.9f; t += Time.deltaTime) yield return null;
+            for (var t = 0f; t < HoldSeconds && nozzle._fuel >= -0.9f; t += ScriptClock.FrameSeconds) yield return null;
             pointer.Release();
             yield return AutoplayPointer.Frame();
         }
@@ -153,7 +153,7 @@ public sealed class RepairAircraftScript : ScreenScript
         var from = tool.transform.position;
         var to = target() with { Z = 7f };
         yield return pointer.MoveHeld(from, to, DragFrames);
-        for (var t = 0f; t < HoldSeconds && !until(); t += Time.deltaTime) yield return pointer.Hold(to, Time.deltaTime);
+        for (var t = 0f; t < HoldSeconds && !until(); t += ScriptClock.FrameSeconds) yield return pointer.Hold(to, ScriptClock.FrameSeconds);
         pointer.Release();
         yield return AutoplayPointer.Frame();
     }
