@@ -16,6 +16,7 @@ public sealed class PointerState
     private Vector2 mousePosition;
     private bool heldRaw;
     private bool mouseUsed;
+    private bool jumped;
 
     public Vector2 Position { get; private set; }
     public bool Held { get; private set; }
@@ -33,6 +34,16 @@ public sealed class PointerState
         mousePosition = screen;
         livePosition = screen;
         if (transitions.Count == 0) Position = screen;
+    }
+
+    /// <summary>
+    /// Puts the mouse at a place in one go: a frame of several logic steps sees it there from its
+    /// first step, not on its way (a scripted finger going on to the next thing it works on).
+    /// </summary>
+    public void JumpTo(Vector2 screen)
+    {
+        MoveTo(screen);
+        jumped = true;
     }
 
     /// <param name="late">How long before the coming frame the press was due, when that is known.</param>
@@ -100,8 +111,9 @@ public sealed class PointerState
         else
         {
             Held = heldRaw;
-            Position = share < 1f && livePosition == mousePosition ? Vector2.Lerp(frameStart, livePosition, share) : livePosition;
+            Position = share < 1f && !jumped && livePosition == mousePosition ? Vector2.Lerp(frameStart, livePosition, share) : livePosition;
         }
+        jumped = false;
         Seen = Position;
     }
 

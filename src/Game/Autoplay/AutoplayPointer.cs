@@ -100,6 +100,13 @@ public class AutoplayPointer(EngineHost host)
         for (var t = 0f; t < seconds; t += ScriptClock.FrameSeconds) yield return null;
     }
 
+    /// <summary>Moves the held finger to a new place in one go (on to the next thing it works on), not along the way there.</summary>
+    public virtual IEnumerator Jump(Vector3 world)
+    {
+        host.Pointer.JumpTo(ToScreen(world));
+        yield break;
+    }
+
     /// <summary>Moves the held finger from one point to another, over <paramref name="frames"/> frames at 60 a second.</summary>
     public IEnumerator MoveHeld(Vector3 from, Vector3 to, int frames) => MoveAlong(new[] { from, to }, frames);
 
@@ -217,8 +224,9 @@ public class AutoplayPointer(EngineHost host)
             if (work is not null) yield return work();
             yield return null;
         }
+        // The frame nearest that tick: at a fine rate as often a little early as a little late, the difference kept.
         var t = Time.time - seen.Since.Value;
-        while (!RoutineTime.Reached(t, RoutineTime.Tick))
+        while (!RoutineTime.Reached(t + ScriptClock.FrameSeconds / 2f, RoutineTime.Tick))
         {
             yield return null;
             t += ScriptClock.FrameSeconds;

@@ -81,8 +81,8 @@ internal static class ScriptClock
     }
 
     /// <summary>How far the player is behind its pace now: a press or release made now was due that long ago.</summary>
-    public static float Behind => Current.Overrun;
+    public static float Behind => MathF.Max(0f, Current.Overrun);
 
-    /// <summary>Keeps what a timed step that has now ended ran past its time.</summary>
-    public static void Keep(float overrun) => Current.Overrun = MathF.Max(0f, overrun);
+    /// <summary>Keeps what a timed step that has now ended ran past its time (less than nothing when it ended a little early).</summary>
+    public static void Keep(float overrun) => Current.Overrun = overrun;
 }

@@ -86,6 +86,7 @@ public sealed class AircraftCleaningScript : ScreenScript
             foreach (var piece in pieces)
             {
                 var target = piece.transform.position;
+                yield return pointer.Jump(path(target, 0f));
                 var started = Time.time;
                 yield return AutoplayPointer.WorkUntil(() => !piece.gameObject.activeSelf || IsFinished(piece) || Time.time - started >= WorkSeconds,
                     () => pointer.Hold(path(target, Time.time - started), 0f));
