@@ -8,11 +8,10 @@ namespace Game.Tests.Flow;
 /// at 60: handed over once, in the same game time within two frames at 30 a second.
 /// Timed steps are counted in ticks of 1/60 s and hand their overrun on; a frame longer than a
 /// tick and a half plays as logic steps of about a tick (two at 30), the pointer moving on between
-/// them; the scripted player sees in which step what it waits for came true and answers a tick
-/// later at any rate. What is left: at 30 a second the player sees the game every other step, so
-/// moving on from a finished piece of work comes a tick late when the work ended in the first
-/// step of a frame (the cabin's fourteen pieces); the repair at 144 and the cockpit at 480 still
-/// differ by up to 0.09 s.
+/// them; a routine waiting for a change, and the scripted player, go on a tick after the step they
+/// saw it in at any rate. What is left: at 30 a second the player sees the game every other step,
+/// so in the cabin, moving on from a finished piece of work (fourteen of them) comes a tick late
+/// whenever the work ended in a frame's first step; the repair's tools at 144 a second.
 /// </summary>
 public sealed class FrameRateTests
 {
@@ -21,9 +20,8 @@ public sealed class FrameRateTests
     /// <summary>Stations that do not yet agree within two frames at 30, with what they are held to.</summary>
     private static readonly Dictionary<ScenaName, float> NotYet = new()
     {
-        [ScenaName.airClearing] = 0.45f,
+        [ScenaName.airClearing] = 0.2f,
         [ScenaName.repair] = 0.1f,
-        [ScenaName.airCabina] = 0.1f,
     };
 
     private static readonly int[] Rates = { 60, 30, 144, 480 };
