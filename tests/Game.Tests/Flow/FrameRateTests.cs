@@ -11,7 +11,7 @@ namespace Game.Tests.Flow;
 /// them; a routine waiting for a change, and the scripted player, go on a tick after the step they
 /// saw it in at any rate. What is left: at 30 a second the player sees the game every other step,
 /// so in the cabin, moving on from a finished piece of work (fourteen of them) comes a tick late
-/// whenever the work ended in a frame's first step; the repair's tools at 144 a second.
+/// whenever the work ended in a frame's first step.
 /// </summary>
 public sealed class FrameRateTests
 {
@@ -21,7 +21,6 @@ public sealed class FrameRateTests
     private static readonly Dictionary<ScenaName, float> NotYet = new()
     {
         [ScenaName.airClearing] = 0.2f,
-        [ScenaName.repair] = 0.1f,
     };
 
     private static readonly int[] Rates = { 60, 30, 144, 480 };
