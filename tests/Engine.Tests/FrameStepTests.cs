@@ -67,11 +67,14 @@ public sealed class FrameStepTests
         Assert.Equal(new[] { new Vector2(150, 100), new Vector2(200, 100) }, game.Updates.Select(u => u.Pointer));
         Assert.Equal(1f / 30f, host.Time.FrameDeltaTime, 5);
 
-        // A jump is seen whole from the first step.
+        // A jump is seen whole from the first step, or from the step it is due in.
         game.Updates.Clear();
         host.Pointer.JumpTo(new Vector2(400, 100));
         host.Step();
-        Assert.Equal(new[] { new Vector2(400, 100), new Vector2(400, 100) }, game.Updates.Select(u => u.Pointer));
+        host.Pointer.JumpTo(new Vector2(500, 100), 1f / 60f);
+        host.Step();
+        Assert.Equal(new[] { new Vector2(400, 100), new Vector2(400, 100), new Vector2(400, 100), new Vector2(500, 100) },
+            game.Updates.Select(u => u.Pointer));
     }
 
     [Theory]

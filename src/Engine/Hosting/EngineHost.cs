@@ -197,7 +197,7 @@ public abstract class EngineHost : IDisposable
         for (var step = 0; step < steps; step++)
         {
             Time.Advance(realDelta, steps);
-            Step(Time.DeltaTime, pointerFrom, (step + 1f) / steps);
+            Step(Time.DeltaTime, pointerFrom, (step + 1f) / steps, step * Time.DeltaTime);
             StepEnded?.Invoke();
         }
         Time.EndFrame(steps);
@@ -205,13 +205,13 @@ public abstract class EngineHost : IDisposable
         if (!Audio.HasDevice) Audio.Discard();
     }
 
-    private void Step(float deltaTime, Vector2 pointerFrom, float share)
+    private void Step(float deltaTime, Vector2 pointerFrom, float share, float stepStart)
     {
         World.FrameCount = Time.FrameCount;
         Keyboard.BeginFrame();
         Gamepad.BeginFrame();
         KeyCursor.Step(deltaTime, Keyboard, Gamepad, Pointer, ScreenWidth, ScreenHeight);
-        Pointer.BeginFrame(pointerFrom, share);
+        Pointer.BeginFrame(pointerFrom, share, stepStart);
         pointerDispatcher.Dispatch();
         Physics.StepOverlaps();
         RunUpdates(late: false);

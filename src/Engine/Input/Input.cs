@@ -16,7 +16,7 @@ public sealed class PointerState
     private Vector2 mousePosition;
     private bool heldRaw;
     private bool mouseUsed;
-    private bool jumped;
+    private float? jumpWithin;
 
     public Vector2 Position { get; private set; }
     public bool Held { get; private set; }
@@ -37,13 +37,14 @@ public sealed class PointerState
     }
 
     /// <summary>
-    /// Puts the mouse at a place in one go: a frame of several logic steps sees it there from its
-    /// first step, not on its way (a scripted finger going on to the next thing it works on).
+    /// Puts the mouse at a place in one go, not on its way there (a scripted finger going on to the
+    /// next thing it works on): the coming frame's logic steps that begin <paramref name="within"/>
+    /// seconds into it or later see it there, the earlier ones where it was; its last step always does.
     /// </summary>
-    public void JumpTo(Vector2 screen)
+    public void JumpTo(Vector2 screen, float within = 0f)
     {
         MoveTo(screen);
-        jumped = true;
+        jumpWithin = MathF.Max(0f, within);
     }
 
     /// <param name="late">How long before the coming frame the press was due, when that is known.</param>
@@ -95,7 +96,8 @@ public sealed class PointerState
     /// the earlier steps of a frame of several, that share of the way the mouse moved since the
     /// frame before (a finger moves on between the frames it is seen in).
     /// </summary>
-    internal void BeginFrame(Vector2 frameStart = default, float share = 1f)
+    /// <param name="stepStart">How far into the frame this step begins.</param>
+    internal void BeginFrame(Vector2 frameStart = default, float share = 1f, float stepStart = 0f)
     {
         WentDown = false;
         WentUp = false;
@@ -111,9 +113,14 @@ public sealed class PointerState
         else
         {
             Held = heldRaw;
-            Position = share < 1f && !jumped && livePosition == mousePosition ? Vector2.Lerp(frameStart, livePosition, share) : livePosition;
+            if (jumpWithin is { } within && share < 1f && stepStart + 1e-5f < within) Position = frameStart;
+            else if (jumpWithin is null && share < 1f && livePosition == mousePosition) Position = Vector2.Lerp(frameStart, livePosition, share);
+            else
+            {
+                Position = livePosition;
+                jumpWithin = null;
+            }
         }
-        jumped = false;
         Seen = Position;
     }
 

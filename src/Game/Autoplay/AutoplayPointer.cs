@@ -100,11 +100,21 @@ public class AutoplayPointer(EngineHost host)
         for (var t = 0f; t < seconds; t += ScriptClock.FrameSeconds) yield return null;
     }
 
-    /// <summary>Moves the held finger to a new place in one go (on to the next thing it works on), not along the way there.</summary>
-    public virtual IEnumerator Jump(Vector3 world)
+    /// <summary>
+    /// Moves the held finger to a new place in one go (on to the next thing it works on), not along
+    /// the way there: from the coming frame's logic step that begins <paramref name="within"/> into it.
+    /// </summary>
+    public virtual IEnumerator Jump(Vector3 world, float within = 0f)
     {
-        host.Pointer.JumpTo(ToScreen(world));
+        host.Pointer.JumpTo(ToScreen(world), within);
         yield break;
+    }
+
+    /// <summary>Jumps at a moment of game time: in the frame it falls in, from the step it falls on (late, at once).</summary>
+    public IEnumerator JumpAt(Vector3 world, float at)
+    {
+        while (at - Time.time >= ScriptClock.FrameSeconds - 1e-5f) yield return null;
+        yield return Jump(world, at - Time.time);
     }
 
     /// <summary>Moves the held finger from one point to another, over <paramref name="frames"/> frames at 60 a second.</summary>
@@ -218,14 +228,33 @@ public class AutoplayPointer(EngineHost host)
     public static IEnumerator WorkUntil(Func<bool> condition, Func<IEnumerator>? work)
     {
         if (condition()) yield break;
+        var since = 0f;
+        yield return WorkUntilSeen(condition, work, s => since = s);
+        yield return AnswerAfter(since);
+    }
+
+    /// <summary>Does a step of work before every frame until something is seen, and tells when the logic step it came true in began.</summary>
+    public static IEnumerator WorkUntilSeen(Func<bool> condition, Func<IEnumerator>? work, Action<float> seenSince)
+    {
+        if (condition())
+        {
+            seenSince(Time.time - ScriptClock.FrameSeconds);
+            yield break;
+        }
         var seen = ScriptClock.Watch(condition);
         while (seen.Since is null)
         {
             if (work is not null) yield return work();
             yield return null;
         }
+        seenSince(seen.Since.Value);
+    }
+
+    /// <summary>Answers something seen in a logic step that began at <paramref name="since"/>: at the frame nearest a tick after it.</summary>
+    public static IEnumerator AnswerAfter(float since)
+    {
         // The frame nearest that tick: at a fine rate as often a little early as a little late, the difference kept.
-        var t = Time.time - seen.Since.Value;
+        var t = Time.time - since;
         while (!RoutineTime.Reached(t + ScriptClock.FrameSeconds / 2f, RoutineTime.Tick))
         {
             yield return null;

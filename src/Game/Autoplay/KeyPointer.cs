@@ -89,7 +89,7 @@ public sealed class KeyPointer(EngineHost host) : AutoplayPointer(host)
 
     /// <summary>Steers onto the point (a hand on the keys gets there in its own time), then stays for what is left of the while.</summary>
     /// <summary>The cursor can only be steered there.</summary>
-    public override IEnumerator Jump(Vector3 world) => Hold(world, 0f);
+    public override IEnumerator Jump(Vector3 world, float within = 0f) => Hold(world, 0f);
 
     public override IEnumerator Hold(Vector3 world, float seconds)
     {

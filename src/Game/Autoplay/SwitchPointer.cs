@@ -85,7 +85,7 @@ public sealed class SwitchPointer(EngineHost host) : AutoplayPointer(host)
 
     /// <summary>Waits for the scan to carry the held thing onto the place nearest the point, then stays the while there.</summary>
     /// <summary>The cursor can only be steered there.</summary>
-    public override IEnumerator Jump(Vector3 world) => Hold(world, 0f);
+    public override IEnumerator Jump(Vector3 world, float within = 0f) => Hold(world, 0f);
 
     public override IEnumerator Hold(Vector3 world, float seconds)
     {

@@ -9,9 +9,9 @@ namespace Game.Tests.Flow;
 /// Timed steps are counted in ticks of 1/60 s and hand their overrun on; a frame longer than a
 /// tick and a half plays as logic steps of about a tick (two at 30), the pointer moving on between
 /// them; a routine waiting for a change, and the scripted player, go on a tick after the step they
-/// saw it in at any rate. What is left: at 30 a second the player sees the game every other step,
-/// so in the cabin, moving on from a finished piece of work (fourteen of them) comes a tick late
-/// whenever the work ended in a frame's first step.
+/// saw it in at any rate. What is left: the cabin at 30 a second, about six ticks over its many
+/// hand-overs (measured 0.10 s), each a tick one way or the other where the player, seeing every
+/// other step, answers a change.
 /// </summary>
 public sealed class FrameRateTests
 {
@@ -20,7 +20,7 @@ public sealed class FrameRateTests
     /// <summary>Stations that do not yet agree within two frames at 30, with what they are held to.</summary>
     private static readonly Dictionary<ScenaName, float> NotYet = new()
     {
-        [ScenaName.airClearing] = 0.2f,
+        [ScenaName.airClearing] = 0.12f,
     };
 
     private static readonly int[] Rates = { 60, 30, 144, 480 };
