@@ -71,6 +71,9 @@ public abstract class EngineHost : IDisposable
     public event Action<Scene>? SceneLoaded;
     public event Action<ScreenOrientation>? OrientationChanged;
 
+    /// <summary>Raised at the end of every logic step of a frame (several in a long frame), for whoever watches the game between frames.</summary>
+    public event Action? StepEnded;
+
     public int ObjectCount => World.Objects.Count;
 
     /// <summary>The live camera tagged "MainCamera" (the lowest depth among several).</summary>
@@ -181,18 +184,34 @@ public abstract class EngineHost : IDisposable
         }
     }
 
-    /// <summary>Runs one frame with the given real time since the last one.</summary>
+    /// <summary>
+    /// Runs one frame with the given real time since the last one: its logic steps
+    /// (<see cref="GameClock.StepsFor"/>), then the drawing. Input that came before the frame is
+    /// seen in its first step, one press or release a step, as frames at 60 a second see it.
+    /// </summary>
     public void Frame(float realDelta)
     {
         MakeCurrent();
-        Time.Advance(realDelta);
-        var deltaTime = Time.DeltaTime;
-        World.FrameCount = Time.FrameCount;
+        var steps = Time.StepsFor(realDelta);
+        var pointerFrom = Pointer.Seen;
+        for (var step = 0; step < steps; step++)
+        {
+            Time.Advance(realDelta, steps);
+            Step(Time.DeltaTime, pointerFrom, (step + 1f) / steps, step * Time.DeltaTime);
+            StepEnded?.Invoke();
+        }
+        Time.EndFrame(steps);
+        Render();
+        if (!Audio.HasDevice) Audio.Discard();
+    }
 
+    private void Step(float deltaTime, Vector2 pointerFrom, float share, float stepStart)
+    {
+        World.FrameCount = Time.FrameCount;
         Keyboard.BeginFrame();
         Gamepad.BeginFrame();
         KeyCursor.Step(deltaTime, Keyboard, Gamepad, Pointer, ScreenWidth, ScreenHeight);
-        Pointer.BeginFrame();
+        Pointer.BeginFrame(pointerFrom, share, stepStart);
         pointerDispatcher.Dispatch();
         Physics.StepOverlaps();
         RunUpdates(late: false);
@@ -208,8 +227,6 @@ public abstract class EngineHost : IDisposable
             pendingSceneLoad = null;
             LoadScene(index);
         }
-        Render();
-        if (!Audio.HasDevice) Audio.Discard();
     }
 
     /// <summary>Readies the drawings under a root (active or not) before it is shown; the headless host draws nothing.</summary>
