@@ -19,6 +19,12 @@ namespace Engine.Desktop.Rendering;
 /// </summary>
 internal sealed class TextureStore : IDisposable
 {
+    /// <summary>
+    /// Pixel bytes of rasters and cache reads between their start and their upload: a full-window
+    /// raster at 1920x1080 with its levels (11 MB) fits alone; smaller ones share it.
+    /// </summary>
+    private const long InFlightBytes = 12L << 20;
+
     /// <summary>Frames a growing drawing waits for its size to settle before it is rasterised again.</summary>
     private const int SettleFrames = 8;
 
@@ -45,7 +51,7 @@ internal sealed class TextureStore : IDisposable
         this.budgetBytes = budgetBytes;
         this.uploadBytesPerFrame = uploadBytesPerFrame;
         GlTextureCalls.Load();
-        workers = new RasterWorkers(disk, pool, Math.Clamp(Environment.ProcessorCount / 4, 1, 3), GlTextureCalls.Available ? AtlasSlot.MaxSide : 0);
+        workers = new RasterWorkers(disk, pool, Math.Clamp(Environment.ProcessorCount / 4, 1, 3), GlTextureCalls.Available ? AtlasSlot.MaxSide : 0, InFlightBytes);
         White = TextureRegion.Whole(new GpuTexture(Rlgl.GetTextureIdDefault(), 1, 1, Opaque: true));
         Dot = MakeDot(64);
     }
@@ -172,9 +178,12 @@ internal sealed class TextureStore : IDisposable
         long uploaded = 0;
         while (uploaded < maxBytes && workers.TryTake(out var result))
         {
-            if (result.Job.Owner is not Drawing drawing) continue;
-            drawing.Pending = false;
-            if (result.Pixels is not { } pixels) continue;
+            if (result.Job.Owner is Drawing owner) owner.Pending = false;
+            if (result.Job.Owner is not Drawing drawing || result.Pixels is not { } pixels)
+            {
+                workers.Return(result);
+                continue;
+            }
             try
             {
                 var side = Math.Max(result.Width, result.Height);
@@ -197,7 +206,7 @@ internal sealed class TextureStore : IDisposable
             }
             finally
             {
-                pool.Return(pixels);
+                workers.Return(result);
             }
         }
         if (TextureBytes > budgetBytes) Evict();
