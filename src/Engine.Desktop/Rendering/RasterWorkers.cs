@@ -60,8 +60,13 @@ internal sealed class SvgSource(string name, string hash, string text)
     }
 }
 
-/// <summary>What a worker is asked for: a raster of a drawing at least this long on its longer side, at most <see cref="Limit"/>.</summary>
-internal sealed record RasterJob(SvgSource Source, Vector2 Shape, int LongSide, int Limit, object? Owner, bool WarmOnly);
+/// <summary>
+/// What a worker is asked for: a raster of a drawing at least this long on its longer side, at
+/// most <see cref="Limit"/>. <see cref="SmallestDrawn"/>: the smallest long side the drawing has
+/// been drawn at so far, in pixels, which decides whether the raster needs mip levels (0: it may be
+/// drawn at any size).
+/// </summary>
+internal sealed record RasterJob(SvgSource Source, Vector2 Shape, int LongSide, int Limit, object? Owner, bool WarmOnly, float SmallestDrawn = 0f);
 
 /// <summary>
 /// A finished raster waiting for its upload on the main thread: with its mip levels, or laid out
@@ -70,6 +75,9 @@ internal sealed record RasterJob(SvgSource Source, Vector2 Shape, int LongSide, 
 /// </summary>
 internal sealed record RasterResult(RasterJob Job, int Width, int Height, PixelBuffer? Pixels, bool Opaque = false, bool InAtlas = false)
 {
+    /// <summary>Levels in <see cref="Pixels"/> (1: the raster alone, for a drawing never drawn much smaller).</summary>
+    public int Levels { get; init; } = 1;
+
     /// <summary>Bytes counted in flight for it until its pixels are given back.</summary>
     public long Held { get; init; }
 }
@@ -187,9 +195,14 @@ internal sealed class RasterWorkers : IDisposable
         if (job.Source.Broken || (job.WarmOnly && cached is not null)) return 0;
         var (width, height) = cached ?? RasterSize.Of(job.Shape, job.LongSide);
         if (job.WarmOnly) return 4L * width * height;
-        var atlas = width <= atlasSide && height <= atlasSide ? AtlasSlot.Bytes(width, height) : 0;
-        return MipChain.Bytes(width, height) + atlas;
+        return width <= atlasSide && height <= atlasSide
+            ? MipChain.Bytes(width, height) + AtlasSlot.Bytes(width, height)
+            : MipChain.Bytes(width, height, LevelsOf(job, width, height));
     }
+
+    /// <summary>All the levels, or the raster alone when the drawing is never drawn much smaller than it.</summary>
+    private static int LevelsOf(RasterJob job, int width, int height)
+        => MipChain.Needed(Math.Max(width, height), job.SmallestDrawn) ? MipChain.Levels(width, height) : 1;
 
     private RasterResult Run(RasterJob job, (int Width, int Height)? largestCached)
     {
@@ -199,7 +212,7 @@ internal sealed class RasterWorkers : IDisposable
             if (largestCached is { } cached)
             {
                 if (job.WarmOnly) return new RasterResult(job, cached.Width, cached.Height, null);
-                var buffer = pool.Rent(MipChain.Bytes(cached.Width, cached.Height));
+                var buffer = pool.Rent(MipChain.Bytes(cached.Width, cached.Height, LevelsOf(job, cached.Width, cached.Height)));
                 if (disk.TryRead(job.Source.Hash, cached.Width, cached.Height, buffer.Span((long)cached.Width * cached.Height * 4)))
                 {
                     Interlocked.Increment(ref diskReads);
@@ -221,7 +234,7 @@ internal sealed class RasterWorkers : IDisposable
     {
         var (width, height) = RasterSize.Of(job.Shape, job.LongSide);
         // A warm-up only writes the raster to the cache: no room for mip levels.
-        var bytes = job.WarmOnly ? 4L * width * height : MipChain.Bytes(width, height);
+        var bytes = job.WarmOnly ? 4L * width * height : MipChain.Bytes(width, height, LevelsOf(job, width, height));
         var buffer = pool.Rent(bytes);
         var level0 = buffer.Span((long)width * height * 4);
         if (!job.Source.TryRasterise(width, height, level0))
@@ -239,7 +252,7 @@ internal sealed class RasterWorkers : IDisposable
         return Finish(job, width, height, buffer);
     }
 
-    /// <summary>Adds the mip levels to a raster (or lays it out as an atlas slot) and notes whether it is opaque.</summary>
+    /// <summary>Adds the mip levels a raster needs (or lays it out as an atlas slot) and notes whether it is opaque.</summary>
     private RasterResult Finish(RasterJob job, int width, int height, PixelBuffer buffer)
     {
         var level0 = buffer.Span((long)width * height * 4);
@@ -251,8 +264,9 @@ internal sealed class RasterWorkers : IDisposable
             pool.Return(buffer);
             return new RasterResult(job, width, height, slot, opaque, InAtlas: true);
         }
-        MipChain.Build(buffer.Span(MipChain.Bytes(width, height)), width, height);
-        return new RasterResult(job, width, height, buffer, opaque);
+        var levels = LevelsOf(job, width, height);
+        MipChain.Build(buffer.Span(MipChain.Bytes(width, height, levels)), width, height, levels);
+        return new RasterResult(job, width, height, buffer, opaque) { Levels = levels };
     }
 
     /// <summary>The largest cached raster in the drawing's proportions that is long enough and fits the window.</summary>

@@ -127,6 +127,14 @@ internal sealed class TextureStore : IDisposable
         var side = RasterSize.LongSide(drawing.Shape, pixelWidth, pixelHeight, limit);
         if (side <= 0) return null;
         drawing.LastFrame = frame;
+        var drawn = RasterSize.SmallestLongSide(drawing.Shape, pixelWidth, pixelHeight);
+        drawing.Smallest = MathF.Min(drawing.Smallest, drawn);
+        // A texture made without levels for a drawing now drawn much smaller than it comes again with them.
+        if (drawing is { Texture: not null, Entry: null, Levels: 1 } && MipChain.Needed(drawing.Side, drawn))
+        {
+            drawing.Wanted = Math.Max(drawing.Wanted, drawing.Side);
+            Schedule(drawing);
+        }
         if (side > drawing.Side)
         {
             if (side > drawing.Wanted)
@@ -146,7 +154,7 @@ internal sealed class TextureStore : IDisposable
     {
         if (drawing.Pending || drawing.Source.Broken) return;
         drawing.Pending = true;
-        workers.Request(new RasterJob(drawing.Source, drawing.Shape, drawing.Wanted, limit, drawing, WarmOnly: false));
+        workers.Request(new RasterJob(drawing.Source, drawing.Shape, drawing.Wanted, limit, drawing, WarmOnly: false, drawing.Smallest));
     }
 
     private Drawing? DrawingOf(Sprite sprite) => bySprite.GetValue(sprite, Resolve);
@@ -187,7 +195,8 @@ internal sealed class TextureStore : IDisposable
             try
             {
                 var side = Math.Max(result.Width, result.Height);
-                if (side <= drawing.Side) continue;
+                var addsLevels = side == drawing.Side && result.Levels > drawing.Levels;
+                if (side <= drawing.Side && !addsLevels) continue;
                 if (drawing.Texture is not null) Release(drawing);
                 if (result.InAtlas)
                 {
@@ -197,12 +206,13 @@ internal sealed class TextureStore : IDisposable
                 }
                 else
                 {
-                    var texture = TextureUpload.FromMipChain(pixels, result.Width, result.Height) with { Opaque = result.Opaque };
+                    var texture = TextureUpload.FromMipChain(pixels, result.Width, result.Height, result.Levels) with { Opaque = result.Opaque };
                     drawing.Texture = TextureRegion.Whole(texture);
                     ownTextureBytes += texture.Bytes;
                     uploaded += texture.Bytes;
                 }
                 drawing.Side = side;
+                drawing.Levels = result.InAtlas ? AtlasSlot.Levels : result.Levels;
             }
             finally
             {
@@ -223,6 +233,7 @@ internal sealed class TextureStore : IDisposable
         drawing.Texture = null;
         drawing.Entry = null;
         drawing.Side = 0;
+        drawing.Levels = 0;
     }
 
     /// <summary>Releases the textures drawn longest ago (never a recent one) until under budget.</summary>
@@ -314,6 +325,12 @@ internal sealed class TextureStore : IDisposable
 
         /// <summary>Longer side of the texture (0 without one).</summary>
         public int Side { get; set; }
+
+        /// <summary>Mip levels of the texture (1: none).</summary>
+        public int Levels { get; set; }
+
+        /// <summary>The smallest long side it has been drawn at, in pixels (on its less stretched axis).</summary>
+        public float Smallest { get; set; } = float.MaxValue;
 
         /// <summary>Longest side asked for, and the frame it was first asked.</summary>
         public int Wanted { get; set; }
