@@ -30,8 +30,8 @@ internal sealed class MaskedDrawer : IDisposable
     private MaskBox box;
     private int screenWidth, screenHeight;
 
-    /// <summary>Bytes of the layer held now (0 once given back).</summary>
-    public long LayerBytes => layer.Id == 0 ? 0 : 4L * width * height;
+    /// <summary>The most bytes the layer has held since start.</summary>
+    public long PeakLayerBytes { get; private set; }
 
     /// <summary>Sends the sprites drawn until <see cref="End"/> to the off-screen layer, which covers the mask's box on the frame.</summary>
     public void Begin(SpriteMask mask, in CameraProjection projection, int screenWidth, int screenHeight)
@@ -49,6 +49,7 @@ internal sealed class MaskedDrawer : IDisposable
             Release();
             (width, height) = (w, h);
             layer = LoadColourLayer(w, h);
+            PeakLayerBytes = Math.Max(PeakLayerBytes, 4L * w * h);
         }
         QuadBatch.Target(layer, width, height, new Vector2(box.X0, box.Y0));
         QuadBatch.Clear(Clear);

@@ -68,6 +68,12 @@ internal sealed class TextureStore : IDisposable
     /// <summary>GPU bytes held by drawing textures and atlas pages.</summary>
     public long TextureBytes => ownTextureBytes + atlas.Bytes;
 
+    /// <summary>The most <see cref="TextureBytes"/> held at once since start.</summary>
+    public long PeakTextureBytes { get; private set; }
+
+    /// <summary>The most pixel bytes of rasters and cache reads in flight at once since start.</summary>
+    public long PeakInFlightBytes => workers.PeakInFlightBytes;
+
     /// <summary>While set, finished rasters wait instead of being uploaded (a frame being measured keeps its textures).</summary>
     public bool HoldUploads { get; set; }
 
@@ -219,6 +225,7 @@ internal sealed class TextureStore : IDisposable
                 workers.Return(result);
             }
         }
+        PeakTextureBytes = Math.Max(PeakTextureBytes, TextureBytes);
         if (TextureBytes > budgetBytes) Evict();
     }
 
