@@ -1,3 +1,4 @@
+using Game.Tests.Support;
 using Game.Contents.WashingAircraft;
 namespace Game.Tests.WashingAircraft;
 
@@ -82,5 +83,31 @@ public sealed class CleaningTests : IDisposable
         Assert.True(washing.RunUntil(() => !Controller.mh_instrument[0].activeSelf, 1.5f));
         Assert.True(washing.RunUntil(() => Controller.c_instrumentSelection[0].mh_iconsDone.activeSelf, 1.5f));
         Assert.True(Controller.c_instrumentSelection[1].mh_boxCollider.enabled);
+    }
+
+    /// <summary>
+    /// A child scrubs with the brush drawn over the mud, not with one point above its bristles:
+    /// the bristles' tips, their middle or either end, the head under them, or the finger itself on the spot.
+    /// </summary>
+    [Theory]
+    [InlineData(0.5f, 0.98f)]
+    [InlineData(0.5f, 0.8f)]
+    [InlineData(0.2f, 0.85f)]
+    [InlineData(0.8f, 0.85f)]
+    [InlineData(0.5f, 0.62f)]
+    [InlineData(0.5f, 0.5f)]
+    public void A_spot_under_the_drawn_scrubber_comes_clean(float across, float up)
+    {
+        washing.Open(0);
+        var spot = Controller.c_spots[1];
+        TakeCleaning();
+        var picture = Drawn.PictureOf(Cleaning);
+        var offset = new Vector3(picture.min.X + across * picture.size.X, picture.min.Y + up * picture.size.Y, 0f) - Cleaning.transform.position;
+        var finger = spot.transform.position with { Z = 4f } - offset with { Z = 0f };
+        washing.Move(finger, 8);
+        for (var frame = 0; frame < 150 && spot.gameObject.activeSelf; frame++)
+            washing.Move(finger + new Vector3(frame % 4 < 2 ? 0.01f : -0.01f, 0f, 0f));
+        Assert.False(spot.gameObject.activeSelf, $"a spot under the scrubber's picture at ({across}, {up}) never came clean");
+        washing.Release();
     }
 }

@@ -14,6 +14,14 @@ public sealed class C_CleaningInstrument : MonoBehaviour, IWorkPoint
 
     /// <summary>The probe looks for mud just above the finger.</summary>
     public Vector3 _workPoint => transform.position + new Vector3(0f, ProbeLift, 0f);
+
+    /// <summary>
+    /// Where the drawn brush scrubs, from the finger: the bristles' tips first, then down the
+    /// bristles and the head, across their width. A child rubs with whatever part covers the mud.
+    /// </summary>
+    private static readonly Vector2[] Probes = new[] { ProbeLift, 0.15f, 0.1f, 0.05f }
+        .SelectMany(y => new[] { 0f, -0.07f, 0.07f }.Select(x => new Vector2(x, y))).ToArray();
+
     private const float ProbeLength = 15f;
     private const int Goal = 5;
     private static readonly Vector3 StartPosition = new(0.23f, HomeY, InstrumentMotion.HomeZ);
@@ -53,16 +61,26 @@ public sealed class C_CleaningInstrument : MonoBehaviour, IWorkPoint
     public override void OnMouseDrag()
     {
         _pos = InstrumentMotion.FollowFinger(transform, WashingDepth.DragZ);
-        var camera = Camera.main;
-        var origin = new Vector3(_pos.X, _pos.Y + ProbeLift, camera?.transform.position.Z ?? 0f);
-        if (!Physics.Raycast(origin, Vector3.UnitZ, out m_hit, ProbeLength)) return;
-        if (!m_hit.collider.CompareTag("Water")) return;
+        if (!ProbeMud()) return;
         C_Audio.f_PlayPeriod();
         var spot = m_hit.collider.GetComponent<C_Spots>();
         if (spot is null || !spot.f_SetProgress(mac_SpotProgress)) return;
         C_Audio.f_StopPeriod();
         Clear();
         spot.gameObject.SetActive(false);
+    }
+
+    /// <summary>Casts from each scrubbing point in turn; the first that reaches a mud spot is the hit.</summary>
+    private bool ProbeMud()
+    {
+        var cameraZ = Camera.main?.transform.position.Z ?? 0f;
+        var scale = transform.lossyScale;
+        foreach (var probe in Probes)
+        {
+            var origin = new Vector3(_pos.X + probe.X * scale.X, _pos.Y + probe.Y * scale.Y, cameraZ);
+            if (Physics.Raycast(origin, Vector3.UnitZ, out m_hit, ProbeLength) && m_hit.collider.CompareTag("Water")) return true;
+        }
+        return false;
     }
 
     public override void OnMouseUp() => StartCoroutine(nameof(IEReturn));
