@@ -18,7 +18,6 @@ internal sealed class MaskedDrawer : IDisposable
     private static readonly Raylib_cs.Color Clear = new(0, 0, 0, 0);
     private static readonly Raylib_cs.Color White = new(255, 255, 255, 255);
 
-    private readonly GpuTexture white = new(Rlgl.GetTextureIdDefault(), 1, 1);
     private readonly GpuTexture disc = MakeDisc(DiscSize);
     private RenderTexture2D layer;
     private int width, height;
