@@ -20,8 +20,9 @@ internal static class Composition
         }
         TilvaSettings.Use(TilvaSettings.Load(options.ConfigFile));
         host.BuildList.AddRange(GameApp.Register(options.Station));
-        // The sound bank is synthesized on worker threads while the SDK starts, so the menu's first frame never waits for it.
-        var warmUp = SoundBank.WarmUp();
+        // Where a sound device will play them, the menu tune, the effects and the voices are synthesized
+        // on a worker while the SDK starts, so the menu's first frame never waits for them.
+        var warmUp = host.Audio.HasDevice ? SoundBank.WarmUp() : Task.CompletedTask;
         var collecting = false;
         host.SceneLoaded += scene =>
         {
@@ -33,8 +34,9 @@ internal static class Composition
     }
 
     /// <summary>
-    /// Synthesis leaves over a hundred megabytes of scratch signals on the large-object heap, which the
-    /// collector would otherwise keep for the whole run: one full collection gives them back. It stops
+    /// Start-up leaves garbage on the large-object heap (with a sound device, the synthesis' scratch
+    /// signals, some megabytes), which the collector would otherwise keep for a long while: one full
+    /// collection gives it back. It stops
     /// every thread for a moment, so it waits for the game scene to be built (not the menu's first
     /// frame) as well as for the sound bank, and runs once.
     /// </summary>

@@ -60,4 +60,51 @@ public sealed class AudioClipTests
         Assert.Equal(new short[] { 8192, -16384, 32767 }, clip.Pcm);
         Assert.Equal(floats, clip.ToFloats(), (a, b) => MathF.Abs(a - b) < 1e-4f);
     }
+
+    [Fact]
+    public async Task A_synthesized_clip_renders_once_for_everyone_who_asks_and_keeps_its_samples_until_released()
+    {
+        var renders = 0;
+        var clip = AudioClip.Synthesized("tone", 1, 8000, () =>
+        {
+            Interlocked.Increment(ref renders);
+            return new AudioClip("made", new[] { 0.5f, -0.5f, 0.25f }, 1, 8000);
+        }, () => 3);
+
+        Assert.Equal(3, clip.samples);
+        Assert.False(clip.TryGetPcm(out _));
+        var asked = Enumerable.Range(0, 8).Select(_ => clip.Prepare()).Append(Task.Run(() => clip.Pcm)).ToArray();
+        var results = await Task.WhenAll(asked);
+
+        Assert.Equal(1, renders);
+        Assert.All(results, result => Assert.Same(results[0], result));
+        Assert.True(clip.TryGetPcm(out var kept));
+        Assert.Equal(new short[] { 16384, -16384, 8192 }, kept);
+
+        clip.Release();
+        Assert.False(clip.TryGetPcm(out _));
+        Assert.Equal(kept, clip.Pcm);
+        Assert.Equal(2, renders);
+    }
+
+    [Fact]
+    public async Task A_clip_released_while_it_renders_hands_the_samples_to_whoever_waits_and_keeps_nothing()
+    {
+        using var rendering = new ManualResetEventSlim();
+        using var finish = new ManualResetEventSlim();
+        var clip = AudioClip.Synthesized("tune", 1, 8000, () =>
+        {
+            rendering.Set();
+            finish.Wait();
+            return new AudioClip("made", new[] { 0.5f }, 1, 8000);
+        }, () => 1);
+
+        var waiting = clip.Prepare();
+        Assert.True(rendering.Wait(TimeSpan.FromSeconds(10)));
+        clip.Release();
+        finish.Set();
+
+        Assert.Equal(new short[] { 16384 }, await waiting);
+        Assert.False(clip.TryGetPcm(out _));
+    }
 }

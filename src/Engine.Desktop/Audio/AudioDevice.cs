@@ -5,23 +5,27 @@ namespace Engine.Desktop.Audio;
 
 /// <summary>
 /// Mirrors the engine's audio sources to raylib's sound device: each frame it plays what the game
-/// asked for, follows volume and mute, feeds looping streams and forgets sounds that ended or whose
-/// source is gone. With no device it says so once and the game runs silently.
+/// asked for, follows volume and mute, feeds every sound's stream and forgets sounds that ended or
+/// whose source is gone. With no device it says so once and the game runs silently (and no clip is
+/// ever asked for its samples).
 /// </summary>
 internal sealed class AudioDevice : IDisposable
 {
-    private readonly Dictionary<AudioClip, ClipSounds> clips = new(ReferenceEqualityComparer.Instance);
+    /// <summary>Sounds of one clip at once, one-shots and plays together; a further one takes over the oldest.</summary>
+    private const int MaxVoicesPerClip = 8;
+
     private readonly Dictionary<AudioSource, Voice> main = new(ReferenceEqualityComparer.Instance);
     private readonly List<Voice> oneShots = new();
     private readonly List<AudioCommand> commands = new();
     private readonly List<AudioSource> scratch = new();
     private bool devicePaused;
+    private long started;
 
     public AudioDevice(EngineHost host, bool enabled)
     {
         if (enabled)
         {
-            Raylib.SetAudioStreamBufferSizeDefault(LoopStream.BufferFrames);
+            Raylib.SetAudioStreamBufferSizeDefault(ClipStream.BufferFrames);
             Raylib.InitAudioDevice();
         }
         Ready = enabled && Raylib.IsAudioDeviceReady();
@@ -52,7 +56,11 @@ internal sealed class AudioDevice : IDisposable
         foreach (var source in scratch) main.Remove(source);
         oneShots.RemoveAll(shot =>
         {
-            if (!shot.Owner.IsDestroyed && shot.Alive) return false;
+            if (!shot.Owner.IsDestroyed && shot.Alive)
+            {
+                shot.Update(Level(shot.Owner, shot.Owner.volume));
+                return false;
+            }
             shot.Stop();
             return true;
         });
@@ -75,14 +83,10 @@ internal sealed class AudioDevice : IDisposable
         {
             case AudioCommandKind.Play when command.Clip is { } clip:
                 StopMain(source);
-                var level = Level(source, command.Volume);
-                main[source] = source.loop
-                    ? Voice.Loop(source, clip, level, source.pitch)
-                    : Voice.Sound(source, SoundsOf(clip).TakeSlot(), level, source.pitch);
-                if (devicePaused) main[source].Pause();
+                main[source] = Start(source, clip, source.loop, command.Volume);
                 break;
             case AudioCommandKind.PlayOneShot when command.Clip is { } shot:
-                oneShots.Add(Voice.Sound(source, SoundsOf(shot).TakeSlot(), Level(source, command.Volume), source.pitch));
+                oneShots.Add(Start(source, shot, false, command.Volume));
                 break;
             case AudioCommandKind.Stop:
                 StopMain(source);
@@ -110,10 +114,25 @@ internal sealed class AudioDevice : IDisposable
         voice.Stop();
     }
 
-    private ClipSounds SoundsOf(AudioClip clip)
+    private Voice Start(AudioSource source, AudioClip clip, bool loop, float volume)
     {
-        if (!clips.TryGetValue(clip, out var sounds)) clips[clip] = sounds = new ClipSounds(clip);
-        return sounds;
+        if (!loop) MakeRoomFor(clip);
+        var voice = Voice.Start(source, clip, loop, Level(source, volume), source.pitch, ++started);
+        if (devicePaused) voice.Pause();
+        return voice;
+    }
+
+    private void MakeRoomFor(AudioClip clip)
+    {
+        Voice? oldest = null;
+        var count = 0;
+        foreach (var voice in main.Values.Concat(oneShots))
+        {
+            if (voice.Loops || voice.Clip != clip || !voice.Alive) continue;
+            count++;
+            if (oldest is null || voice.Order < oldest.Order) oldest = voice;
+        }
+        if (count >= MaxVoicesPerClip) oldest!.Stop();
     }
 
     public void Dispose()
@@ -121,7 +140,6 @@ internal sealed class AudioDevice : IDisposable
         if (!Ready) return;
         foreach (var voice in main.Values) voice.Stop();
         foreach (var voice in oneShots) voice.Stop();
-        foreach (var sounds in clips.Values) sounds.Dispose();
         Raylib.CloseAudioDevice();
     }
 }

@@ -1,85 +1,93 @@
-using Raylib_cs;
-
 namespace Engine.Desktop.Audio;
 
-/// <summary>One sound playing for a source: a pooled sound, or a looping stream the voice owns.</summary>
-internal sealed class Voice
+/// <summary>
+/// One clip sounding for a source: a stream of its samples, once or looping. A clip whose samples
+/// are not made yet starts as soon as they are (rendered on a worker meanwhile).
+/// </summary>
+internal sealed class Voice : IDisposable
 {
-    private readonly ClipSounds.Slot? slot;
-    private readonly LoopStream? music;
-    private readonly long claim;
+    private readonly bool loop;
+    private readonly float pitch;
+    private Task<short[]>? pending;
+    private ClipStream? stream;
+    private float volume;
     private bool paused;
+    private bool stopped;
 
-    private Voice(AudioSource owner, ClipSounds.Slot? slot, LoopStream? music)
+    private Voice(AudioSource owner, AudioClip clip, bool loop, float volume, float pitch, long order)
     {
         Owner = owner;
-        this.slot = slot;
-        this.music = music;
-        claim = slot?.Claimed ?? 0;
+        Clip = clip;
+        Order = order;
+        this.loop = loop;
+        this.volume = volume;
+        this.pitch = pitch;
     }
 
     public AudioSource Owner { get; }
+    public AudioClip Clip { get; }
+    public bool Loops => loop;
 
-    public static Voice Sound(AudioSource owner, ClipSounds.Slot slot, float volume, float pitch)
+    /// <summary>Rises with every voice started: the smallest is the oldest.</summary>
+    public long Order { get; }
+
+    public static Voice Start(AudioSource owner, AudioClip clip, bool loop, float volume, float pitch, long order)
     {
-        Raylib.SetSoundVolume(slot.Sound, volume);
-        Raylib.SetSoundPitch(slot.Sound, pitch);
-        Raylib.PlaySound(slot.Sound);
-        return new Voice(owner, slot, null);
+        var voice = new Voice(owner, clip, loop, volume, pitch, order);
+        if (clip.TryGetPcm(out var pcm)) voice.Begin(pcm);
+        else voice.pending = clip.Prepare();
+        return voice;
     }
 
-    public static Voice Loop(AudioSource owner, AudioClip clip, float volume, float pitch)
-    {
-        var music = new LoopStream(clip);
-        music.Play(volume, pitch);
-        return new Voice(owner, null, music);
-    }
+    /// <summary>False once a clip played once has ended, the voice was stopped, or its samples could not be made.</summary>
+    public bool Alive => !stopped && (stream is { } s ? !s.Finished : pending is not null);
 
-    /// <summary>False once a sound has ended, or its pooled sound was handed to a newer voice.</summary>
-    public bool Alive => music is not null || (slot!.Claimed == claim && (paused || Raylib.IsSoundPlaying(slot.Sound)));
-
-    /// <summary>Feeds a stream and follows the source's volume (mute included).</summary>
-    public void Update(float volume)
+    /// <summary>Starts a voice whose samples have arrived, feeds the stream and lets a loop follow the source's volume (mute included).</summary>
+    public void Update(float sourceLevel)
     {
-        if (music is { } m)
+        if (pending is { IsCompleted: true } done)
         {
-            m.SetVolume(volume);
-            if (!paused) m.Update();
+            pending = null;
+            if (done.IsCompletedSuccessfully) Begin(done.Result);
+            else Debug.LogError($"Sound {Clip.name} could not be made: {done.Exception?.GetBaseException().Message}");
         }
+        if (stream is not { } s) return;
+        if (loop && sourceLevel != volume)
+        {
+            volume = sourceLevel;
+            s.SetVolume(volume);
+        }
+        if (!paused) s.Update();
     }
 
     public void Pause()
     {
         if (paused || !Alive) return;
         paused = true;
-        if (music is { } m) m.Pause();
-        else
-        {
-            slot!.Paused = true;
-            Raylib.PauseSound(slot.Sound);
-        }
+        stream?.Pause();
     }
 
     public void Resume()
     {
         if (!paused) return;
         paused = false;
-        if (music is { } m) m.Resume();
-        else if (slot!.Claimed == claim)
-        {
-            slot.Paused = false;
-            Raylib.ResumeSound(slot.Sound);
-        }
+        stream?.Resume();
     }
 
     public void Stop()
     {
-        if (music is { } m) m.Dispose();
-        else if (slot!.Claimed == claim)
-        {
-            slot.Paused = false;
-            Raylib.StopSound(slot.Sound);
-        }
-        paused = false;
+        stopped = true;
+        pending = null;
+        stream?.Dispose();
+        stream = null;
+    }
+
+    public void Dispose() => Stop();
+
+    private void Begin(short[] pcm)
+    {
+        stream = new ClipStream(pcm, Clip.channels, Clip.frequency, loop);
+        stream.Play(volume, pitch);
+        if (paused) stream.Pause();
     }
 }

@@ -99,7 +99,7 @@ internal sealed class MaskedDrawer : IDisposable
     /// A render target with a colour texture only: raylib's render textures also carry a depth
     /// buffer, which 2-D drawing never uses and which costs as much as the colour at window size.
     /// </summary>
-    private static unsafe RenderTexture2D LoadColourLayer(int w, int h)
+    internal static unsafe RenderTexture2D LoadColourLayer(int w, int h)
     {
         var framebuffer = Rlgl.LoadFramebuffer();
         if (framebuffer == 0) return Raylib.LoadRenderTexture(w, h);

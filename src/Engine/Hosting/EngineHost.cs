@@ -203,7 +203,7 @@ public abstract class EngineHost : IDisposable
         MainThread.RunPending();
         World.TickTimedDestroys(deltaTime);
         World.ProcessDestroyQueue();
-        if (pendingSceneLoad is { } index)
+        if (pendingSceneLoad is { } index && DrawingReady)
         {
             pendingSceneLoad = null;
             LoadScene(index);
@@ -214,6 +214,13 @@ public abstract class EngineHost : IDisposable
 
     /// <summary>Readies the drawings under a root (active or not) before it is shown; the headless host draws nothing.</summary>
     public virtual void PrepareDrawings(GameObject root) { }
+
+    /// <summary>
+    /// False while the renderer is still readying itself under the black start-up (a window's GL
+    /// driver compiling what it draws with); a scene load asked for meanwhile waits for it, so the
+    /// new scene's first frames do not. The headless host is always ready.
+    /// </summary>
+    protected virtual bool DrawingReady => true;
 
     /// <summary>Draws the frame; the headless host draws nothing.</summary>
     protected virtual void Render() { }

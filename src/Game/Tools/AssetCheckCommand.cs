@@ -20,7 +20,7 @@ public static class AssetCheckCommand
         using var ownHost = EngineHost.Current is null ? new HeadlessHost() : null;
         ArtCatalog.Register();
         SoundBank.Register();
-        SoundBank.WarmUp().Wait();
+        SoundBank.RenderAll();
         return AssetCheck.Run(output, requiredClips, requiredSprites);
     }
 }

@@ -2,13 +2,13 @@ using Game.Sound;
 
 namespace Game.Tests.Sound;
 
-/// <summary>Synthesizes the whole bank once, in parallel, for every test class that measures clips.</summary>
+/// <summary>Synthesizes the whole bank once, in parallel (clips of its own, made without a host), for every test class that measures clips.</summary>
 public sealed class RenderedBank
 {
     public RenderedBank()
     {
-        SoundBank.WarmUp().Wait();
-        Clips = SoundBank.AllPaths.ToDictionary(p => p, SoundBank.Clip);
+        Clips = SoundBank.AllPaths.ToDictionary(p => p, SoundBank.Create);
+        SoundBank.Render(Clips.Values.ToArray());
     }
 
     public IReadOnlyDictionary<string, AudioClip> Clips { get; }

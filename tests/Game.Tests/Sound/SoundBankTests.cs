@@ -68,8 +68,36 @@ public sealed class SoundBankTests(RenderedBank bank)
     [Fact]
     public void ClipsAreRenderedOnceAndKept()
     {
-        var path = SoundPaths.Clips[13];
-        Assert.Same(SoundBank.Clip(path), SoundBank.Clip(path));
+        using var host = new Engine.Hosting.HeadlessHost();
+        SoundBank.Register();
+        var clip = Resources.Load<AudioClip>(SoundPaths.Clips[13])!;
+        Assert.Same(clip, Resources.Load<AudioClip>(SoundPaths.Clips[13]));
+        Assert.Same(clip.Pcm, clip.Pcm);
+    }
+
+    /// <summary>The bank renders tunes one after another in two shared buffers as long as the longest tune: nothing of one may reach the next.</summary>
+    [Fact]
+    public void TunesRenderedInTheSharedBuffersAreTheSamplesOfAFreshRender()
+    {
+        var differ = Enumerable.Range(0, SoundPaths.TuneCount)
+            .Where(id => !bank.Effect(id).Pcm.AsSpan().SequenceEqual(SoundBank.Render(SoundPaths.Clips[id]).ToClip("fresh").Pcm))
+            .ToArray();
+        Assert.Empty(differ);
+    }
+
+    /// <summary>Without a sound device a clip is never rendered, so the length the game waits on must be the rendered one before any render.</summary>
+    [Fact]
+    public void EveryClipIsAsLongBeforeItIsRenderedAsItsSamplesAndAskingKeepsNothing()
+    {
+        var wrong = new List<string>();
+        foreach (var path in SoundBank.AllPaths)
+        {
+            var fresh = SoundBank.Create(path);
+            var frames = fresh.samples;
+            if (fresh.TryGetPcm(out _)) wrong.Add($"{path}: kept samples after its length was asked");
+            if (frames != bank.Clips[path].Pcm.Length) wrong.Add($"{path}: {frames} frames before rendering, {bank.Clips[path].Pcm.Length} rendered");
+        }
+        Assert.Empty(wrong);
     }
 
     [Fact]

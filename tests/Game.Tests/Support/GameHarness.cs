@@ -16,7 +16,7 @@ public sealed class GameHarness : IDisposable
     public SdkProbe Sdk { get; }
     public int GameSceneLoads { get; private set; }
 
-    private GameHarness(int seed, C_GameMananger.ScenaName station)
+    private GameHarness(int seed, C_GameMananger.ScenaName station, SoundKind sound)
     {
         Directory.CreateDirectory(dataFolder);
         Host = new HeadlessHost(prefsPath: Path.Combine(dataFolder, "prefs.json"));
@@ -31,7 +31,8 @@ public sealed class GameHarness : IDisposable
             return client;
         };
         Host.BuildList.AddRange(GameApp.Register(station));
-        TestClips.Register();
+        if (sound == SoundKind.TestClips) TestClips.Register();
+        Host.Audio.HasDevice = sound == SoundKind.BankWithDevice;
         // A load counts once the scene's stations are built and its start-up has run, a few frames after it began.
         Host.SceneLoaded += scene =>
         {
@@ -43,9 +44,9 @@ public sealed class GameHarness : IDisposable
     /// Boots through the preloader into the game scene, which starts at the menu, or at
     /// <paramref name="station"/> as the app's --station starts it.
     /// </summary>
-    public static GameHarness Start(int seed = 7, C_GameMananger.ScenaName station = C_GameMananger.ScenaName.menu)
+    public static GameHarness Start(int seed = 7, C_GameMananger.ScenaName station = C_GameMananger.ScenaName.menu, SoundKind sound = SoundKind.TestClips)
     {
-        var game = new GameHarness(seed, station);
+        var game = new GameHarness(seed, station, sound);
         game.Host.LoadScene(0);
         Assert.True(game.RunUntil(() => game.GameSceneLoads == 1, 10), "the game scene never loaded: " + string.Join("\n", game.Host.Recorder.Lines));
         return game;
@@ -134,4 +135,12 @@ public sealed class GameHarness : IDisposable
         try { Directory.Delete(dataFolder, true); }
         catch (IOException) { }
     }
+}
+
+/// <summary>What the game plays in a test: short silent stand-ins, or the synthesized bank without or with a (pretended) sound device.</summary>
+public enum SoundKind
+{
+    TestClips,
+    Bank,
+    BankWithDevice,
 }

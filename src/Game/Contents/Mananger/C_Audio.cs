@@ -1,4 +1,5 @@
 using System.Collections;
+using Game.Sound;
 using Tilva;
 
 namespace Game;
@@ -102,6 +103,7 @@ public sealed partial class C_Audio : MonoBehaviour, ITilvaAudioController
     public static void f_PlayMusic(int _indexMusic)
     {
         m_indexMusic = _indexMusic;
+        SoundBank.KeepTunes(mmp_clip, _indexMusic);
         if (!m_isMusic) return;
         if (_isWorkMusicCurva)
         {

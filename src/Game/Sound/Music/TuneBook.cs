@@ -86,4 +86,27 @@ public static class TuneBook
     };
 
     public static Signal Render(int musicId) => TuneRenderer.Render(Tunes[musicId]);
+
+    private static readonly object Scratch = new();
+    private static float[]? mixBuffer;
+    private static float[]? partBuffer;
+
+    /// <summary>
+    /// A tune as a clip, rendered in two buffers as long as the longest tune that every render reuses
+    /// (one render at a time): tunes rendered one after another as the trip goes leave no garbage but
+    /// the clips let go, where fresh loop-long buffers would leave the large-object heap fragmented.
+    /// </summary>
+    public static AudioClip RenderClip(int musicId, string name)
+    {
+        lock (Scratch)
+        {
+            var longest = Enumerable.Range(0, Tunes.Count).Max(FrameCount);
+            mixBuffer ??= new float[longest];
+            partBuffer ??= new float[longest];
+            return TuneRenderer.Render(Tunes[musicId], mixBuffer, partBuffer).ToClip(name);
+        }
+    }
+
+    /// <summary>The samples of a tune's loop, known without rendering it.</summary>
+    public static int FrameCount(int musicId) => Signal.FrameCount(Tunes[musicId].Length);
 }

@@ -13,12 +13,40 @@ public static class TuneRenderer
 
     public static Signal Render(Tune tune)
     {
+        var frames = Signal.FrameCount(tune.Length);
+        return Render(tune, new float[frames], new float[frames]);
+    }
+
+    /// <summary>
+    /// Renders into two buffers at least a loop long; the tune is a signal over the first. Each part is
+    /// mixed into the lead as it is done, and the second buffer serves in turn the lead's echoes, the
+    /// accompaniment and the drums.
+    /// </summary>
+    public static Signal Render(Tune tune, float[] mixBuffer, float[] scratch)
+    {
         var chords = tune.ChordDegrees();
         if (chords.Length != tune.Bars) throw new FormatException($"{tune.Name}: {chords.Length} chords for {tune.Bars} bars");
         var beat = tune.SecondsPerBeat;
-        var mix = new Signal(tune.Length, loop: true);
+        var frames = Signal.FrameCount(tune.Length);
+        var mix = Lead(tune, beat, Signal.Over(mixBuffer, frames, loop: true)).LowPass(4500f);
+        mix.Echo(beat * 0.75f, 0.25f, 0.22f, scratch);
 
-        var lead = new Signal(tune.Length, loop: true);
+        var accompaniment = Signal.Over(scratch, frames, loop: true);
+        for (var bar = 0; bar < chords.Length; bar++)
+        {
+            var barStart = bar * tune.BeatsPerBar * beat;
+            var triad = Scale.Triad(tune.Tonic, chords[bar]);
+            Pad(accompaniment, triad, barStart, tune.BeatsPerBar * beat);
+            Bass(accompaniment, tune.Bass, triad, barStart, beat, tune.BeatsPerBar);
+        }
+        mix.Mix(accompaniment.LowPass(2200f));
+
+        mix.Mix(Drums(tune, chords.Length, Signal.Over(scratch, frames, loop: true)), 0f, 0.5f);
+        return mix.Normalize(MusicPeak);
+    }
+
+    private static Signal Lead(Tune tune, float beat, Signal lead)
+    {
         foreach (var note in NoteSequence.Parse(tune.Melody, tune.Tonic, tune.BeatsPerBar))
         {
             if (note.Midi is not { } midi) continue;
@@ -30,20 +58,7 @@ public static class TuneRenderer
                 VibratoDepth = note.Beats >= 1.5f ? 0.004f : 0f,
             }, note.Beat * beat);
         }
-        mix.Mix(lead.LowPass(4500f).Echo(beat * 0.75f, 0.25f, 0.22f));
-
-        var accompaniment = new Signal(tune.Length, loop: true);
-        for (var bar = 0; bar < chords.Length; bar++)
-        {
-            var barStart = bar * tune.BeatsPerBar * beat;
-            var triad = Scale.Triad(tune.Tonic, chords[bar]);
-            Pad(accompaniment, triad, barStart, tune.BeatsPerBar * beat);
-            Bass(accompaniment, tune.Bass, triad, barStart, beat, tune.BeatsPerBar);
-        }
-        mix.Mix(accompaniment.LowPass(2200f));
-
-        mix.Mix(Drums(tune, chords.Length), 0f, 0.5f);
-        return mix.Normalize(MusicPeak);
+        return lead;
     }
 
     private static float Hz(int midi) => 440f * MathF.Pow(2f, (midi - 69) / 12f);
@@ -74,9 +89,8 @@ public static class TuneRenderer
         }
     }
 
-    private static Signal Drums(Tune tune, int bars)
+    private static Signal Drums(Tune tune, int bars, Signal s)
     {
-        var s = new Signal(tune.Length, loop: true);
         var step = tune.SecondsPerBeat / 4f;
         var pattern = tune.Drums;
         var stepsPerBar = tune.BeatsPerBar * 4;

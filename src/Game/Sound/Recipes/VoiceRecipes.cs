@@ -10,16 +10,19 @@ internal static class VoiceRecipes
 {
     public static Signal Render(AnimalType animal, AnimalPol member, int variant)
     {
-        var voice = Timbre(animal, member);
-        var phrase = variant switch
-        {
-            0 => Laugh(),
-            1 => Cheer(),
-            _ => Curious(),
-        };
         var seed = (uint)(SoundPaths.VoiceId(animal, member, variant) + 1000);
-        return VoiceRenderer.Render(voice, phrase, seed).FadeOut(0.03f).Normalize(0.8f);
+        return VoiceRenderer.Render(Timbre(animal, member), Phrase(variant), seed).FadeOut(0.03f).Normalize(0.8f);
     }
+
+    /// <summary>The samples of a voice, known without rendering it (its phrase alone sets its length).</summary>
+    public static int FrameCount(int variant) => Signal.FrameCount(VoiceRenderer.Seconds(Phrase(variant)));
+
+    private static Syllable[] Phrase(int variant) => variant switch
+    {
+        0 => Laugh(),
+        1 => Cheer(),
+        _ => Curious(),
+    };
 
     private static VoiceTimbre Timbre(AnimalType animal, AnimalPol member)
     {

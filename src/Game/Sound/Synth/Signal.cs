@@ -4,6 +4,8 @@ namespace Game.Sound.Synth;
 /// A mono buffer being built up: notes and other signals are mixed in, then filtered, echoed and
 /// normalised. A looping signal is circular: whatever runs past its end continues at its start,
 /// and filters and echoes are run round it twice, so the end joins the start without a click.
+/// A signal may lie over the start of a longer buffer (<see cref="Over"/>): <see cref="Count"/> says
+/// how many of <see cref="Samples"/> are its own.
 /// </summary>
 public sealed class Signal
 {
@@ -18,20 +20,48 @@ public sealed class Signal
     {
         SampleRate = sampleRate;
         Loop = loop;
-        Samples = new float[Math.Max(1, (int)MathF.Round(seconds * sampleRate))];
+        Samples = new float[FrameCount(seconds, sampleRate)];
+        Count = Samples.Length;
     }
 
+    private Signal(float[] buffer, int count, bool loop, int sampleRate)
+    {
+        SampleRate = sampleRate;
+        Loop = loop;
+        Samples = buffer;
+        Count = count;
+    }
+
+    /// <summary>
+    /// A silent signal of <paramref name="count"/> samples over the start of a buffer (cleared here), so
+    /// that long renders can reuse buffers for their parts in turn, and for one another.
+    /// </summary>
+    public static Signal Over(float[] buffer, int count, bool loop = false, int sampleRate = DefaultRate)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(count, buffer.Length);
+        ArgumentOutOfRangeException.ThrowIfLessThan(count, 1);
+        Array.Clear(buffer, 0, count);
+        return new Signal(buffer, count, loop, sampleRate);
+    }
+
+    /// <summary>The samples a signal of that many seconds holds (at least one): a clip's length is known without rendering it.</summary>
+    public static int FrameCount(float seconds, int sampleRate = DefaultRate) => Math.Max(1, (int)MathF.Round(seconds * sampleRate));
+
     public float[] Samples { get; }
+
+    /// <summary>The signal's samples: the first ones of <see cref="Samples"/>.</summary>
+    public int Count { get; }
+
     public int SampleRate { get; }
     public bool Loop { get; }
-    public float Length => (float)Samples.Length / SampleRate;
+    public float Length => (float)Count / SampleRate;
 
     public float Peak
     {
         get
         {
             var peak = 0f;
-            foreach (var s in Samples) peak = MathF.Max(peak, MathF.Abs(s));
+            for (var i = 0; i < Count; i++) peak = MathF.Max(peak, MathF.Abs(Samples[i]));
             return peak;
         }
     }
@@ -39,7 +69,7 @@ public sealed class Signal
     public void AddAt(int index, float value)
     {
         if (Loop) index = Wrap(index);
-        else if ((uint)index >= (uint)Samples.Length) return;
+        else if ((uint)index >= (uint)Count) return;
         Samples[index] += value;
     }
 
@@ -52,20 +82,20 @@ public sealed class Signal
     public Signal Mix(Signal other, float at = 0f, float gain = 1f)
     {
         var start = (int)MathF.Round(at * SampleRate);
-        for (var i = 0; i < other.Samples.Length; i++) AddAt(start + i, other.Samples[i] * gain);
+        for (var i = 0; i < other.Count; i++) AddAt(start + i, other.Samples[i] * gain);
         return this;
     }
 
     public Signal Gain(float gain)
     {
-        for (var i = 0; i < Samples.Length; i++) Samples[i] *= gain;
+        for (var i = 0; i < Count; i++) Samples[i] *= gain;
         return this;
     }
 
     /// <summary>Multiplies by a gain that follows time in seconds (tremolo, swells, pulses).</summary>
     public Signal Shape(Func<float, float> gainAt)
     {
-        for (var i = 0; i < Samples.Length; i++) Samples[i] *= gainAt((float)i / SampleRate);
+        for (var i = 0; i < Count; i++) Samples[i] *= gainAt((float)i / SampleRate);
         return this;
     }
 
@@ -87,7 +117,7 @@ public sealed class Signal
         for (var pass = 0; pass < passes; pass++)
         {
             var write = pass == passes - 1;
-            for (var i = 0; i < Samples.Length; i++)
+            for (var i = 0; i < Count; i++)
             {
                 y += k * (Samples[i] - y);
                 if (write) Samples[i] = y;
@@ -96,24 +126,29 @@ public sealed class Signal
         return this;
     }
 
-    /// <summary>Repeats that fade: each repeat comes after <paramref name="delay"/> seconds at <paramref name="feedback"/> of the last.</summary>
-    public Signal Echo(float delay, float feedback, float wet)
+    /// <summary>
+    /// Repeats that fade: each repeat comes after <paramref name="delay"/> seconds at <paramref name="feedback"/>
+    /// of the last. The repeats are built in <paramref name="scratch"/> (at least as long as the signal) when it is given.
+    /// </summary>
+    public Signal Echo(float delay, float feedback, float wet, float[]? scratch = null)
     {
         var d = Math.Max(1, (int)(delay * SampleRate));
-        var dry = (float[])Samples.Clone();
-        var echoes = new float[Samples.Length];
+        // The dry signal stays in Samples until the echoes are added, so it needs no copy.
+        var echoes = scratch ?? new float[Count];
+        if (echoes.Length < Count) throw new ArgumentException("the scratch buffer is shorter than the signal", nameof(scratch));
+        Array.Clear(echoes, 0, Count);
         var rounds = Loop ? 2 : 1;
         for (var round = 0; round < rounds; round++)
         {
-            for (var i = 0; i < echoes.Length; i++)
+            for (var i = 0; i < Count; i++)
             {
                 var j = i - d;
                 if (j < 0 && !Loop) continue;
                 j = Wrap(j);
-                echoes[i] = dry[j] + feedback * echoes[j];
+                echoes[i] = Samples[j] + feedback * echoes[j];
             }
         }
-        for (var i = 0; i < Samples.Length; i++) Samples[i] = dry[i] + wet * echoes[i];
+        for (var i = 0; i < Count; i++) Samples[i] += wet * echoes[i];
         return this;
     }
 
@@ -121,7 +156,7 @@ public sealed class Signal
     public Signal Drive(float amount)
     {
         var norm = MathF.Tanh(amount);
-        for (var i = 0; i < Samples.Length; i++) Samples[i] = MathF.Tanh(Samples[i] * amount) / norm;
+        for (var i = 0; i < Count; i++) Samples[i] = MathF.Tanh(Samples[i] * amount) / norm;
         return this;
     }
 
@@ -141,11 +176,11 @@ public sealed class Signal
         return Gain(MathF.Min(peak, MaxPeak) / current);
     }
 
-    public AudioClip ToClip(string name) => new(name, Samples, 1, SampleRate);
+    public AudioClip ToClip(string name) => new(name, Samples.AsSpan(0, Count), 1, SampleRate);
 
     private int Wrap(int index)
     {
-        var n = Samples.Length;
+        var n = Count;
         index %= n;
         return index < 0 ? index + n : index;
     }
@@ -157,7 +192,7 @@ public sealed class Signal
         for (var pass = 0; pass < passes; pass++)
         {
             var write = pass == passes - 1;
-            for (var i = 0; i < Samples.Length; i++)
+            for (var i = 0; i < Count; i++)
             {
                 if (sweeping && i % SweepStep == 0) section.Retune(design((float)i / SampleRate));
                 var y = section.Process(Samples[i]);

@@ -11,12 +11,14 @@ public static class VoiceRenderer
 
     public static Signal Render(VoiceTimbre voice, IReadOnlyList<Syllable> syllables, uint seed)
     {
-        var end = syllables.Max(s => s.At + s.Length) + 0.05f;
-        var output = new Signal(end);
+        var output = new Signal(Seconds(syllables));
         var noise = new NoiseSource(seed);
         foreach (var syllable in syllables) RenderSyllable(output, voice, syllable, noise);
         return output.LowPass(voice.Cutoff);
     }
+
+    /// <summary>How long a phrase's signal is: to the end of its last syllable and a little after.</summary>
+    public static float Seconds(IReadOnlyList<Syllable> syllables) => syllables.Max(s => s.At + s.Length) + 0.05f;
 
     private static void RenderSyllable(Signal output, VoiceTimbre voice, Syllable syllable, NoiseSource noise)
     {
