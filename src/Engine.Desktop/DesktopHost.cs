@@ -130,6 +130,8 @@ public sealed class DesktopHost : EngineHost
         {
             Console.Out.WriteLine(Timings.Report(ScreenWidth, ScreenHeight, textures.Rasterisations, textures.TextureBytes));
             Console.Out.WriteLine(phases.Report());
+            Console.Out.WriteLine(FormattableString.Invariant(
+                $"renderer textures_peak_mb={textures.PeakTextureBytes / 1048576.0:F1} raster_in_flight_peak_mb={textures.PeakInFlightBytes / 1048576.0:F1} mask_layer_peak_mb={masked.PeakLayerBytes / 1048576.0:F1}"));
         }
         return exitCode;
     }

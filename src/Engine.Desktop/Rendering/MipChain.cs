@@ -8,6 +8,17 @@ namespace Engine.Desktop.Rendering;
 /// </summary>
 public static class MipChain
 {
+    /// <summary>
+    /// A drawing never drawn smaller than this share of its raster needs no levels (a third less
+    /// memory): filtered within the nearest level, the GPU samples the base level alone down to
+    /// 1/√2 (0.707) of it, so the levels would never be read. The margin above 1/√2 covers the
+    /// GPU's approximate choice of level.
+    /// </summary>
+    public const float NeededBelow = 0.75f;
+
+    /// <summary>Whether a raster this long needs its levels for a drawing whose smallest drawn long side is <paramref name="smallestDrawn"/> pixels.</summary>
+    public static bool Needed(int rasterLongSide, float smallestDrawn) => !(smallestDrawn >= NeededBelow * rasterLongSide);
+
     public static int Levels(int width, int height) => 1 + System.Numerics.BitOperations.Log2((uint)Math.Max(1, Math.Max(width, height)));
 
     /// <summary>Bytes of the first <paramref name="levels"/> levels (all of them by default), RGBA unless said.</summary>

@@ -28,10 +28,10 @@ internal sealed class SceneRenderer(TextureStore textures, SpriteDrawer sprites,
                 if (MaskOf(visible[i]) is { } mask)
                 {
                     // Neighbours in draw order clipped to the same mask share one off-screen pass.
-                    masked.Begin(host.ScreenWidth, host.ScreenHeight);
+                    masked.Begin(mask, projection, host.ScreenWidth, host.ScreenHeight);
                     for (; i < visible.Count && MaskOf(visible[i]) == mask; i++) sprites.Draw((SpriteRenderer)visible[i], projection);
                     i--;
-                    masked.End(mask, projection);
+                    masked.End();
                     continue;
                 }
                 switch (visible[i])
