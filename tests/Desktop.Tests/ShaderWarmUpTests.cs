@@ -11,22 +11,14 @@ public class ShaderWarmUpTests
 {
     private static bool PowerOfTwo(int n) => (n & (n - 1)) == 0;
 
-    public static TheoryData<int, int> WindowSizes => new()
+    [Fact]
+    public void Every_blending_and_every_shape_of_a_mask_layer_is_warmed_once()
     {
-        { 1280, 720 }, { 1920, 1080 }, { 1024, 768 }, { 900, 900 }, { 540, 960 }, { 1024, 1024 }, { 2048, 1536 },
-    };
-
-    [Theory]
-    [MemberData(nameof(WindowSizes))]
-    public void Every_blending_and_every_layer_of_the_window_size_is_warmed_once(int width, int height)
-    {
-        var states = ShaderWarmUp.States(width, height);
+        var states = ShaderWarmUp.States();
 
         Assert.Equal(states.Count, states.Distinct().Count());
         foreach (var blending in Enum.GetValues<Blending>()) Assert.Contains(states, s => s.Blending == blending);
-        // A mask's layer has the window's size or its box's: cut by the mask's shape inside the layer, then laid over the window.
-        var (w, h) = (PowerOfTwo(width), PowerOfTwo(height));
-        Assert.Contains(new DrawState(DrawTarget.Layer, Blending.CutToCoverage, TextureKind.Layer, w, h), states);
+        // A mask's layer is cut by the mask's disc inside it, then laid over the window; its box may have any sides.
         Assert.Contains(new DrawState(DrawTarget.Layer, Blending.CutToCoverage, TextureKind.OneLevel, true, true), states);
         foreach (var (layerW, layerH) in new[] { (false, false), (true, false), (false, true), (true, true) })
             Assert.Contains(new DrawState(DrawTarget.Window, Blending.Premultiplied, TextureKind.Layer, layerW, layerH), states);
@@ -36,7 +28,7 @@ public class ShaderWarmUpTests
     [Fact]
     public void Every_raster_a_drawing_can_get_is_warmed_in_the_window_and_in_a_mask_layer_with_and_without_blending()
     {
-        var states = ShaderWarmUp.States(1920, 1080).ToHashSet();
+        var states = ShaderWarmUp.States().ToHashSet();
         var missing = new List<string>();
         // Sides of the raster ladder (powers of two among them) and shapes from a tall pole to a wide banner.
         var sides = Enumerable.Range(1, 4096).Select(n => RasterSize.Quantise(n)).Distinct().Where(s => s <= 1920);

@@ -69,13 +69,12 @@ internal sealed class ShaderWarmUp : IDisposable
     /// <summary>
     /// Every state the renderer draws in, in the order a first run meets them (the menu's first,
     /// a mask's last). Opaque blending is for drawings and solid boxes, never text or layers;
-    /// inside a layer only sprites are drawn, then the layer is cut by a mask's shape and laid
+    /// inside a layer only sprites are drawn, then the layer is cut by a mask's disc and laid
     /// over the window. Textures of any size come in four kinds of sides (each a power of two or
-    /// not); a layer has the window's size or a mask's box, so it comes in all four too.
+    /// not); a layer has a mask's box in coarse steps up to the window's size, so it comes in all four too.
     /// </summary>
-    public static IReadOnlyList<DrawState> States(int windowWidth, int windowHeight)
+    public static IReadOnlyList<DrawState> States()
     {
-        var (windowW, windowH) = (IsPowerOfTwo(windowWidth), IsPowerOfTwo(windowHeight));
         var sides = new[] { (false, false), (true, false), (false, true), (true, true) };
         var blendings = new[] { Blending.Premultiplied, Blending.Opaque };
         var states = new List<DrawState>();
@@ -101,11 +100,8 @@ internal sealed class ShaderWarmUp : IDisposable
                 states.Add(new(DrawTarget.Layer, blending, kind, w, h));
         }
         states.Add(new(DrawTarget.Layer, Blending.CutToCoverage, TextureKind.OneLevel, true, true));
-        states.Add(new(DrawTarget.Layer, Blending.CutToCoverage, TextureKind.Layer, windowW, windowH));
-        states.Add(new(DrawTarget.Window, Blending.Premultiplied, TextureKind.Layer, windowW, windowH));
         foreach (var (w, h) in sides)
-            if ((w, h) != (windowW, windowH))
-                states.Add(new(DrawTarget.Window, Blending.Premultiplied, TextureKind.Layer, w, h));
+            states.Add(new(DrawTarget.Window, Blending.Premultiplied, TextureKind.Layer, w, h));
         return states;
     }
 
@@ -125,7 +121,7 @@ internal sealed class ShaderWarmUp : IDisposable
         }
         if (pending is null)
         {
-            pending = States(windowWidth, windowHeight);
+            pending = States();
             target = MaskedDrawer.LoadColourLayer(4, 4);
         }
         for (var i = 0; i < PerFrame && next < pending.Count; i++, next++) Draw(pending[next], windowWidth, windowHeight);
@@ -204,8 +200,6 @@ internal sealed class ShaderWarmUp : IDisposable
         Raylib.UnloadImage(image);
         return new GpuTexture(texture.Id, w, h, texture.Mipmaps, BytesPerPixel: 2);
     }
-
-    private static bool IsPowerOfTwo(int n) => n > 0 && (n & (n - 1)) == 0;
 
     private void Release()
     {
