@@ -22,6 +22,7 @@ public sealed class DesktopHost : EngineHost
     private readonly FontLibrary fonts;
     private readonly SceneRenderer renderer;
     private readonly MaskedDrawer masked;
+    private readonly ShaderWarmUp warmUp = new();
     private readonly AudioDevice audio;
     private readonly FrameBench? bench;
     private readonly FramePhases phases = new();
@@ -48,7 +49,7 @@ public sealed class DesktopHost : EngineHost
         TextMeasurer = fonts;
         textures = new TextureStore(new SvgDiskCache(options.Folders.SvgCache), TextureBudget(width, height)) { Phases = phases };
         masked = new MaskedDrawer();
-        renderer = new SceneRenderer(textures, new SpriteDrawer(textures), new TextDrawer(fonts), new ParticleDrawer(textures), masked);
+        renderer = new SceneRenderer(textures, new SpriteDrawer(textures), new TextDrawer(fonts), new ParticleDrawer(textures), masked, warmUp);
         audio = new AudioDevice(this, options.Sound);
         if (options.BenchFramesFolder is { } folder) bench = new FrameBench(folder, textures);
     }
@@ -129,6 +130,8 @@ public sealed class DesktopHost : EngineHost
         {
             Console.Out.WriteLine(Timings.Report(ScreenWidth, ScreenHeight, textures.Rasterisations, textures.TextureBytes));
             Console.Out.WriteLine(phases.Report());
+            Console.Out.WriteLine(FormattableString.Invariant(
+                $"renderer textures_peak_mb={textures.PeakTextureBytes / 1048576.0:F1} raster_in_flight_peak_mb={textures.PeakInFlightBytes / 1048576.0:F1} mask_layer_peak_mb={masked.PeakLayerBytes / 1048576.0:F1}"));
         }
         return exitCode;
     }
@@ -155,6 +158,8 @@ public sealed class DesktopHost : EngineHost
         }
         skipRender = false;
     }
+
+    protected override bool DrawingReady => warmUp.Done;
 
     /// <summary>Readies the drawings under a root (active or not) for its first frame on screen: they are rasterised into the disk cache now.</summary>
     public override void PrepareDrawings(GameObject root) => renderer.Warm(this, root);
@@ -263,6 +268,7 @@ public sealed class DesktopHost : EngineHost
         audio.Dispose();
         textures.Dispose();
         masked.Dispose();
+        warmUp.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
     }

@@ -18,6 +18,17 @@ public class PixelMemoryTests
         Assert.Equal(expected, MipChain.Bytes(width, height));
     }
 
+    [Theory]
+    [InlineData(1000, 1000f, false)]
+    [InlineData(1000, 2530f, false)]
+    [InlineData(1000, 760f, false)]
+    [InlineData(1000, 740f, true)]
+    [InlineData(1000, 500f, true)]
+    [InlineData(1000, 0f, true)]
+    [InlineData(1000, float.NaN, true)]
+    public void A_raster_goes_without_levels_only_while_its_drawing_is_never_drawn_much_smaller(int rasterSide, float smallestDrawn, bool needed)
+        => Assert.Equal(needed, MipChain.Needed(rasterSide, smallestDrawn));
+
     [Fact]
     public void Each_mip_texel_is_the_mean_of_the_four_above_it()
     {

@@ -114,4 +114,50 @@ public sealed class RasterWorkerTests : IDisposable
         Assert.True(source.Broken);
         Assert.Equal(0, workers.Rasterisations);
     }
+
+    [Fact]
+    public void With_a_cap_below_one_raster_every_raster_still_arrives_one_at_a_time()
+    {
+        const int jobs = 6;
+        using var workers = new RasterWorkers(new SvgDiskCache(folder), pool, threadCount: 3, inFlightBytes: 1);
+        for (var i = 0; i < jobs; i++)
+            workers.Request(new RasterJob(Source(Drawing.Replace("#00FF00", $"#00FF{i:X2}")), Shape, 400, 1920, null, WarmOnly: false));
+
+        var arrived = 0;
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (arrived < jobs && DateTime.UtcNow < deadline)
+        {
+            workers.WaitForResult(TimeSpan.FromSeconds(1));
+            while (workers.TryTake(out var result))
+            {
+                Assert.NotNull(result.Pixels);
+                workers.Return(result);
+                arrived++;
+            }
+        }
+
+        Assert.Equal(jobs, arrived);
+        Assert.Equal(MipChain.Bytes(400, 200), workers.PeakInFlightBytes);
+    }
+
+    [Fact]
+    public void A_raster_drawn_near_its_size_comes_without_levels_and_with_them_once_its_drawing_has_shrunk()
+    {
+        using var workers = new RasterWorkers(new SvgDiskCache(folder), pool, threadCount: 1);
+        var source = Source();
+
+        var near = Run(workers, new RasterJob(source, Shape, 400, 1920, null, WarmOnly: false, SmallestDrawn: 390f));
+        var shrunk = Run(workers, new RasterJob(source, Shape, 400, 1920, null, WarmOnly: false, SmallestDrawn: 200f));
+        var unknown = Run(workers, new RasterJob(source, Shape, 400, 1920, null, WarmOnly: false));
+
+        Assert.Equal(1, near.Levels);
+        Assert.Equal(MipChain.Levels(400, 200), shrunk.Levels);
+        Assert.Equal(MipChain.Levels(400, 200), unknown.Levels);
+        // The second and third are read back from the cache: the levels are built on the read.
+        Assert.Equal(1, workers.Rasterisations);
+        Assert.Equal(new byte[] { 0, 255, 0, 255 }, shrunk.Pixels!.Span(MipChain.Bytes(400, 200)).Slice(400 * 200 * 4, 4).ToArray());
+        workers.Return(near);
+        workers.Return(shrunk);
+        workers.Return(unknown);
+    }
 }

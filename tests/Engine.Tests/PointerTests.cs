@@ -197,7 +197,8 @@ public sealed class PointerTests
             return timer.Ended!.Value - start;
         }
 
-        // A finger down half a frame before the frame that sees it: its wait ends a frame sooner.
-        Assert.Equal(EndsAfter(0f) - 1f / 30f, EndsAfter(1f / 60f), 4);
+        // A finger down half a frame before the frame that sees it: its wait ends a tick sooner (a
+        // frame at 30 a second plays two steps of a tick).
+        Assert.Equal(EndsAfter(0f) - 1f / 60f, EndsAfter(1f / 60f), 4);
     }
 }

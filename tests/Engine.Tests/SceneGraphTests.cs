@@ -174,6 +174,38 @@ public sealed class SceneGraphTests
     }
 
     [Fact]
+    public void A_scene_load_waits_while_the_renderer_readies_itself_then_happens_at_the_end_of_that_frame()
+    {
+        var host = new WarmingHost();
+        host.BuildList.Add(new SceneDefinition("start-up", () => new GameObject("start-up-only")));
+        host.BuildList.Add(new SceneDefinition("game", () => new GameObject("game-only")));
+        host.LoadScene(0);
+        SceneManager.LoadScene(1);
+        host.Step(5);
+        Assert.NotNull(GameObject.Find("start-up-only"));
+        Assert.Equal(0, SceneManager.GetActiveScene().buildIndex);
+
+        host.Ready = true;
+        host.Step(1);
+        Assert.Null(GameObject.Find("start-up-only"));
+        Assert.NotNull(GameObject.Find("game-only"));
+        Assert.Equal(1, SceneManager.GetActiveScene().buildIndex);
+    }
+
+    /// <summary>A host whose renderer says when it is ready, as a window's does after its warm-up.</summary>
+    private sealed class WarmingHost() : EngineHost(1280, 720, new LogRecorder(), () => new PrefsStore(null))
+    {
+        public bool Ready { get; set; }
+
+        protected override bool DrawingReady => Ready;
+
+        public void Step(int frames)
+        {
+            for (var i = 0; i < frames; i++) Frame(1f / 60f);
+        }
+    }
+
+    [Fact]
     public void Main_thread_actions_from_other_threads_run_in_order_on_the_next_frames()
     {
         var host = new HeadlessHost();

@@ -11,7 +11,10 @@ public enum RecordedKind
     /// <summary>Clears the target to <see cref="RecordedOp.Color"/>.</summary>
     Clear,
 
-    /// <summary>A textured quad: corners bottom-left, bottom-right, top-right, top-left, then u0 v0 u1 v1.</summary>
+    /// <summary>
+    /// A textured quad in its target's pixels: corners bottom-left, bottom-right, top-right,
+    /// top-left, then u0 v0 u1 v1 (or, 8 values, a texture coordinate at each corner in that order).
+    /// </summary>
     Quad,
 
     /// <summary>
@@ -124,6 +127,12 @@ public sealed class FrameRecording
         Ops.Add(new RecordedOp(RecordedKind.Quad, texture.Id, new[] { bl.X, bl.Y, br.X, br.Y, tr.X, tr.Y, tl.X, tl.Y }, new[] { u0, v0, u1, v1 }, Pack(tint)));
     }
 
+    internal void Quad(in GpuTexture texture, Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl, ReadOnlySpan<Vector2> uv, Raylib_cs.Color tint)
+    {
+        Quad(texture, bl, br, tr, tl, 0f, 0f, 0f, 0f, tint);
+        Ops[^1] = Ops[^1] with { Uv = new[] { uv[0].X, uv[0].Y, uv[1].X, uv[1].Y, uv[2].X, uv[2].Y, uv[3].X, uv[3].Y } };
+    }
+
     /// <summary>A copy that the next frame does not overwrite.</summary>
     public FrameRecording Snapshot() => new()
     {
@@ -177,8 +186,12 @@ public sealed class FrameReplay(FrameRecording recording, IReadOnlyDictionary<ui
                 case RecordedKind.Quad when TextureOf(op.Texture) is { } id:
                     var c = op.Corners;
                     var uv = op.Uv;
-                    QuadBatch.Emit(id, new Vector2(c[0], c[1]), new Vector2(c[2], c[3]), new Vector2(c[4], c[5]), new Vector2(c[6], c[7]),
-                        uv[0], uv[1], uv[2], uv[3], FrameRecording.Unpack(op.Color));
+                    if (uv.Length == 8)
+                        QuadBatch.Emit(id, new Vector2(c[0], c[1]), new Vector2(c[2], c[3]), new Vector2(c[4], c[5]), new Vector2(c[6], c[7]),
+                            new Vector2(uv[0], uv[1]), new Vector2(uv[2], uv[3]), new Vector2(uv[4], uv[5]), new Vector2(uv[6], uv[7]), FrameRecording.Unpack(op.Color));
+                    else
+                        QuadBatch.Emit(id, new Vector2(c[0], c[1]), new Vector2(c[2], c[3]), new Vector2(c[4], c[5]), new Vector2(c[6], c[7]),
+                            uv[0], uv[1], uv[2], uv[3], FrameRecording.Unpack(op.Color));
                     break;
             }
         }

@@ -4,100 +4,102 @@ namespace Engine.Desktop.Rendering;
 
 /// <summary>
 /// Draws a run of sprites clipped to one <see cref="SpriteMask"/>: the sprites go into an
-/// off-screen layer, the mask's shape into a second one, the layer is multiplied by the shape's
-/// coverage and then laid over the frame. Works for any rotation and keeps the sprites' own order
-/// and blending, with raylib's blend factors only (no stencil or shader needed).
+/// off-screen layer covering the mask's box on the frame, an ellipse's disc cuts the layer to its
+/// coverage, and the layer is laid over the frame through the mask's own quad (what lies outside
+/// it is never laid over). Works for any rotation and keeps the sprites' own order and blending,
+/// with raylib's blend factors only (no stencil or shader needed). The layer is as large as the
+/// largest box a mask has needed lately, in coarse steps, not the window.
 /// </summary>
 internal sealed class MaskedDrawer : IDisposable
 {
     private const int DiscSize = 256;
-    // Masks belong to one station's instrument; the layers are given back once none has been drawn for this long.
+    // Masks belong to one station's instrument; the layer is given back once none has been drawn for this long.
     private const int IdleFramesBeforeRelease = 120;
     private static readonly Raylib_cs.Color Clear = new(0, 0, 0, 0);
     private static readonly Raylib_cs.Color White = new(255, 255, 255, 255);
 
-    private readonly GpuTexture white = new(Rlgl.GetTextureIdDefault(), 1, 1);
     private readonly GpuTexture disc = MakeDisc(DiscSize);
-    private RenderTexture2D layer, shape;
+    private RenderTexture2D layer;
     private int width, height;
     private int idleFrames;
 
-    /// <summary>Sends the sprites drawn until <see cref="End"/> to the off-screen layer.</summary>
-    public void Begin(int screenWidth, int screenHeight)
+    private SpriteMask? mask;
+    private Matrix4x4 localToScreen;
+    private Vector2 half;
+    private MaskBox box;
+    private int screenWidth, screenHeight;
+
+    /// <summary>The most bytes the layer has held since start.</summary>
+    public long PeakLayerBytes { get; private set; }
+
+    /// <summary>Sends the sprites drawn until <see cref="End"/> to the off-screen layer, which covers the mask's box on the frame.</summary>
+    public void Begin(SpriteMask mask, in CameraProjection projection, int screenWidth, int screenHeight)
     {
         idleFrames = 0;
-        Ensure(screenWidth, screenHeight);
-        QuadBatch.Target(layer, width, height);
-        QuadBatch.Clear(Clear);
-    }
-
-    /// <summary>Cuts the layer to the mask's shape and lays it over the frame, within the mask's bounds only (the layer is clear elsewhere).</summary>
-    public void End(SpriteMask mask, in CameraProjection projection)
-    {
-        QuadBatch.Target(shape, width, height);
-        QuadBatch.Clear(Clear);
-        var half = mask.size / 2f;
-        var localToScreen = mask.transform.localToWorldMatrix * projection.WorldToScreen;
-        var texture = mask.shape == SpriteMaskShape.Ellipse ? disc : white;
-        QuadBatch.DrawLocal(texture, localToScreen, -half, half, 0f, 0f, 1f, 1f, White);
-        var (min, max) = Bounds(localToScreen, half);
-
-        QuadBatch.Target(layer, width, height);
-        QuadBatch.Blend(Blending.CutToCoverage);
-        DrawPart(shape.Texture.Id, min, max);
-        QuadBatch.Blend(Blending.Premultiplied);
-
-        QuadBatch.Target(null, width, height);
-        DrawPart(layer.Texture.Id, min, max);
-    }
-
-    /// <summary>The mask's box on the frame, in whole pixels within it.</summary>
-    private (Vector2 Min, Vector2 Max) Bounds(in Matrix4x4 localToScreen, Vector2 half)
-    {
-        var lo = new Vector2(float.MaxValue);
-        var hi = new Vector2(float.MinValue);
-        Span<Vector2> corners = stackalloc Vector2[] { -half, half, new(-half.X, half.Y), new(half.X, -half.Y) };
-        foreach (var corner in corners)
+        this.mask = mask;
+        this.screenWidth = screenWidth;
+        this.screenHeight = screenHeight;
+        half = mask.size / 2f;
+        localToScreen = mask.transform.localToWorldMatrix * projection.WorldToScreen;
+        box = MaskBox.Of(localToScreen, half, screenWidth, screenHeight);
+        var (w, h) = MaskBox.LayerSize(box, width, height, screenWidth, screenHeight);
+        if (w != width || h != height || layer.Id == 0)
         {
-            var p = Vector3.Transform(new Vector3(corner, 0f), localToScreen);
-            lo = Vector2.Min(lo, new Vector2(p.X, p.Y));
-            hi = Vector2.Max(hi, new Vector2(p.X, p.Y));
+            Release();
+            (width, height) = (w, h);
+            layer = LoadColourLayer(w, h);
+            PeakLayerBytes = Math.Max(PeakLayerBytes, 4L * w * h);
         }
-        var size = new Vector2(width, height);
-        return (Vector2.Clamp(new Vector2(MathF.Floor(lo.X), MathF.Floor(lo.Y)), Vector2.Zero, size),
-            Vector2.Clamp(new Vector2(MathF.Ceiling(hi.X), MathF.Ceiling(hi.Y)), Vector2.Zero, size));
+        QuadBatch.Target(layer, width, height, new Vector2(box.X0, box.Y0));
+        QuadBatch.Clear(Clear);
     }
 
-    /// <summary>A box of a layer, at the same place on the target; the layer's rows run from the bottom, as it was drawn.</summary>
-    private void DrawPart(uint texture, Vector2 min, Vector2 max)
+    /// <summary>Cuts the layer to the mask's shape and lays it over the frame through the mask's quad.</summary>
+    public void End()
     {
-        if (max.X <= min.X || max.Y <= min.Y) return;
-        QuadBatch.DrawLocal(new GpuTexture(texture, width, height), Matrix4x4.Identity, min, max,
-            min.X / width, max.Y / height, max.X / width, min.Y / height, White);
+        if (mask is null) return;
+        Span<Vector2> corners = stackalloc Vector2[]
+        {
+            Transform(new Vector2(-half.X, -half.Y)), Transform(new Vector2(half.X, -half.Y)),
+            Transform(new Vector2(half.X, half.Y)), Transform(new Vector2(-half.X, half.Y)),
+        };
+        if (mask.shape == SpriteMaskShape.Ellipse)
+        {
+            QuadBatch.Blend(Blending.CutToCoverage);
+            QuadBatch.DrawLocal(disc, localToScreen, -half, half, 0f, 0f, 1f, 1f, White);
+            QuadBatch.Blend(Blending.Premultiplied);
+        }
+        QuadBatch.Target(null, screenWidth, screenHeight);
+        if (!box.IsEmpty)
+        {
+            // The layer's texel of a frame pixel, rows from the bottom as the layer was drawn.
+            Span<Vector2> uv = stackalloc Vector2[4];
+            var origin = new Vector2(box.X0, box.Y0);
+            var size = new Vector2(width, height);
+            for (var i = 0; i < 4; i++) uv[i] = (corners[i] - origin) / size;
+            QuadBatch.DrawMapped(new GpuTexture(layer.Texture.Id, width, height), corners, uv, White);
+        }
+        mask = null;
     }
 
-    /// <summary>Counts a frame; a frame-sized pair of layers no mask has used for a while is given back.</summary>
+    private Vector2 Transform(Vector2 local)
+    {
+        var p = Vector3.Transform(new Vector3(local, 0f), localToScreen);
+        return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>Counts a frame; a layer no mask has used for a while is given back.</summary>
     public void EndFrame()
     {
         if (layer.Id == 0 || ++idleFrames < IdleFramesBeforeRelease) return;
         Release();
     }
 
-    private void Ensure(int w, int h)
-    {
-        if (w == width && h == height && layer.Id != 0) return;
-        Release();
-        width = w;
-        height = h;
-        layer = LoadColourLayer(w, h);
-        shape = LoadColourLayer(w, h);
-    }
-
     /// <summary>
     /// A render target with a colour texture only: raylib's render textures also carry a depth
     /// buffer, which 2-D drawing never uses and which costs as much as the colour at window size.
     /// </summary>
-    private static unsafe RenderTexture2D LoadColourLayer(int w, int h)
+    internal static unsafe RenderTexture2D LoadColourLayer(int w, int h)
     {
         var framebuffer = Rlgl.LoadFramebuffer();
         if (framebuffer == 0) return Raylib.LoadRenderTexture(w, h);
@@ -122,9 +124,8 @@ internal sealed class MaskedDrawer : IDisposable
     private void Release()
     {
         if (layer.Id != 0) Raylib.UnloadRenderTexture(layer);
-        if (shape.Id != 0) Raylib.UnloadRenderTexture(shape);
         layer = default;
-        shape = default;
+        width = height = 0;
     }
 
     /// <summary>A white disc with a one-pixel soft rim, premultiplied.</summary>
@@ -148,4 +149,53 @@ internal sealed class MaskedDrawer : IDisposable
         Release();
         TextureUpload.Unload(disc);
     }
+}
+
+/// <summary>
+/// A mask's box on the frame in whole pixels, within the frame: the layer must hold every pixel
+/// of it (X1 and Y1 exclusive). Layers are sized from it in coarse steps, so a mask that moves or
+/// grows a little does not make a new layer every frame.
+/// </summary>
+internal readonly record struct MaskBox(int X0, int Y0, int X1, int Y1)
+{
+    /// <summary>Layer sides grow in steps of this many pixels.</summary>
+    public const int Step = 128;
+
+    public bool IsEmpty => X1 <= X0 || Y1 <= Y0;
+
+    /// <summary>The box around a quad from -half to half in local space, mapped to the frame.</summary>
+    public static MaskBox Of(in Matrix4x4 localToScreen, Vector2 half, int screenWidth, int screenHeight)
+    {
+        var lo = new Vector2(float.MaxValue);
+        var hi = new Vector2(float.MinValue);
+        Span<Vector2> corners = stackalloc Vector2[] { -half, half, new(-half.X, half.Y), new(half.X, -half.Y) };
+        foreach (var corner in corners)
+        {
+            var p = Vector3.Transform(new Vector3(corner, 0f), localToScreen);
+            lo = Vector2.Min(lo, new Vector2(p.X, p.Y));
+            hi = Vector2.Max(hi, new Vector2(p.X, p.Y));
+        }
+        if (!(lo.X <= hi.X && lo.Y <= hi.Y)) return default;
+        return new MaskBox(Clamp(MathF.Floor(lo.X), screenWidth), Clamp(MathF.Floor(lo.Y), screenHeight),
+            Clamp(MathF.Ceiling(hi.X), screenWidth), Clamp(MathF.Ceiling(hi.Y), screenHeight));
+    }
+
+    /// <summary>
+    /// The layer for a box: the present one while the box fits it and it fits the frame, else each
+    /// side rounded up to a step (never smaller than the present one's), at most the frame's.
+    /// </summary>
+    public static (int Width, int Height) LayerSize(MaskBox box, int width, int height, int screenWidth, int screenHeight)
+    {
+        var (needW, needH) = (Math.Max(1, box.X1 - box.X0), Math.Max(1, box.Y1 - box.Y0));
+        if (width >= needW && height >= needH && width <= screenWidth && height <= screenHeight) return (width, height);
+        return (Grow(needW, width, screenWidth), Grow(needH, height, screenHeight));
+    }
+
+    private static int Grow(int need, int present, int limit)
+    {
+        var side = Math.Max(need, present <= limit ? present : 0);
+        return Math.Max(1, Math.Min((side + Step - 1) / Step * Step, limit));
+    }
+
+    private static int Clamp(float v, int limit) => (int)Math.Clamp(v, 0f, limit);
 }

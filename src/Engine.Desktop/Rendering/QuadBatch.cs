@@ -32,6 +32,7 @@ internal static class QuadBatch
 
     private static Blending blending;
     private static float targetArea = 1f;
+    private static Vector2 targetOrigin;
 
     /// <summary>Sets up a frame: y-up projection in framebuffer pixels, premultiplied blending, no culling (mirrored quads wind the other way).</summary>
     public static void Begin(int framebufferWidth, int framebufferHeight)
@@ -44,6 +45,7 @@ internal static class QuadBatch
         Apply(Blending.Premultiplied);
         blending = Blending.Premultiplied;
         targetArea = Math.Max(1f, (float)framebufferWidth * framebufferHeight);
+        targetOrigin = Vector2.Zero;
     }
 
     public static void End()
@@ -63,13 +65,17 @@ internal static class QuadBatch
         Raylib.ClearBackground(color);
     }
 
-    /// <summary>Draws into an off-screen layer from now on (null: the window).</summary>
-    public static void Target(RenderTexture2D? layer, int width, int height)
+    /// <summary>
+    /// Draws into an off-screen layer from now on (null: the window). The layer's lower-left pixel
+    /// shows the frame's pixel at <paramref name="origin"/>: quads keep being given in frame pixels.
+    /// </summary>
+    public static void Target(RenderTexture2D? layer, int width, int height, Vector2 origin = default)
     {
         var framebuffer = layer?.Id ?? 0;
         Recorder?.Target(layer?.Texture.Id ?? 0, framebuffer, width, height);
         SetTarget(framebuffer, width, height);
         targetArea = Math.Max(1f, (float)width * height);
+        targetOrigin = layer is null ? Vector2.Zero : origin;
     }
 
     public static void Blend(Blending mode)
@@ -96,8 +102,18 @@ internal static class QuadBatch
     {
         if (blending != Blending.CutToCoverage)
             Blend(opaque && tint.A == 255 && Area(bottomLeft, bottomRight, topRight, topLeft) >= OpaqueShare * targetArea ? Blending.Opaque : Blending.Premultiplied);
+        (bottomLeft, bottomRight, topRight, topLeft) = (bottomLeft - targetOrigin, bottomRight - targetOrigin, topRight - targetOrigin, topLeft - targetOrigin);
         Recorder?.Quad(texture, bottomLeft, bottomRight, topRight, topLeft, u0, v0, u1, v1, tint);
         Emit(texture.Id, bottomLeft, bottomRight, topRight, topLeft, u0, v0, u1, v1, tint);
+    }
+
+    /// <summary>One quad with a texture coordinate of its own at each corner (texture rows from the bottom, as GL has them), blended "over".</summary>
+    public static void DrawMapped(in GpuTexture texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uv, Raylib_cs.Color tint)
+    {
+        Blend(Blending.Premultiplied);
+        var (bl, br, tr, tl) = (corners[0] - targetOrigin, corners[1] - targetOrigin, corners[2] - targetOrigin, corners[3] - targetOrigin);
+        Recorder?.Quad(texture, bl, br, tr, tl, uv, tint);
+        Emit(texture.Id, bl, br, tr, tl, uv[0], uv[1], uv[2], uv[3], tint);
     }
 
     /// <summary>A quad given in some local space by its lower-left and upper-right corners, mapped to the screen by a matrix.</summary>
@@ -115,18 +131,23 @@ internal static class QuadBatch
     /// <summary>The raw raylib calls of one quad; quads of the same texture in a row share one draw call.</summary>
     public static void Emit(uint texture, Vector2 bottomLeft, Vector2 bottomRight, Vector2 topRight, Vector2 topLeft,
         float u0, float v0, float u1, float v1, Raylib_cs.Color tint)
+        => Emit(texture, bottomLeft, bottomRight, topRight, topLeft, new Vector2(u0, v1), new Vector2(u1, v1), new Vector2(u1, v0), new Vector2(u0, v0), tint);
+
+    /// <summary>The same with a texture coordinate given at each corner.</summary>
+    public static void Emit(uint texture, Vector2 bottomLeft, Vector2 bottomRight, Vector2 topRight, Vector2 topLeft,
+        Vector2 uvBottomLeft, Vector2 uvBottomRight, Vector2 uvTopRight, Vector2 uvTopLeft, Raylib_cs.Color tint)
     {
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         Rlgl.Normal3f(0, 0, 1);
-        Rlgl.TexCoord2f(u0, v0);
+        Rlgl.TexCoord2f(uvTopLeft.X, uvTopLeft.Y);
         Rlgl.Vertex2f(topLeft.X, topLeft.Y);
-        Rlgl.TexCoord2f(u0, v1);
+        Rlgl.TexCoord2f(uvBottomLeft.X, uvBottomLeft.Y);
         Rlgl.Vertex2f(bottomLeft.X, bottomLeft.Y);
-        Rlgl.TexCoord2f(u1, v1);
+        Rlgl.TexCoord2f(uvBottomRight.X, uvBottomRight.Y);
         Rlgl.Vertex2f(bottomRight.X, bottomRight.Y);
-        Rlgl.TexCoord2f(u1, v0);
+        Rlgl.TexCoord2f(uvTopRight.X, uvTopRight.Y);
         Rlgl.Vertex2f(topRight.X, topRight.Y);
         Rlgl.End();
         Rlgl.SetTexture(0);
@@ -153,13 +174,14 @@ internal static class QuadBatch
         }
     }
 
-    /// <summary>The raw raylib calls of a target change.</summary>
+    /// <summary>The raw raylib calls of a target change: quads from now on are in the target's own pixels, y up.</summary>
     public static void SetTarget(uint framebuffer, int width, int height)
     {
         Rlgl.DrawRenderBatchActive();
         if (framebuffer != 0) Rlgl.EnableFramebuffer(framebuffer);
         else Rlgl.DisableFramebuffer();
         Rlgl.Viewport(0, 0, width, height);
+        Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(0, width, 0, height, -1, 1));
     }
 
     private static float Area(Vector2 a, Vector2 b, Vector2 c, Vector2 d)

@@ -3,7 +3,7 @@ using Engine.Hosting;
 namespace Engine.Desktop.Rendering;
 
 /// <summary>Draws every live camera in depth order, each clearing as it asks, its renderers in the engine's draw order.</summary>
-internal sealed class SceneRenderer(TextureStore textures, SpriteDrawer sprites, TextDrawer text, ParticleDrawer particles, MaskedDrawer masked)
+internal sealed class SceneRenderer(TextureStore textures, SpriteDrawer sprites, TextDrawer text, ParticleDrawer particles, MaskedDrawer masked, ShaderWarmUp warmUp)
 {
     private static readonly Color Backdrop = Color.black;
     private readonly List<Camera> cameras = new();
@@ -14,6 +14,8 @@ internal sealed class SceneRenderer(TextureStore textures, SpriteDrawer sprites,
         var screen = new Vector2(host.ScreenWidth, host.ScreenHeight);
         textures.BeginFrame(Math.Max(host.ScreenWidth, host.ScreenHeight));
         QuadBatch.Begin(host.ScreenWidth, host.ScreenHeight);
+        // Before the frame's first clear, so the warm-up's draws never show.
+        warmUp.Step(host.ScreenWidth, host.ScreenHeight);
         host.CollectCameras(cameras);
         if (cameras.Count == 0 || cameras[0].clearFlags != CameraClearFlags.SolidColor) QuadBatch.Clear(Backdrop);
         foreach (var camera in cameras)
@@ -26,10 +28,10 @@ internal sealed class SceneRenderer(TextureStore textures, SpriteDrawer sprites,
                 if (MaskOf(visible[i]) is { } mask)
                 {
                     // Neighbours in draw order clipped to the same mask share one off-screen pass.
-                    masked.Begin(host.ScreenWidth, host.ScreenHeight);
+                    masked.Begin(mask, projection, host.ScreenWidth, host.ScreenHeight);
                     for (; i < visible.Count && MaskOf(visible[i]) == mask; i++) sprites.Draw((SpriteRenderer)visible[i], projection);
                     i--;
-                    masked.End(mask, projection);
+                    masked.End();
                     continue;
                 }
                 switch (visible[i])

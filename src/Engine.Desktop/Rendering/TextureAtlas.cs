@@ -69,28 +69,30 @@ internal sealed class TextureAtlas : IDisposable
     {
         private readonly ShelfPacker packer = new(PageSide);
 
-        public unsafe Page()
+        public Page() => Texture = LoadTexture(PageSide);
+
+        public GpuTexture Texture { get; }
+
+        /// <summary>A page's texture with a side of its own (the shader warm-up draws a small one); its levels zeroed, so that nothing undefined is ever sampled.</summary>
+        internal static unsafe GpuTexture LoadTexture(int side)
         {
-            // Zeroed levels, so that nothing undefined is ever sampled.
-            var bytes = (nuint)PageBytes;
+            var bytes = (nuint)MipChain.Bytes(side, side, AtlasSlot.Levels);
             var zero = NativeMemory.AllocZeroed(bytes);
             try
             {
-                var id = Rlgl.LoadTexture(zero, PageSide, PageSide, PixelFormat.UncompressedR8G8B8A8, AtlasSlot.Levels);
+                var id = Rlgl.LoadTexture(zero, side, side, PixelFormat.UncompressedR8G8B8A8, AtlasSlot.Levels);
                 GlTextureCalls.LimitLevels(id, AtlasSlot.Levels - 1);
                 Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
                 Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST);
                 Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
                 Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
-                Texture = new GpuTexture(id, PageSide, PageSide, AtlasSlot.Levels);
+                return new GpuTexture(id, side, side, AtlasSlot.Levels);
             }
             finally
             {
                 NativeMemory.Free(zero);
             }
         }
-
-        public GpuTexture Texture { get; }
 
         public AtlasEntry? Place(int w, int h, int drawingWidth, int drawingHeight, bool opaque)
         {

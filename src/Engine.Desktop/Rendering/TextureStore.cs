@@ -19,6 +19,12 @@ namespace Engine.Desktop.Rendering;
 /// </summary>
 internal sealed class TextureStore : IDisposable
 {
+    /// <summary>
+    /// Pixel bytes of rasters and cache reads between their start and their upload: a full-window
+    /// raster at 1920x1080 with its levels (11 MB) fits alone; smaller ones share it.
+    /// </summary>
+    private const long InFlightBytes = 12L << 20;
+
     /// <summary>Frames a growing drawing waits for its size to settle before it is rasterised again.</summary>
     private const int SettleFrames = 8;
 
@@ -45,7 +51,7 @@ internal sealed class TextureStore : IDisposable
         this.budgetBytes = budgetBytes;
         this.uploadBytesPerFrame = uploadBytesPerFrame;
         GlTextureCalls.Load();
-        workers = new RasterWorkers(disk, pool, Math.Clamp(Environment.ProcessorCount / 4, 1, 3), GlTextureCalls.Available ? AtlasSlot.MaxSide : 0);
+        workers = new RasterWorkers(disk, pool, Math.Clamp(Environment.ProcessorCount / 4, 1, 3), GlTextureCalls.Available ? AtlasSlot.MaxSide : 0, InFlightBytes);
         White = TextureRegion.Whole(new GpuTexture(Rlgl.GetTextureIdDefault(), 1, 1, Opaque: true));
         Dot = MakeDot(64);
     }
@@ -61,6 +67,12 @@ internal sealed class TextureStore : IDisposable
 
     /// <summary>GPU bytes held by drawing textures and atlas pages.</summary>
     public long TextureBytes => ownTextureBytes + atlas.Bytes;
+
+    /// <summary>The most <see cref="TextureBytes"/> held at once since start.</summary>
+    public long PeakTextureBytes { get; private set; }
+
+    /// <summary>The most pixel bytes of rasters and cache reads in flight at once since start.</summary>
+    public long PeakInFlightBytes => workers.PeakInFlightBytes;
 
     /// <summary>While set, finished rasters wait instead of being uploaded (a frame being measured keeps its textures).</summary>
     public bool HoldUploads { get; set; }
@@ -121,6 +133,14 @@ internal sealed class TextureStore : IDisposable
         var side = RasterSize.LongSide(drawing.Shape, pixelWidth, pixelHeight, limit);
         if (side <= 0) return null;
         drawing.LastFrame = frame;
+        var drawn = RasterSize.SmallestLongSide(drawing.Shape, pixelWidth, pixelHeight);
+        drawing.Smallest = MathF.Min(drawing.Smallest, drawn);
+        // A texture made without levels for a drawing now drawn much smaller than it comes again with them.
+        if (drawing is { Texture: not null, Entry: null, Levels: 1 } && MipChain.Needed(drawing.Side, drawn))
+        {
+            drawing.Wanted = Math.Max(drawing.Wanted, drawing.Side);
+            Schedule(drawing);
+        }
         if (side > drawing.Side)
         {
             if (side > drawing.Wanted)
@@ -140,7 +160,7 @@ internal sealed class TextureStore : IDisposable
     {
         if (drawing.Pending || drawing.Source.Broken) return;
         drawing.Pending = true;
-        workers.Request(new RasterJob(drawing.Source, drawing.Shape, drawing.Wanted, limit, drawing, WarmOnly: false));
+        workers.Request(new RasterJob(drawing.Source, drawing.Shape, drawing.Wanted, limit, drawing, WarmOnly: false, drawing.Smallest));
     }
 
     private Drawing? DrawingOf(Sprite sprite) => bySprite.GetValue(sprite, Resolve);
@@ -172,13 +192,17 @@ internal sealed class TextureStore : IDisposable
         long uploaded = 0;
         while (uploaded < maxBytes && workers.TryTake(out var result))
         {
-            if (result.Job.Owner is not Drawing drawing) continue;
-            drawing.Pending = false;
-            if (result.Pixels is not { } pixels) continue;
+            if (result.Job.Owner is Drawing owner) owner.Pending = false;
+            if (result.Job.Owner is not Drawing drawing || result.Pixels is not { } pixels)
+            {
+                workers.Return(result);
+                continue;
+            }
             try
             {
                 var side = Math.Max(result.Width, result.Height);
-                if (side <= drawing.Side) continue;
+                var addsLevels = side == drawing.Side && result.Levels > drawing.Levels;
+                if (side <= drawing.Side && !addsLevels) continue;
                 if (drawing.Texture is not null) Release(drawing);
                 if (result.InAtlas)
                 {
@@ -188,18 +212,20 @@ internal sealed class TextureStore : IDisposable
                 }
                 else
                 {
-                    var texture = TextureUpload.FromMipChain(pixels, result.Width, result.Height) with { Opaque = result.Opaque };
+                    var texture = TextureUpload.FromMipChain(pixels, result.Width, result.Height, result.Levels) with { Opaque = result.Opaque };
                     drawing.Texture = TextureRegion.Whole(texture);
                     ownTextureBytes += texture.Bytes;
                     uploaded += texture.Bytes;
                 }
                 drawing.Side = side;
+                drawing.Levels = result.InAtlas ? AtlasSlot.Levels : result.Levels;
             }
             finally
             {
-                pool.Return(pixels);
+                workers.Return(result);
             }
         }
+        PeakTextureBytes = Math.Max(PeakTextureBytes, TextureBytes);
         if (TextureBytes > budgetBytes) Evict();
     }
 
@@ -214,6 +240,7 @@ internal sealed class TextureStore : IDisposable
         drawing.Texture = null;
         drawing.Entry = null;
         drawing.Side = 0;
+        drawing.Levels = 0;
     }
 
     /// <summary>Releases the textures drawn longest ago (never a recent one) until under budget.</summary>
@@ -305,6 +332,12 @@ internal sealed class TextureStore : IDisposable
 
         /// <summary>Longer side of the texture (0 without one).</summary>
         public int Side { get; set; }
+
+        /// <summary>Mip levels of the texture (1: none).</summary>
+        public int Levels { get; set; }
+
+        /// <summary>The smallest long side it has been drawn at, in pixels (on its less stretched axis).</summary>
+        public float Smallest { get; set; } = float.MaxValue;
 
         /// <summary>Longest side asked for, and the frame it was first asked.</summary>
         public int Wanted { get; set; }

@@ -6,12 +6,13 @@ namespace Engine.Desktop.Rendering;
 internal static class TextureUpload
 {
     /// <summary>
-    /// Uploads premultiplied RGBA rows (top row first) followed by their mip levels, as laid out by
-    /// <see cref="MipChain"/>, so it stays crisp when drawn smaller.
+    /// Uploads premultiplied RGBA rows (top row first) followed by their first
+    /// <paramref name="levels"/> mip levels (all by default), as laid out by <see cref="MipChain"/>,
+    /// so it stays crisp when drawn smaller.
     /// </summary>
-    public static unsafe GpuTexture FromMipChain(PixelBuffer pixels, int width, int height)
+    public static unsafe GpuTexture FromMipChain(PixelBuffer pixels, int width, int height, int levels = int.MaxValue)
     {
-        var levels = MipChain.Levels(width, height);
+        levels = Math.Clamp(levels, 1, MipChain.Levels(width, height));
         var image = new Image { Data = pixels.Data, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
         return Upload(image, generateMipmaps: false);
     }

@@ -33,6 +33,13 @@ public static class RasterSize
         return Math.Min(side, Math.Clamp(limit, 4, Max));
     }
 
+    /// <summary>
+    /// The long side a picture drawn this many pixels wide and high would have at the scale of its
+    /// less stretched axis: how far its raster is shrunk on screen, on the axis shrunk most.
+    /// </summary>
+    public static float SmallestLongSide(Vector2 shape, float pixelWidth, float pixelHeight)
+        => shape.X > 0f && shape.Y > 0f ? MathF.Min(pixelWidth / shape.X, pixelHeight / shape.Y) * MathF.Max(shape.X, shape.Y) : 0f;
+
     /// <summary>Width and height of a raster whose longer side is <paramref name="longSide"/>, in the picture's proportions.</summary>
     public static (int Width, int Height) Of(Vector2 shape, int longSide)
     {

@@ -37,27 +37,32 @@ internal sealed class FontAtlas : IDisposable
     public static unsafe FontAtlas FromRaster(FontRaster raster)
     {
         var image = raster.TakeImage();
-        var texture = Raylib.LoadTextureFromImage(image);
+        var texture = Upload(image);
         Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         raster.TakeGlyphs(out var glyphs, out var recs);
         var font = new Font { BaseSize = raster.PixelSize, GlyphCount = raster.GlyphCount, GlyphPadding = FontRaster.Padding, Texture = texture, Recs = recs, Glyphs = glyphs };
         return new FontAtlas(font, loaded: true);
     }
 
+    /// <summary>Puts a premultiplied grey-and-alpha coverage image with its levels (<see cref="FontRaster.AddLevels"/>) on the GPU, filtered as every atlas of glyphs is.</summary>
+    internal static Texture2D Upload(Image image)
+    {
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        return texture;
+    }
+
     /// <summary>raylib's built-in bitmap font (ASCII only), the last resort.</summary>
     public static FontAtlas Default() => new(WithCoverageTexture(Raylib.GetFontDefault(), unloadOld: false), loaded: false);
 
-    /// <summary>raylib's built-in atlas, premultiplied as <see cref="FontRaster.Premultiply"/> does, and mipmapped.</summary>
+    /// <summary>raylib's built-in atlas, premultiplied as <see cref="FontRaster.Premultiply"/> does, with its levels.</summary>
     private static unsafe Font WithCoverageTexture(Font font, bool unloadOld)
     {
         var image = Raylib.LoadImageFromTexture(font.Texture);
         FontRaster.Premultiply(ref image);
-        var texture = Raylib.LoadTextureFromImage(image);
+        FontRaster.AddLevels(ref image);
+        var texture = Upload(image);
         Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         if (unloadOld) Raylib.UnloadTexture(font.Texture);
         font.Texture = texture;
         return font;

@@ -1,3 +1,4 @@
+using Engine.Desktop.Rendering;
 using Raylib_cs;
 
 namespace Engine.Desktop.Text;
@@ -60,6 +61,7 @@ internal sealed unsafe class FontRaster : IDisposable
             return null;
         }
         Premultiply(ref raster.image);
+        AddLevels(ref raster.image);
         return raster;
     }
 
@@ -74,6 +76,27 @@ internal sealed unsafe class FontRaster : IDisposable
         var pixels = (byte*)atlas.Data;
         var size = atlas.Width * atlas.Height;
         for (var i = 0; i < size; i++) pixels[2 * i] = pixels[2 * i + 1];
+    }
+
+    /// <summary>
+    /// Replaces a premultiplied grey-and-alpha image of one level with the same followed by its mip
+    /// levels (each texel the mean of the 2x2 above it), laid out as raylib uploads them: building
+    /// them here, on the thread that rasterised the glyphs, keeps GL's own mipmap generation (and
+    /// its shader) off the main thread.
+    /// </summary>
+    public static void AddLevels(ref Image atlas)
+    {
+        const int bytesPerPixel = 2;
+        var (w, h) = (atlas.Width, atlas.Height);
+        var levels = MipChain.Levels(w, h);
+        var bytes = MipChain.Bytes(w, h, levels, bytesPerPixel);
+        var chain = (byte*)Raylib.MemAlloc((uint)bytes);
+        var pixels = new Span<byte>(chain, checked((int)bytes));
+        new ReadOnlySpan<byte>(atlas.Data, w * h * bytesPerPixel).CopyTo(pixels);
+        MipChain.Build(pixels, w, h, levels, bytesPerPixel);
+        Raylib.MemFree(atlas.Data);
+        atlas.Data = chain;
+        atlas.Mipmaps = levels;
     }
 
     /// <summary>The atlas image, now the caller's to unload.</summary>

@@ -71,6 +71,9 @@ public abstract class EngineHost : IDisposable
     public event Action<Scene>? SceneLoaded;
     public event Action<ScreenOrientation>? OrientationChanged;
 
+    /// <summary>Raised at the end of every logic step of a frame (several in a long frame), for whoever watches the game between frames.</summary>
+    public event Action? StepEnded;
+
     public int ObjectCount => World.Objects.Count;
 
     /// <summary>The live camera tagged "MainCamera" (the lowest depth among several).</summary>
@@ -181,18 +184,34 @@ public abstract class EngineHost : IDisposable
         }
     }
 
-    /// <summary>Runs one frame with the given real time since the last one.</summary>
+    /// <summary>
+    /// Runs one frame with the given real time since the last one: its logic steps
+    /// (<see cref="GameClock.StepsFor"/>), then the drawing. Input that came before the frame is
+    /// seen in its first step, one press or release a step, as frames at 60 a second see it.
+    /// </summary>
     public void Frame(float realDelta)
     {
         MakeCurrent();
-        Time.Advance(realDelta);
-        var deltaTime = Time.DeltaTime;
-        World.FrameCount = Time.FrameCount;
+        var steps = Time.StepsFor(realDelta);
+        var pointerFrom = Pointer.Seen;
+        for (var step = 0; step < steps; step++)
+        {
+            Time.Advance(realDelta, steps);
+            Step(Time.DeltaTime, pointerFrom, (step + 1f) / steps, step * Time.DeltaTime);
+            StepEnded?.Invoke();
+        }
+        Time.EndFrame(steps);
+        Render();
+        if (!Audio.HasDevice) Audio.Discard();
+    }
 
+    private void Step(float deltaTime, Vector2 pointerFrom, float share, float stepStart)
+    {
+        World.FrameCount = Time.FrameCount;
         Keyboard.BeginFrame();
         Gamepad.BeginFrame();
         KeyCursor.Step(deltaTime, Keyboard, Gamepad, Pointer, ScreenWidth, ScreenHeight);
-        Pointer.BeginFrame();
+        Pointer.BeginFrame(pointerFrom, share, stepStart);
         pointerDispatcher.Dispatch();
         Physics.StepOverlaps();
         RunUpdates(late: false);
@@ -203,17 +222,22 @@ public abstract class EngineHost : IDisposable
         MainThread.RunPending();
         World.TickTimedDestroys(deltaTime);
         World.ProcessDestroyQueue();
-        if (pendingSceneLoad is { } index)
+        if (pendingSceneLoad is { } index && DrawingReady)
         {
             pendingSceneLoad = null;
             LoadScene(index);
         }
-        Render();
-        if (!Audio.HasDevice) Audio.Discard();
     }
 
     /// <summary>Readies the drawings under a root (active or not) before it is shown; the headless host draws nothing.</summary>
     public virtual void PrepareDrawings(GameObject root) { }
+
+    /// <summary>
+    /// False while the renderer is still readying itself under the black start-up (a window's GL
+    /// driver compiling what it draws with); a scene load asked for meanwhile waits for it, so the
+    /// new scene's first frames do not. The headless host is always ready.
+    /// </summary>
+    protected virtual bool DrawingReady => true;
 
     /// <summary>Draws the frame; the headless host draws nothing.</summary>
     protected virtual void Render() { }

@@ -16,6 +16,7 @@ public sealed class PointerState
     private Vector2 mousePosition;
     private bool heldRaw;
     private bool mouseUsed;
+    private float? jumpWithin;
 
     public Vector2 Position { get; private set; }
     public bool Held { get; private set; }
@@ -33,6 +34,17 @@ public sealed class PointerState
         mousePosition = screen;
         livePosition = screen;
         if (transitions.Count == 0) Position = screen;
+    }
+
+    /// <summary>
+    /// Puts the mouse at a place in one go, not on its way there (a scripted finger going on to the
+    /// next thing it works on): the coming frame's logic steps that begin <paramref name="within"/>
+    /// seconds into it or later see it there, the earlier ones where it was; its last step always does.
+    /// </summary>
+    public void JumpTo(Vector2 screen, float within = 0f)
+    {
+        MoveTo(screen);
+        jumpWithin = MathF.Max(0f, within);
     }
 
     /// <param name="late">How long before the coming frame the press was due, when that is known.</param>
@@ -79,8 +91,13 @@ public sealed class PointerState
         transitions.Enqueue((false, livePosition, late));
     }
 
-    /// <summary>Takes this frame's transition, if any; with none left the pointer is where it is now.</summary>
-    internal void BeginFrame()
+    /// <summary>
+    /// Takes this step's transition, if any; with none left the pointer is where it is now, or, in
+    /// the earlier steps of a frame of several, that share of the way the mouse moved since the
+    /// frame before (a finger moves on between the frames it is seen in).
+    /// </summary>
+    /// <param name="stepStart">How far into the frame this step begins.</param>
+    internal void BeginFrame(Vector2 frameStart = default, float share = 1f, float stepStart = 0f)
     {
         WentDown = false;
         WentUp = false;
@@ -92,11 +109,23 @@ public sealed class PointerState
             Held = next.Down;
             Position = next.Position;
             Late = next.Late;
-            return;
         }
-        Held = heldRaw;
-        Position = livePosition;
+        else
+        {
+            Held = heldRaw;
+            if (jumpWithin is { } within && share < 1f && stepStart + 1e-5f < within) Position = frameStart;
+            else if (jumpWithin is null && share < 1f && livePosition == mousePosition) Position = Vector2.Lerp(frameStart, livePosition, share);
+            else
+            {
+                Position = livePosition;
+                jumpWithin = null;
+            }
+        }
+        Seen = Position;
     }
+
+    /// <summary>Where the last step saw the pointer (a move made since is seen by the next).</summary>
+    internal Vector2 Seen { get; private set; }
 }
 
 /// <summary>Raw pointer, key and wheel state of the running host.</summary>

@@ -15,6 +15,20 @@ public static class Mathf
     public static float Clamp(float v, float min, float max) => v < min ? min : v > max ? max : v;
     public static int Clamp(int v, int min, int max) => v < min ? min : v > max ? max : v;
     public static float Clamp01(float v) => v < 0f ? 0f : v > 1f ? 1f : v;
+
+    /// <summary>
+    /// The share of the remaining way an easing "min(1, rate·dt) of the way each frame" covers in
+    /// <paramref name="deltaTime"/>: exactly rate·dt in a frame of a tick (1/60 s), and at any other
+    /// step what as many such frames compound to, so the eased thing arrives as at 60 a second.
+    /// </summary>
+    public static float ShareOfWay(float rate, float deltaTime)
+    {
+        // A step of a tick is the easing itself, to the last bit.
+        if (deltaTime == RoutineTime.Tick) return Clamp01(rate * deltaTime);
+        var perTick = Clamp01(rate * RoutineTime.Tick);
+        if (perTick >= 1f) return 1f;
+        return 1f - MathF.Pow(1f - perTick, deltaTime / RoutineTime.Tick);
+    }
     public static float MoveTowards(float current, float target, float maxDelta)
         => MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
     public static bool Approximately(float a, float b)

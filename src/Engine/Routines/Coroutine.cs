@@ -11,6 +11,8 @@ public sealed partial class Coroutine
     private readonly Stack<IEnumerator> stack = new();
     private object? waitingOn;
     private float waitElapsed;
+    // When a watched condition came true: the start of the step it was seen in, counted as waitElapsed is.
+    private float? seenSince;
 
     internal Coroutine(MonoBehaviour owner, string name, IEnumerator routine, int startFrame)
     {
@@ -39,12 +41,14 @@ public sealed partial class Coroutine
         IsDone = true;
         stack.Clear();
         waitingOn = null;
+        seenSince = null;
     }
 
     /// <summary>True when what the routine yielded last lets it go on this frame.</summary>
     internal bool ReadyToResume(float deltaTime)
     {
         waitElapsed += deltaTime;
+        if (seenSince is { } since) return GoOnAfterSeen(since);
         var ready = waitingOn switch
         {
             null => true,
@@ -52,8 +56,27 @@ public sealed partial class Coroutine
             Coroutine other => other.IsDone,
             _ => true,
         };
+        if (ready && waitingOn is YieldInstruction { Watches: true }) return GoOnAfterSeen(waitElapsed - deltaTime);
         if (ready && waitingOn is YieldInstruction timed) Overrun = timed.Overrun(waitElapsed);
         return ready;
+    }
+
+    /// <summary>
+    /// A routine watching for a change goes on a tick after the start of the step it saw it in, as
+    /// at 60 frames a second it goes on in that step: at a finer rate it waits out the rest of the
+    /// tick (the condition is not asked again), and hands on what it ran past.
+    /// </summary>
+    private bool GoOnAfterSeen(float since)
+    {
+        var passed = waitElapsed - since;
+        if (!RoutineTime.Reached(passed, RoutineTime.Tick))
+        {
+            seenSince = since;
+            return false;
+        }
+        seenSince = null;
+        Overrun = MathF.Max(0f, passed - RoutineTime.Tick);
+        return true;
     }
 
     /// <summary>Runs the routine up to its next yield (or its end).</summary>
@@ -101,6 +124,7 @@ public sealed partial class Coroutine
                 continue;
             }
             waitingOn = yielded;
+            seenSince = null;
             // A timed wait starts from where the last timed step ended; anything else starts from this frame.
             waitElapsed = yielded is YieldInstruction { IsTimed: true } ? Overrun : 0f;
             Overrun = 0f;

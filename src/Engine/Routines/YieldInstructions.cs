@@ -12,6 +12,9 @@ public abstract class YieldInstruction
     /// <summary>Whether the wait is for a time, so that it can start from the end of the routine's last timed step.</summary>
     internal virtual bool IsTimed => false;
 
+    /// <summary>Whether the wait is for a change in the game (a condition), which a routine answers a tick after it is seen.</summary>
+    internal virtual bool Watches => false;
+
     /// <summary>How far past its end the wait was when it let the routine go on (handed to the next timed step).</summary>
     internal virtual float Overrun(float elapsed) => 0f;
 }
@@ -39,14 +42,23 @@ public sealed class WaitForSeconds : YieldInstruction
     internal override float Overrun(float elapsed) => MathF.Max(0f, elapsed - end);
 }
 
+/// <summary>
+/// Resumes once the condition holds: in the frame it is seen at 60 frames a second, and a tick
+/// after the start of the step it is seen in at any rate (the time past handed on).
+/// </summary>
 public sealed class WaitUntil(Func<bool> predicate) : YieldInstruction
 {
     internal override bool IsDone(float elapsed) => predicate();
+
+    internal override bool Watches => true;
 }
 
+/// <summary>Resumes once the condition no longer holds, as <see cref="WaitUntil"/> does.</summary>
 public sealed class WaitWhile(Func<bool> predicate) : YieldInstruction
 {
     internal override bool IsDone(float elapsed) => !predicate();
+
+    internal override bool Watches => true;
 }
 
 /// <summary>Resumes on the first frame after the task has completed (in any state).</summary>

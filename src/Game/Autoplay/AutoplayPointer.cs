@@ -97,7 +97,24 @@ public class AutoplayPointer(EngineHost host)
     public virtual IEnumerator Hold(Vector3 world, float seconds)
     {
         host.Pointer.MoveTo(ToScreen(world));
-        for (var t = 0f; t < seconds; t += Time.deltaTime) yield return null;
+        for (var t = 0f; t < seconds; t += ScriptClock.FrameSeconds) yield return null;
+    }
+
+    /// <summary>
+    /// Moves the held finger to a new place in one go (on to the next thing it works on), not along
+    /// the way there: from the coming frame's logic step that begins <paramref name="within"/> into it.
+    /// </summary>
+    public virtual IEnumerator Jump(Vector3 world, float within = 0f)
+    {
+        host.Pointer.JumpTo(ToScreen(world), within);
+        yield break;
+    }
+
+    /// <summary>Jumps at a moment of game time: in the frame it falls in, from the step it falls on (late, at once).</summary>
+    public IEnumerator JumpAt(Vector3 world, float at)
+    {
+        while (at - Time.time >= ScriptClock.FrameSeconds - 1e-5f) yield return null;
+        yield return Jump(world, at - Time.time);
     }
 
     /// <summary>Moves the held finger from one point to another, over <paramref name="frames"/> frames at 60 a second.</summary>
@@ -112,7 +129,7 @@ public class AutoplayPointer(EngineHost host)
         var t = ScriptClock.Take();
         while (!RoutineTime.Reached(t, end))
         {
-            t += Time.deltaTime;
+            t += ScriptClock.FrameSeconds;
             var along = MathF.Min(1f, t / end) * legs;
             var leg = Math.Min(legs - 1, (int)along);
             host.Pointer.MoveTo(ToScreen(Vector3.Lerp(path[leg], path[leg + 1], along - leg)));
@@ -189,7 +206,7 @@ public class AutoplayPointer(EngineHost host)
             do
             {
                 yield return null;
-                t += Time.deltaTime;
+                t += ScriptClock.FrameSeconds;
             }
             while (!RoutineTime.Reached(t, end));
         }
@@ -201,16 +218,47 @@ public class AutoplayPointer(EngineHost host)
     /// second the player answers one tick after the change; at any rate it answers that tick after
     /// the frame it saw the change in (a slower rate keeps the time over), and its pace goes on from there.
     /// </summary>
-    public static IEnumerator WaitUntil(Func<bool> condition)
+    public static IEnumerator WaitUntil(Func<bool> condition) => WorkUntil(condition, null);
+
+    /// <summary>
+    /// Does a step of work before every frame (a hold, a rub) until something is seen, then answers
+    /// as <see cref="WaitUntil"/> does: a tick after the logic step it came true in, so the finger
+    /// moves on from a finished thing as late at any frame rate as it does at 60.
+    /// </summary>
+    public static IEnumerator WorkUntil(Func<bool> condition, Func<IEnumerator>? work)
     {
         if (condition()) yield break;
-        do yield return null;
-        while (!condition());
-        var t = Time.deltaTime;
-        while (!RoutineTime.Reached(t, RoutineTime.Tick))
+        var since = 0f;
+        yield return WorkUntilSeen(condition, work, s => since = s);
+        yield return AnswerAfter(since);
+    }
+
+    /// <summary>Does a step of work before every frame until something is seen, and tells when the logic step it came true in began.</summary>
+    public static IEnumerator WorkUntilSeen(Func<bool> condition, Func<IEnumerator>? work, Action<float> seenSince)
+    {
+        if (condition())
+        {
+            seenSince(Time.time - ScriptClock.FrameSeconds);
+            yield break;
+        }
+        var seen = ScriptClock.Watch(condition);
+        while (seen.Since is null)
+        {
+            if (work is not null) yield return work();
+            yield return null;
+        }
+        seenSince(seen.Since.Value);
+    }
+
+    /// <summary>Answers something seen in a logic step that began at <paramref name="since"/>: at the frame nearest a tick after it.</summary>
+    public static IEnumerator AnswerAfter(float since)
+    {
+        // The frame nearest that tick: at a fine rate as often a little early as a little late, the difference kept.
+        var t = Time.time - since;
+        while (!RoutineTime.Reached(t + ScriptClock.FrameSeconds / 2f, RoutineTime.Tick))
         {
             yield return null;
-            t += Time.deltaTime;
+            t += ScriptClock.FrameSeconds;
         }
         ScriptClock.Keep(t - RoutineTime.Tick);
     }

@@ -150,12 +150,12 @@ public sealed class ChildPointer(EngineHost host, HandRules rules, System.Random
         const float StillFor = 10f / NominalRate;
         var last = thing.transform.position;
         var still = 0f;
-        for (var t = 0f; t < 4f && !RoutineTime.Reached(still, StillFor); t += Time.deltaTime)
+        for (var t = 0f; t < 4f && !RoutineTime.Reached(still, StillFor); t += ScriptClock.FrameSeconds)
         {
             yield return null;
             var now = thing.transform.position;
             // Still per second, not per frame: a finer frame rate moves it less between looks.
-            still = Vector3.Distance(now, last) < 0.001f * Time.deltaTime * NominalRate && (thing.GetComponent<Collider>()?.enabled ?? true) ? still + Time.deltaTime : 0f;
+            still = Vector3.Distance(now, last) < 0.001f * ScriptClock.FrameSeconds * NominalRate && (thing.GetComponent<Collider>()?.enabled ?? true) ? still + ScriptClock.FrameSeconds : 0f;
             last = now;
         }
     }

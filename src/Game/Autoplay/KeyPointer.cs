@@ -88,6 +88,9 @@ public sealed class KeyPointer(EngineHost host) : AutoplayPointer(host)
     }
 
     /// <summary>Steers onto the point (a hand on the keys gets there in its own time), then stays for what is left of the while.</summary>
+    /// <summary>The cursor can only be steered there.</summary>
+    public override IEnumerator Jump(Vector3 world, float within = 0f) => Hold(world, 0f);
+
     public override IEnumerator Hold(Vector3 world, float seconds)
     {
         var start = Time.time;
@@ -173,7 +176,7 @@ public sealed class KeyPointer(EngineHost host) : AutoplayPointer(host)
         Keys.Release(KeyCode.Tab);
         TabPresses++;
         yield return null;
-        for (var t = 0f; t < GlideTimeout && ring._target is not null && !ring._atTarget; t += Time.deltaTime) yield return null;
+        for (var t = 0f; t < GlideTimeout && ring._target is not null && !ring._atTarget; t += ScriptClock.FrameSeconds) yield return null;
     }
 
     private static bool OnThing(C_KeyCursor ring, GameObject thing)
@@ -181,7 +184,7 @@ public sealed class KeyPointer(EngineHost host) : AutoplayPointer(host)
 
     private IEnumerator SteerTo(Vector3 world)
     {
-        for (var t = 0f; t < SteerTimeout && !SteerFrame(world); t += Time.deltaTime) yield return null;
+        for (var t = 0f; t < SteerTimeout && !SteerFrame(world); t += ScriptClock.FrameSeconds) yield return null;
         LetGoArrows();
     }
 
@@ -195,7 +198,7 @@ public sealed class KeyPointer(EngineHost host) : AutoplayPointer(host)
             LetGoArrows();
             return true;
         }
-        var step = KeyCursor.Speed(Cursor.SteerSeconds, Host.ScreenWidth, Host.ScreenHeight) * Time.deltaTime;
+        var step = KeyCursor.Speed(Cursor.SteerSeconds, Host.ScreenWidth, Host.ScreenHeight) * ScriptClock.FrameSeconds;
         if (Cursor.Visible && Cursor.SteerSeconds > 0f && MathF.Max(MathF.Abs(d.X), MathF.Abs(d.Y)) < 2f * step)
         {
             // About to overshoot: a frame off the keys starts the ramp over at a creep.

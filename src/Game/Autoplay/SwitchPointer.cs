@@ -84,6 +84,9 @@ public sealed class SwitchPointer(EngineHost host) : AutoplayPointer(host)
     }
 
     /// <summary>Waits for the scan to carry the held thing onto the place nearest the point, then stays the while there.</summary>
+    /// <summary>The cursor can only be steered there.</summary>
+    public override IEnumerator Jump(Vector3 world, float within = 0f) => Hold(world, 0f);
+
     public override IEnumerator Hold(Vector3 world, float seconds)
     {
         // A new place is waited for; the small moves of rubbing around it are the scan's own.
@@ -96,7 +99,7 @@ public sealed class SwitchPointer(EngineHost host) : AutoplayPointer(host)
         do
         {
             yield return null;
-            t += Time.deltaTime;
+            t += ScriptClock.FrameSeconds;
         }
         while (t < seconds);
     }
@@ -140,7 +143,7 @@ public sealed class SwitchPointer(EngineHost host) : AutoplayPointer(host)
     /// <summary>Until the scan rests on the thing (or on a part of it).</summary>
     private IEnumerator WaitOn(GameObject thing)
     {
-        for (var t = 0f; t < ScanTimeout && thing.activeInHierarchy && !On(thing); t += Time.deltaTime) yield return null;
+        for (var t = 0f; t < ScanTimeout && thing.activeInHierarchy && !On(thing); t += ScriptClock.FrameSeconds) yield return null;
     }
 
     /// <summary>Until the scan rests on the target nearest a point (looked for again every half second as the scene moves).</summary>
@@ -148,14 +151,14 @@ public sealed class SwitchPointer(EngineHost host) : AutoplayPointer(host)
     {
         GameObject? nearest = null;
         var since = float.MaxValue;
-        for (var t = 0f; t < ScanTimeout; t += Time.deltaTime)
+        for (var t = 0f; t < ScanTimeout; t += ScriptClock.FrameSeconds)
         {
             if (since > 0.5f)
             {
                 nearest = Nearest(new Vector2(world.X, world.Y));
                 since = 0f;
             }
-            since += Time.deltaTime;
+            since += ScriptClock.FrameSeconds;
             if (nearest is not null && On(nearest)) yield break;
             yield return null;
         }

@@ -68,6 +68,10 @@ public sealed class CabinInstrumentTests : IDisposable
         Assert.True(sprayer._time > time);
         for (var frame = 0; frame < 40; frame++) cabin.MoveTo(second);
         Assert.True(Controller.mmh_bubles[1].f_GetOpacityBuble() > 0f, "a second of washing over two puddles foamed nothing");
+        // Off the puddles for two frames (one at 30 a second) it keeps its start; a third starts it again.
+        cabin.MoveTo(Nothing);
+        cabin.MoveTo(Nothing);
+        Assert.True(sprayer._time > 0f);
         cabin.MoveTo(Nothing);
         Assert.Equal(0f, sprayer._time);
         cabin.Game.Host.Release();

@@ -5,18 +5,24 @@ namespace Game.Tests.Flow;
 
 /// <summary>
 /// Each station played by the scripted player at 30, 144 and 480 frames a second ends as it does
-/// at 60: handed over once, in the same game time within <see cref="Allowed"/>.
-/// Timed steps are counted in ticks of 1/60 s and hand their overrun on, and a press made between
-/// frames carries its lateness, so chains of steps last the same at any rate. What is left comes
-/// from hand-overs that cost one frame of the rate: game code that watches another routine's state
-/// goes on in the frame after the change (a tick at 60 a second, an eighth of one at 480), and a
-/// check of where a moving thing is sees it arrive sooner at a finer rate. Measured: at most
-/// 0.2 s (repair and customs at 30 a second, the cabin at 480), five of nine stations within 0.1 s
-/// at every rate.
+/// at 60: handed over once, in the same game time within two frames at 30 a second.
+/// Timed steps are counted in ticks of 1/60 s and hand their overrun on; a frame longer than a
+/// tick and a half plays as logic steps of about a tick (two at 30), the pointer moving on between
+/// them; a routine waiting for a change, and the scripted player, go on a tick after the step they
+/// saw it in at any rate. What is left: the cabin at 30 a second, about six ticks over its many
+/// hand-overs (measured 0.10 s), each a tick one way or the other where the player, seeing every
+/// other step, answers a change.
 /// </summary>
 public sealed class FrameRateTests
 {
-    private const float Allowed = 0.3f;
+    private const float Allowed = 2f / 30f;
+
+    /// <summary>Stations that do not yet agree within two frames at 30, with what they are held to.</summary>
+    private static readonly Dictionary<ScenaName, float> NotYet = new()
+    {
+        [ScenaName.airClearing] = 0.12f,
+    };
+
     private static readonly int[] Rates = { 60, 30, 144, 480 };
 
     public static IEnumerable<object[]> Stations => new[]
@@ -33,11 +39,12 @@ public sealed class FrameRateTests
         var played = new (float? Seconds, int HandOvers)[Rates.Length];
         Parallel.For(0, Rates.Length, i => played[i] = Play(station, Rates[i]));
         var nominal = played[0].Seconds;
+        var allowed = NotYet.GetValueOrDefault(station, Allowed);
         for (var i = 0; i < Rates.Length; i++)
         {
             Assert.True(played[i].Seconds is not null, $"{station} never handed over at {Rates[i]} frames a second");
             Assert.Equal(1, played[i].HandOvers);
-            Assert.True(MathF.Abs(played[i].Seconds!.Value - nominal!.Value) <= Allowed,
+            Assert.True(MathF.Abs(played[i].Seconds!.Value - nominal!.Value) <= allowed,
                 $"{station} took {played[i].Seconds:0.000} s at {Rates[i]} frames a second and {nominal:0.000} s at 60");
         }
     }
@@ -48,7 +55,10 @@ public sealed class FrameRateTests
         game.Host.StepSeconds = 1f / rate;
         var player = new ScriptedPlayer(game.Host);
         var next = station == ScenaName.taxi ? null : ((ScenaName)(station + 1)).ToString();
-        bool HandedOver() => next is null ? game.GameSceneLoads > 1 : game.Sdk.SubNames.Contains(next);
+        // The trip ends as the game scene loads again; its parts are then built a frame each, which is loading, not play.
+        var reloads = 0;
+        game.Host.SceneLoaded += scene => reloads += scene.buildIndex == GameScene.BuildIndex ? 1 : 0;
+        bool HandedOver() => next is null ? reloads > 0 : game.Sdk.SubNames.Contains(next);
         float? start = null;
         for (var frame = 0; frame < rate * 300 && !HandedOver(); frame++)
         {
@@ -60,7 +70,7 @@ public sealed class FrameRateTests
         var seconds = Time.time - start!.Value;
         // A moment more, to see that the hand-over happens once.
         game.Host.RunSeconds(1f);
-        var handOvers = next is null ? game.GameSceneLoads - 1 : game.Sdk.SubNames.Count(s => s == next);
+        var handOvers = next is null ? reloads : game.Sdk.SubNames.Count(s => s == next);
         return (seconds, handOvers);
     }
 }

@@ -13,6 +13,7 @@ public sealed class AircraftCleaningScript : ScreenScript
     private const float RubRadius = 0.05f;
     private const float RubTurnsPerSecond = 1.5f;
     private const float WorkSeconds = 10f;
+    private const int MoveOnTicks = 2;
 
     private static C_AircraftCleaning? Controller => GameObject.Find("AircraftCleaningController")?.GetComponent<C_AircraftCleaning>();
 
@@ -83,16 +84,18 @@ public sealed class AircraftCleaningScript : ScreenScript
         while (pieces.Any(p => p.gameObject.activeSelf && !IsFinished(p)))
         {
             yield return pointer.Take(instrument, () => instrument.mc_collider.enabled);
+            float? since = null;
             foreach (var piece in pieces)
             {
                 var target = piece.transform.position;
+                // On from a finished piece two ticks after the step it finished in began: a frame
+                // at 60 a second resting on it, and at 30 the soonest a finger seen every other step can.
+                yield return since is { } s ? pointer.JumpAt(path(target, 0f), s + MoveOnTicks * RoutineTime.Tick) : pointer.Jump(path(target, 0f));
                 var started = Time.time;
-                while (piece.gameObject.activeSelf && !IsFinished(piece) && Time.time - started < WorkSeconds)
-                {
-                    yield return pointer.Hold(path(target, Time.time - started), 0f);
-                    yield return null;
-                }
+                yield return AutoplayPointer.WorkUntilSeen(() => !piece.gameObject.activeSelf || IsFinished(piece) || Time.time - started >= WorkSeconds,
+                    () => pointer.Hold(path(target, Time.time - started), 0f), at => since = at);
             }
+            if (since is { } last) yield return AutoplayPointer.AnswerAfter(last);
             pointer.Release();
             yield return AutoplayPointer.Frame();
         }

@@ -190,13 +190,15 @@ public sealed class C_AircraftCleaning : MonoBehaviour
         yield return ProgressPhase.Backward(BucketRate, PlaceBuckets);
         c_iconMoved.ActivIcons();
         StartCoroutine(IEUnlockIcon(_count));
-        while (!mc_progress.f_Deactive()) yield return null;
+        if (!mc_progress.f_Deactive()) yield return new WaitUntil(mc_progress.f_Deactive);
     }
+
+    private bool IconsComing() => c_iconMoved.IsCoroutineRunning("IEActivIcons");
 
     /// <summary>An icon unlocks when the panel has slid in, so that none takes presses from beyond the screen's edge.</summary>
     private IEnumerator IEUnlockIcon(int id)
     {
-        while (c_iconMoved.IsCoroutineRunning("IEActivIcons")) yield return null;
+        if (IconsComing()) yield return new WaitWhile(IconsComing);
         c_instrumentSelection[id].Activ();
         c_arrows.ActivArrow(mh_iconArrow[id]);
     }

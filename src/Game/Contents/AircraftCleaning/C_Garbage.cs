@@ -166,7 +166,7 @@ public sealed class C_Garbage : MonoBehaviour
         yield return ProgressPhase.Forward(2f, t =>
         {
             transform.localPosition = new Vector3(ac_doneMove_x.Evaluate(t), ac_doneMove.Evaluate(t), transform.localPosition.Z);
-            transform.localScale = Vector3.Lerp(transform.localScale, target, Mathf.Clamp01(Time.deltaTime));
+            transform.localScale = Vector3.Lerp(transform.localScale, target, Mathf.ShareOfWay(1f, Time.deltaTime));
         });
         yield return ProgressPhase.Forward(2f, t =>
             transform.localPosition = new Vector3(transform.localPosition.X, ac_doneMove_0.Evaluate(t), DropZ));

@@ -15,6 +15,15 @@ public sealed class C_WashingInstrument : C_CabinInstrument
     /// <summary>Seconds of spraying on the puddles before the foam starts to grow.</summary>
     private const float FoamStart = 0.25f;
 
+    /// <summary>
+    /// How long the spray may be off the puddles and keep its start: two ticks, what one frame
+    /// shows at 30 a second, so a spray moved from a finished puddle to the next between frames
+    /// keeps it at any frame rate (at 480 a second that is sixteen frames, at 60 two).
+    /// </summary>
+    private const float OffBeforeRestart = 2f * RoutineTime.Tick;
+
+    private float m_off;
+
     public static readonly Vector3 StartLocal = new(0.24f, 0.1f, InstrumentMotion.HomeZ);
     public const float StartScale = 0.6f;
 
@@ -59,6 +68,7 @@ public sealed class C_WashingInstrument : C_CabinInstrument
     public override void OnMouseDown()
     {
         _time = 0f;
+        m_off = 0f;
         c_arrows.DiectivArrow();
         C_Audio.f_PlayOneShot(SoundIds.StartPasport);
         C_Audio.f_SetPeriod(SoundIds.Washing, SoundPeriod);
@@ -72,7 +82,9 @@ public sealed class C_WashingInstrument : C_CabinInstrument
             Foam(false);
             C_Audio.f_StopPeriod();
             C_Audio.f_SetPeriod(SoundIds.Washing, SoundPeriod);
-            _time = 0f;
+            m_off += Time.deltaTime;
+            // Off for longer than that (past it, and not by float dust only).
+            if (!RoutineTime.Reached(OffBeforeRestart, m_off)) _time = 0f;
             return;
         }
         if (!hit.collider.CompareTag("Pubble"))
@@ -83,6 +95,7 @@ public sealed class C_WashingInstrument : C_CabinInstrument
         }
         C_Audio.f_PlayPeriod();
         Foam(true);
+        m_off = 0f;
         _time += Time.deltaTime;
         if (_time <= FoamStart) return;
         hit.collider.GetComponent<C_Puddle>()?.ActivBuble();

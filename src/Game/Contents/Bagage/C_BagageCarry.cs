@@ -36,7 +36,7 @@ public sealed class C_BagageCarry : MonoBehaviour
 
     public override void Update()
     {
-        var k = Mathf.Min(1f, FollowRate * Time.deltaTime);
+        var k = Mathf.ShareOfWay(FollowRate, Time.deltaTime);
         transform.localPosition = V3.Lerp(transform.localPosition, m_besideMember, k);
     }
 }

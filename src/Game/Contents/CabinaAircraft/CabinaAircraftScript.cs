@@ -66,12 +66,12 @@ public sealed class CabinaAircraftScript : ScreenScript
             {
                 var centre = mud.transform.position;
                 yield return MoveTo(pointer, from, centre);
-                for (var t = 0f; mud.activeSelf && t < WorkTimeout * 3; t += Time.deltaTime)
+                var started = Time.time;
+                yield return AutoplayPointer.WorkUntil(() => !mud.activeSelf || Time.time - started >= WorkTimeout * 3, () =>
                 {
-                    var a = t * RubTurnsPerSecond * 2f * MathF.PI;
-                    yield return pointer.Hold(centre + new Vector3(MathF.Cos(a), MathF.Sin(a), 0f) * RubRadius, 0f);
-                    yield return null;
-                }
+                    var a = (Time.time - started) * RubTurnsPerSecond * 2f * MathF.PI;
+                    return pointer.Hold(centre + new Vector3(MathF.Cos(a), MathF.Sin(a), 0f) * RubRadius, 0f);
+                });
                 from = centre;
             }
             pointer.Release();
@@ -119,6 +119,7 @@ public sealed class CabinaAircraftScript : ScreenScript
 
     private static IEnumerator HoldUntil(Func<bool> done)
     {
-        for (var t = 0f; t < WorkTimeout && !done(); t += Time.deltaTime) yield return null;
+        var started = Time.time;
+        return AutoplayPointer.WorkUntil(() => done() || Time.time - started >= WorkTimeout, null);
     }
 }

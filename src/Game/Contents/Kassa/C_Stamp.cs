@@ -119,7 +119,7 @@ public class C_Stamp : MonoBehaviour
         mb_collider.enabled = true;
         var at = transform.localPosition;
         transform.localPosition = new Vector3(at.X, at.Y, _startPos.Z);
-        yield return ProgressPhase.Forward(_speed, p => transform.localPosition = Vector3.Lerp(transform.localPosition, _startPos, Mathf.Clamp01(Time.deltaTime * 10f)));
+        yield return ProgressPhase.Forward(_speed, p => transform.localPosition = Vector3.Lerp(transform.localPosition, _startPos, Mathf.ShareOfWay(10f, Time.deltaTime)));
     }
 
     private IEnumerator IEStamp()

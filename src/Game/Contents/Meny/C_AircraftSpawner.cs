@@ -49,7 +49,7 @@ public sealed class C_AircraftSpawner : MonoBehaviour
         while (true)
         {
             _time += Time.deltaTime;
-            mh_aircraft.localPosition = V3.Lerp(mh_aircraft.localPosition, _direction, Mathf.Clamp01(_speed * Time.deltaTime));
+            mh_aircraft.localPosition = V3.Lerp(mh_aircraft.localPosition, _direction, Mathf.ShareOfWay(_speed, Time.deltaTime));
             if (_time > PassSeconds)
             {
                 if (ms_spriteAircraft.Length > 0) mh_spriteRenderer.sprite = ms_spriteAircraft[Random.Range(0, ms_spriteAircraft.Length)];

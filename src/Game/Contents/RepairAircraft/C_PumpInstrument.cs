@@ -98,7 +98,7 @@ public sealed class C_PumpInstrument : MonoBehaviour
     {
         // Only a pump the child holds there counts: one resting or flying home near the wheel must not dock itself.
         if (_used || _activ || !_held || !other.CompareTag("Aircraft")) return;
-        _time += Time.deltaTime;
+        _time += ContactTime.Step(_time);
         if (_time <= 1f) return;
         StartCoroutine(nameof(IEUsed));
         _used = true;

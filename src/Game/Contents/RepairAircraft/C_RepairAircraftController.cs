@@ -157,10 +157,12 @@ public sealed class C_RepairAircraftController : MonoBehaviour
         StartCoroutine(nameof(IEPointAtIconsLeft), -1);
     }
 
+    private bool IconsComing() => c_iconMoved.IsCoroutineRunning("IEActivIcons");
+
     /// <summary>Once the tray has come in (and no instrument was chosen meanwhile), arrows over the icons still to use.</summary>
     private IEnumerator IEPointAtIconsLeft(int justDone)
     {
-        while (c_iconMoved.IsCoroutineRunning("IEActivIcons")) yield return null;
+        if (IconsComing()) yield return new WaitWhile(IconsComing);
         if (c_instrument.All(i => !i.mh_boxCollider.enabled)) yield break;
         PointAtIconsLeft(justDone);
     }

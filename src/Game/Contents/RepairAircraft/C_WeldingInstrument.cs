@@ -71,7 +71,7 @@ public sealed class C_WeldingInstrument : MonoBehaviour, IWorkPoint
             return;
         }
         if (!hit.collider.CompareTag("Crack")) return;
-        _time += 2f * Time.deltaTime;
+        _time += 2f * ContactTime.Step(_time);
         if (_time <= 1f) return;
         c_crack = hit.collider.GetComponent<C_Crack>();
         var crack = hit.collider.transform.position;

@@ -134,7 +134,8 @@ public sealed class RepairAircraftScript : ScreenScript
         {
             yield return pointer.Take(nozzle, () => nozzle.mh_boxCollider.enabled);
             // Held still where it was pressed: the tank fills while the finger stays on the docked nozzle.
-            for (var t = 0f; t < HoldSeconds && nozzle._fuel >= -0.9f; t += Time.deltaTime) yield return null;
+            var held = Time.time;
+            yield return AutoplayPointer.WorkUntil(() => nozzle._fuel < -0.9f || Time.time - held >= HoldSeconds, null);
             pointer.Release();
             yield return AutoplayPointer.Frame();
         }
@@ -153,7 +154,8 @@ public sealed class RepairAircraftScript : ScreenScript
         var from = tool.transform.position;
         var to = target() with { Z = 7f };
         yield return pointer.MoveHeld(from, to, DragFrames);
-        for (var t = 0f; t < HoldSeconds && !until(); t += Time.deltaTime) yield return pointer.Hold(to, Time.deltaTime);
+        var held = Time.time;
+        yield return AutoplayPointer.WorkUntil(() => until() || Time.time - held >= HoldSeconds, () => pointer.Hold(to, 0f));
         pointer.Release();
         yield return AutoplayPointer.Frame();
     }

@@ -57,7 +57,7 @@ public sealed class C_BaggageSorting : MonoBehaviour
         GetComponent<BoxCollider>()!.enabled = false;
         yield return ProgressPhase.Forward(1f, t =>
         {
-            transform.localPosition = V3.Lerp(transform.localPosition, _pos, Mathf.Min(1f, Approach * Time.deltaTime));
+            transform.localPosition = V3.Lerp(transform.localPosition, _pos, Mathf.ShareOfWay(Approach, Time.deltaTime));
             var scale = ac_sizeScaler.Evaluate(t);
             transform.localScale = new Vector3(scale, scale, 1f);
         });

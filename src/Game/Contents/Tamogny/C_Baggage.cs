@@ -107,7 +107,7 @@ public sealed class C_Baggage : MonoBehaviour
         yield return ProgressPhase.Forward(_speed, t =>
         {
             var p = transform.localPosition;
-            transform.localPosition = p with { Y = Mathf.Lerp(p.Y, -2f, Mathf.Min(1f, 0.5f * Time.deltaTime)) };
+            transform.localPosition = p with { Y = Mathf.Lerp(p.Y, -2f, Mathf.ShareOfWay(0.5f, Time.deltaTime)) };
             var s = _scaleCurve_1.Evaluate(t);
             transform.localScale = new Vector3(s, s, 1f);
         });

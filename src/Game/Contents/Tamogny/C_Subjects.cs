@@ -129,7 +129,7 @@ public sealed class C_Subjects : MonoBehaviour
     {
         C_Audio.f_PlayOneShot(SoundIds.Korzina);
         yield return ProgressPhase.Forward(0.3f, _ =>
-            transform.localPosition = V3.Lerp(transform.localPosition, startPos, Mathf.Min(1f, 3f * Time.deltaTime)));
+            transform.localPosition = V3.Lerp(transform.localPosition, startPos, Mathf.ShareOfWay(3f, Time.deltaTime)));
         transform.localPosition = startPos;
         FitTouch(padded: true);
     }

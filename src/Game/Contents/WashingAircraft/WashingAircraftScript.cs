@@ -59,7 +59,7 @@ public sealed class WashingAircraftScript : ScreenScript
                 var target = spot.transform.position - new Vector3(0f, 0.21f, 0f);
                 yield return pointer.MoveHeld(at, target, 12);
                 at = target;
-                for (var t = 0f; spot.gameObject.activeSelf && t < 3f; t += Time.deltaTime)
+                for (var t = 0f; spot.gameObject.activeSelf && t < 3f; t += ScriptClock.FrameSeconds)
                     yield return pointer.Hold(target + new Vector3(0.01f * MathF.Sin(t * 20f), 0f, 0f), OneFrame);
             }
             pointer.Release();
@@ -77,7 +77,7 @@ public sealed class WashingAircraftScript : ScreenScript
             var start = new Vector3(hull.min.X + 0.1f, hull.center.Y, at.Z);
             yield return pointer.MoveHeld(at, start, 10);
             // Zig-zag along the fuselage for a second, ten strokes up and down.
-            for (var t = 0f; t <= 1f; t += Time.deltaTime)
+            for (var t = 0f; t <= 1f; t += ScriptClock.FrameSeconds)
             {
                 var x = Mathf.Lerp(hull.min.X + 0.1f, hull.max.X - 0.1f, t);
                 var y = hull.center.Y + ((int)(t * 20f) % 2 == 0 ? 0.09f : -0.09f);
@@ -101,13 +101,15 @@ public sealed class WashingAircraftScript : ScreenScript
             var at = shower.transform.position;
             var scale = shower.transform.localScale.X;
             var offset = new Vector3(spray.X * scale, spray.Y * scale, 0f);
-            foreach (var buble in washcloth.c_bubles.Take(washcloth.f_BubleCount()).Where(b => b.gameObject.activeSelf && !b._used))
+            // The bubbles to visit are picked before the finger moves: which ones the spray touches on
+            // its way depends on how often it is drawn, the way round does not.
+            foreach (var buble in washcloth.c_bubles.Take(washcloth.f_BubleCount()).Where(b => b.gameObject.activeSelf && !b._used).ToList())
             {
                 var target = buble.transform.position - offset;
                 yield return pointer.MoveHeld(at, target, 3);
                 at = target;
             }
-            yield return pointer.Hold(at, 0.2f);
+            yield return AutoplayPointer.Wait(0.2f);
             pointer.Release();
             yield return AutoplayPointer.Frame();
             // The touched bubbles take a while to shrink; the shower finishes at the end of a later go.
@@ -125,7 +127,7 @@ public sealed class WashingAircraftScript : ScreenScript
             var start = new Vector3(hull.center.X - 0.3f, hull.center.Y, at.Z);
             yield return pointer.MoveHeld(at, start, 10);
             // To and fro over the fuselage until the drops are gone.
-            for (var t = 0f; reg._color.a > 0f && t < 6f; t += Time.deltaTime)
+            for (var t = 0f; reg._color.a > 0f && t < 6f; t += ScriptClock.FrameSeconds)
                 yield return pointer.Hold(start + new Vector3(0.3f * MathF.Sin(t * 6f), 0.05f * MathF.Cos(t * 3f), 0f), OneFrame);
             pointer.Release();
             yield return AutoplayPointer.Frame();
