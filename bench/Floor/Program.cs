@@ -12,9 +12,11 @@ using Raylib_cs;
 const int warmUp = 10;
 const int measured = 60;
 
+if (args.Length == 4 && args[0] == "--empty") return EmptyWindow(int.Parse(args[1], CultureInfo.InvariantCulture), int.Parse(args[2], CultureInfo.InvariantCulture), double.Parse(args[3], CultureInfo.InvariantCulture));
 if (args.Length != 1 || !Directory.Exists(args[0]))
 {
     Console.Error.WriteLine("usage: Floor FOLDER (recordings written by the game's --bench-frames)");
+    Console.Error.WriteLine("       Floor --empty WIDTH HEIGHT SECONDS (a window that only clears, at the vsync rate)");
     return 2;
 }
 var recordings = Directory.GetFiles(args[0], "*.json").Order().Select(FrameRecording.Load).ToList();
@@ -57,6 +59,26 @@ foreach (var recording in recordings)
 }
 Raylib.CloseWindow();
 return 0;
+
+// What the process holds before anything is drawn: the runtime, raylib, the GL and the window's buffers.
+static int EmptyWindow(int width, int height, double seconds)
+{
+    Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+    Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint); // as the game opens its window
+    Raylib.InitWindow(width, height, "floor");
+    Raylib.SetTargetFPS(60);
+    var start = Stopwatch.GetTimestamp();
+    while (Stopwatch.GetElapsedTime(start).TotalSeconds < seconds)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new Color(40, 90, 160, 255));
+        Raylib.EndDrawing();
+    }
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"empty window {width}x{height}: resident {Engine.Desktop.Diagnostics.ResidentMemory.Bytes() / 1048576.0:F0} MB, peak {Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0:F0} MB"));
+    Raylib.CloseWindow();
+    return 0;
+}
 
 static double TextureMegabytes(FrameRecording recording)
     => recording.Textures.Where(t => !t.Default).Sum(t => new GpuTexture(t.Id, t.Width, t.Height, t.Levels, t.BytesPerPixel).Bytes) / 1048576.0;

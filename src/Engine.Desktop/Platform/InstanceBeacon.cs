@@ -1,5 +1,5 @@
+using System.IO.Hashing;
 using System.Net.Sockets;
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Engine.Desktop.Platform;
@@ -26,7 +26,7 @@ public sealed class InstanceBeacon : IDisposable
     }
 
     private static UnixDomainSocketEndPoint EndPoint(string dataFolder)
-        => new("\0airport-" + Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(Path.GetFullPath(dataFolder))))[..24]);
+        => new("\0airport-" + Convert.ToHexString(XxHash128.Hash(Encoding.UTF8.GetBytes(Path.GetFullPath(dataFolder))))[..24]);
 
     /// <summary>Listens for second copies; null where the platform has no beacon or it cannot be opened.</summary>
     public static InstanceBeacon? Listen(string dataFolder, Action onShow)
