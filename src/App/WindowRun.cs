@@ -26,6 +26,7 @@ internal static class WindowRun
         }, log);
         if (options.Seed is { } seed) host.Random.Seed(seed);
         Composition.Register(host, options.Game);
+        MethodWarmUp.Start(typeof(GameApp).Assembly);
         TripSections.Attach(host.Timings);
         using var signals = new QuitSignals(() => host.QuitFromOutside(() => Composition.Quit(host)));
         using var beacon = InstanceBeacon.Listen(folders.Data, host.RequestShow);

@@ -42,6 +42,9 @@ public sealed class FramePhases
     private double lastCpu;
     private int collections = Collections();
     private TimeSpan paused = GC.GetTotalPauseDuration();
+    // The main thread's own compiling: a method first called in a frame is compiled there.
+    private TimeSpan jitTime = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
+    private long methodsJitted = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
     private bool first = true;
 
     /// <summary>A point in time on the main thread: wall ticks and the thread's CPU milliseconds.</summary>
@@ -63,6 +66,8 @@ public sealed class FramePhases
         var now = Now();
         var gcs = Collections();
         var pause = GC.GetTotalPauseDuration();
+        var jit = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
+        var jitted = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
         var frameMs = Stopwatch.GetElapsedTime(last, now.Ticks).TotalMilliseconds;
         var frameCpu = now.CpuMs - lastCpu;
         var firstOfSection = sectionName != section;
@@ -73,7 +78,7 @@ public sealed class FramePhases
             if (known.Shown < ShownPerSection)
             {
                 known.Shown++;
-                lines.Add(Line(sectionName, frameMs, frameCpu, gcs - collections, (pause - paused).TotalMilliseconds));
+                lines.Add(Line(sectionName, frameMs, frameCpu, gcs - collections, (pause - paused).TotalMilliseconds, jitted - methodsJitted, (jit - jitTime).TotalMilliseconds));
             }
             sections[sectionName] = known;
         }
@@ -83,6 +88,8 @@ public sealed class FramePhases
         lastCpu = now.CpuMs;
         collections = gcs;
         paused = pause;
+        jitTime = jit;
+        methodsJitted = jitted;
         Array.Clear(wall);
         Array.Clear(cpu);
     }
@@ -107,12 +114,12 @@ public sealed class FramePhases
         return text.ToString().TrimEnd();
     }
 
-    private string Line(string name, double frameMs, double frameCpu, int gcs, double pauseMs)
+    private string Line(string name, double frameMs, double frameCpu, int gcs, double pauseMs, long jitted, double jitMs)
     {
         var text = new StringBuilder(string.Create(CultureInfo.InvariantCulture, $"  slow {name} {frameMs:F1} ms (cpu {frameCpu:F1}):"));
         foreach (var phase in Enum.GetValues<FramePhase>())
             text.Append(string.Create(CultureInfo.InvariantCulture, $" {phase.ToString().ToLowerInvariant()} {wall[(int)phase]:F1}/{cpu[(int)phase]:F1}"));
-        text.Append(string.Create(CultureInfo.InvariantCulture, $" gc {gcs} ({pauseMs:F1} ms)"));
+        text.Append(string.Create(CultureInfo.InvariantCulture, $" gc {gcs} ({pauseMs:F1} ms) jit {jitted} ({jitMs:F1} ms)"));
         return text.ToString();
     }
 
