@@ -25,7 +25,8 @@ public sealed class DesktopHost : EngineHost
     private readonly ShaderWarmUp warmUp = new();
     private readonly AudioDevice audio;
     private readonly FrameBench? bench;
-    private readonly FramePhases phases = new();
+    // Timed only for --timings: the phase clocks are read several times a frame.
+    private readonly FramePhases? phases;
     private FramePhases.Stamp frameStart;
     private bool windowOpen = true;
     private bool skipRender;
@@ -47,6 +48,7 @@ public sealed class DesktopHost : EngineHost
         OggDecoder.Register();
         fonts = new FontLibrary(FontLocator.FindRegular(), FontLocator.FindBold());
         TextMeasurer = fonts;
+        phases = options.ReportTimings ? new FramePhases() : null;
         textures = new TextureStore(new SvgDiskCache(options.Folders.SvgCache), TextureBudget(width, height)) { Phases = phases };
         masked = new MaskedDrawer();
         renderer = new SceneRenderer(textures, new SpriteDrawer(textures), new TextDrawer(fonts), new ParticleDrawer(textures), masked, warmUp);
@@ -129,7 +131,7 @@ public sealed class DesktopHost : EngineHost
         if (options.ReportTimings)
         {
             Console.Out.WriteLine(Timings.Report(ScreenWidth, ScreenHeight, textures.Rasterisations, textures.TextureBytes));
-            Console.Out.WriteLine(phases.Report());
+            Console.Out.WriteLine(phases!.Report());
             Console.Out.WriteLine(FormattableString.Invariant(
                 $"renderer textures_peak_mb={textures.PeakTextureBytes / 1048576.0:F1} raster_in_flight_peak_mb={textures.PeakInFlightBytes / 1048576.0:F1} mask_layer_peak_mb={masked.PeakLayerBytes / 1048576.0:F1}"));
         }
@@ -153,7 +155,7 @@ public sealed class DesktopHost : EngineHost
                 GamepadBridge.Update(Gamepad);
             }
             skipRender = i < steps - 1;
-            frameStart = FramePhases.Now();
+            frameStart = FramePhases.Now(phases);
             Frame(gameSeconds / steps);
         }
         skipRender = false;
@@ -214,16 +216,16 @@ public sealed class DesktopHost : EngineHost
     protected override void Render()
     {
         audio.Update(this);
-        phases.Add(FramePhase.Update, frameStart);
+        phases?.Add(FramePhase.Update, frameStart);
         if (!skipRender) Present(advance: true);
     }
 
     private void Present(bool advance)
     {
-        var start = FramePhases.Now();
+        var start = FramePhases.Now(phases);
         Raylib.BeginDrawing();
         renderer.Draw(this);
-        phases.Add(FramePhase.Draw, start);
+        phases?.Add(FramePhase.Draw, start);
         if (advance && options.ScreenshotPath is { } path && !screenshotDone && Time.Time >= options.ScreenshotAt)
         {
             screenshotDone = true;
@@ -236,16 +238,16 @@ public sealed class DesktopHost : EngineHost
                 ScreenshotResult == 0 ? $"Screenshot saved to {path}" : $"Screenshot could not be saved to {path}");
             RequestQuit();
         }
-        start = FramePhases.Now();
+        start = FramePhases.Now(phases);
         Raylib.EndDrawing();
-        phases.Add(FramePhase.Present, start);
+        phases?.Add(FramePhase.Present, start);
         Timings.Presented(textures.MissingThisFrame == 0, textures.Rasterisations);
-        phases.Presented(Timings.CurrentSection);
+        phases?.Presented(Timings.CurrentSection);
         if (bench is not null && advance && bench.Presented(Timings.CurrentSection, DrawAgain))
         {
             // The time spent measuring is neither a frame nor game time.
             Timings.SkipGap();
-            phases.SkipGap();
+            phases?.SkipGap();
             clock.Resume();
             // Measuring ran uncapped; back to the window's own pace.
             if (options.FrameRate == 0) Raylib.ClearWindowState(ConfigFlags.VSyncHint);

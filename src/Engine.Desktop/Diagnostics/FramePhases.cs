@@ -50,12 +50,13 @@ public sealed class FramePhases
     /// <summary>A point in time on the main thread: wall ticks and the thread's CPU milliseconds.</summary>
     public readonly record struct Stamp(long Ticks, double CpuMs);
 
-    public static Stamp Now() => new(Stopwatch.GetTimestamp(), ThreadCpuMs());
+    /// <summary>Now, for the phases that time frames; nothing is read without them.</summary>
+    public static Stamp Now(FramePhases? phases) => phases is null ? default : new(Stopwatch.GetTimestamp(), ThreadCpuMs());
 
     /// <summary>Adds the time since <paramref name="start"/> to a phase of this frame.</summary>
     public void Add(FramePhase phase, Stamp start)
     {
-        var now = Now();
+        var now = Now(this);
         wall[(int)phase] += Stopwatch.GetElapsedTime(start.Ticks, now.Ticks).TotalMilliseconds;
         cpu[(int)phase] += now.CpuMs - start.CpuMs;
     }
@@ -63,7 +64,7 @@ public sealed class FramePhases
     /// <summary>After a frame is presented: notes it when it was slow (a section's first frame is its own case) and starts the next.</summary>
     public void Presented(string sectionName)
     {
-        var now = Now();
+        var now = Now(this);
         var gcs = Collections();
         var pause = GC.GetTotalPauseDuration();
         var jit = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
@@ -97,7 +98,7 @@ public sealed class FramePhases
     /// <summary>Forgets the time since the last frame (it was not spent on a frame).</summary>
     public void SkipGap()
     {
-        var now = Now();
+        var now = Now(this);
         last = now.Ticks;
         lastCpu = now.CpuMs;
         Array.Clear(wall);

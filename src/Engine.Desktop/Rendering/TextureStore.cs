@@ -87,7 +87,7 @@ internal sealed class TextureStore : IDisposable
         MissingThisFrame = 0;
         limit = Math.Clamp(windowSide, 4, RasterSize.Max);
         if (HoldUploads) return;
-        var start = FramePhases.Now();
+        var start = FramePhases.Now(Phases);
         Upload(uploadBytesPerFrame);
         Phases?.Add(FramePhase.Upload, start);
     }

@@ -97,7 +97,7 @@ public sealed class PointerState
     /// frame before (a finger moves on between the frames it is seen in).
     /// </summary>
     /// <param name="stepStart">How far into the frame this step begins.</param>
-    internal void BeginFrame(Vector2 frameStart = default, float share = 1f, float stepStart = 0f)
+    internal void BeginFrame(Vector2 frameStart, float share, float stepStart)
     {
         WentDown = false;
         WentUp = false;

@@ -24,7 +24,7 @@ public sealed class GameClock
     }
 
     /// <summary>Starts one of the frame's <paramref name="steps"/> equal logic steps.</summary>
-    internal void Advance(float realDelta, int steps = 1)
+    internal void Advance(float realDelta, int steps)
     {
         var clamped = Math.Clamp(realDelta, 0f, MaximumDeltaTime) / steps;
         UnscaledDeltaTime = clamped;
